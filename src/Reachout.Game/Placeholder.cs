@@ -1,0 +1,1 @@
+namespace Reachout.Game; internal static class Placeholder {}
