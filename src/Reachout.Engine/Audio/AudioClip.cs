@@ -6,15 +6,15 @@ public sealed class AudioClip
     public AudioClip(string name, int sampleRate, float[] samples)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
-        this.name = name;
-        this.sampleRate = sampleRate;
-        this.samples = samples;
+        Name = name;
+        SampleRate = sampleRate;
+        Samples = samples;
     }
 
-    public string name { get; }
-    public int sampleRate { get; }
-    public float[] samples { get; }
+    public string Name { get; }
+    public int SampleRate { get; }
+    public float[] Samples { get; }
 
     /// <summary>Length in seconds.</summary>
-    public float length => samples.Length / (float)sampleRate;
+    public float Length => Samples.Length / (float)SampleRate;
 }
