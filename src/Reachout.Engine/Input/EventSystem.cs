@@ -1,0 +1,120 @@
+using System.Numerics;
+using Reachout.Engine.Scene;
+
+namespace Reachout.Engine.Input;
+
+/// <summary>
+/// Sends pointer events to handlers: asks the raycasters what is under the pointer, takes the
+/// front-most hit, and finds each handler on that object or its nearest ancestor.
+/// </summary>
+public sealed class EventSystem
+{
+    private readonly List<IPointerRaycaster> _raycasters = new();
+    private readonly List<PointerHit> _hits = new();
+    private readonly PointerEventData _data = new();
+    private static readonly Comparison<PointerHit> FrontFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+
+    /// <summary>Pixels the pointer must move before a press becomes a drag (and no longer a click).</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The selected interface object: the last pressed button.</summary>
+    public GameObject? CurrentSelectedGameObject { get; set; }
+
+    public PointerEventData Current => _data;
+
+    public void AddRaycaster(IPointerRaycaster r)
+    {
+        if (!_raycasters.Contains(r)) _raycasters.Add(r);
+    }
+
+    public void RemoveRaycaster(IPointerRaycaster r) => _raycasters.Remove(r);
+
+    /// <summary>The front-most object under a screen point, or null.</summary>
+    public GameObject? HitTest(Vector2 screen)
+    {
+        _hits.Clear();
+        for (var i = 0; i < _raycasters.Count; i++) _raycasters[i].Raycast(screen, _hits);
+        if (_hits.Count == 0) return null;
+        _hits.Sort(FrontFirst);
+        return _hits[0].Target;
+    }
+
+    /// <summary>Every hit under a screen point, front first (for tests and tools).</summary>
+    public IReadOnlyList<PointerHit> HitTestAll(Vector2 screen)
+    {
+        HitTest(screen);
+        return _hits;
+    }
+
+    internal void Press(Vector2 screen)
+    {
+        var d = _data;
+        d.Position = screen;
+        d.PressPosition = screen;
+        d.Delta = Vector2.Zero;
+        d.Dragging = false;
+        d.EligibleForClick = true;
+        d.Hit = HitTest(screen);
+        d.PointerPress = FindHandler<IPointerDownHandler>(d.Hit) ?? FindHandler<IPointerClickHandler>(d.Hit);
+        d.PointerDrag = FindHandler<IDragHandler>(d.Hit);
+        if (d.PointerPress is { } press)
+            foreach (var h in Handlers<IPointerDownHandler>(press)) h.OnPointerDown(d);
+    }
+
+    internal void Move(Vector2 screen)
+    {
+        var d = _data;
+        d.Delta = screen - d.Position;
+        d.Position = screen;
+        if (d.PointerDrag is not { } drag || !drag.ActiveInHierarchy) return;
+        if (!d.Dragging && Vector2.Distance(screen, d.PressPosition) >= DragThreshold)
+        {
+            d.Dragging = true;
+            d.EligibleForClick = false;
+            foreach (var h in Handlers<IBeginDragHandler>(drag)) h.OnBeginDrag(d);
+        }
+        foreach (var h in Handlers<IDragHandler>(drag)) h.OnDrag(d);
+    }
+
+    internal void Release(Vector2 screen)
+    {
+        var d = _data;
+        d.Delta = screen - d.Position;
+        d.Position = screen;
+        d.Hit = HitTest(screen);
+        if (d.PointerPress is { } press && press.ActiveInHierarchy)
+        {
+            foreach (var h in Handlers<IPointerUpHandler>(press)) h.OnPointerUp(d);
+            if (d.EligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(d.Hit), press))
+                foreach (var h in Handlers<IPointerClickHandler>(press)) h.OnPointerClick(d);
+        }
+        if (d.Dragging && d.PointerDrag is { } drag && drag.ActiveInHierarchy)
+            foreach (var h in Handlers<IEndDragHandler>(drag)) h.OnEndDrag(d);
+        d.Dragging = false;
+        d.PointerPress = null;
+        d.PointerDrag = null;
+    }
+
+    private static GameObject? FindHandler<T>(GameObject? start) where T : class
+    {
+        for (var t = start?.Transform; t is not null; t = t.Parent)
+            if (HasHandler<T>(t.GameObject)) return t.GameObject;
+        return null;
+    }
+
+    private static bool HasHandler<T>(GameObject go) where T : class
+    {
+        foreach (var c in go._components)
+            if (c is T && c is not Behaviour { IsActiveAndEnabled: false } && !c._destroyed) return true;
+        return false;
+    }
+
+    private static List<T> Handlers<T>(GameObject go) where T : class
+    {
+        // Handlers may change the tree; take a copy first. Pointer events are rare, so a small list is fine.
+        var list = new List<T>(1);
+        foreach (var c in go._components)
+            if (c is T t && c is not Behaviour { IsActiveAndEnabled: false } && !c._destroyed) list.Add(t);
+        return list;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Reachout.Engine.Input;
+
+public enum PointerPhase { Down, Move, Up }

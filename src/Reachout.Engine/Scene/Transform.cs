@@ -1,0 +1,167 @@
+using System.Numerics;
+
+namespace Reachout.Engine.Scene;
+
+/// <summary>
+/// Position, rotation about z (degrees, counter-clockwise) and scale of an object relative to its
+/// parent, and the ordered list of children. World units, y up.
+/// </summary>
+public class Transform : Component
+{
+    internal readonly List<Transform> _children = new();
+    private Transform? _parent;
+
+    public Vector3 LocalPosition { get; set; }
+
+    /// <summary>Rotation about z in degrees, relative to the parent.</summary>
+    public float LocalRotation { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public Transform? Parent => _parent;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t._parent is not null) t = t._parent;
+            return t;
+        }
+    }
+
+    public int ChildCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>World position; z is kept as depth (it adds up but is not rotated).</summary>
+    public Vector3 Position
+    {
+        get => _parent is null ? LocalPosition : _parent.TransformPoint(LocalPosition);
+        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation about z in degrees.</summary>
+    public float Rotation
+    {
+        get => _parent is null ? LocalRotation : _parent.Rotation + LocalRotation;
+        set => LocalRotation = _parent is null ? value : value - _parent.Rotation;
+    }
+
+    public Vector3 LossyScale => _parent is null ? LocalScale : _parent.LossyScale * LocalScale;
+
+    /// <summary>The object's x axis in world space.</summary>
+    public Vector2 Right
+    {
+        get
+        {
+            var r = Rotation * (MathF.PI / 180f);
+            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        }
+    }
+
+    /// <summary>The object's y axis in world space.</summary>
+    public Vector2 Up
+    {
+        get
+        {
+            var r = Rotation * (MathF.PI / 180f);
+            return new Vector2(-MathF.Sin(r), MathF.Cos(r));
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var s = LocalScale;
+        var x = local.X * s.X;
+        var y = local.Y * s.Y;
+        var r = LocalRotation * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(r);
+        var p = new Vector3(x * cos - y * sin, x * sin + y * cos, local.Z) + LocalPosition;
+        return _parent is null ? p : _parent.TransformPoint(p);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var p = _parent is null ? world : _parent.InverseTransformPoint(world);
+        p -= LocalPosition;
+        var r = -LocalRotation * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(r);
+        var x = p.X * cos - p.Y * sin;
+        var y = p.X * sin + p.Y * cos;
+        var s = LocalScale;
+        return new Vector3(s.X == 0 ? 0 : x / s.X, s.Y == 0 ? 0 : y / s.Y, p.Z);
+    }
+
+    public void Translate(Vector3 delta) => Position += delta;
+
+    public void Rotate(float degrees) => LocalRotation += degrees;
+
+    /// <summary>Moves this object under a new parent (null: a root), keeping its world pose when asked.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(parent, _parent)) return;
+        for (var p = parent; p is not null; p = p._parent)
+            if (ReferenceEquals(p, this)) throw new InvalidOperationException("a transform cannot be its own ancestor");
+        var pos = Position;
+        var rot = Rotation;
+        var scale = LossyScale;
+        var world = GameObject._world;
+        if (_parent is null) world.UnregisterRoot(GameObject);
+        else _parent._children.Remove(this);
+        _parent = parent;
+        if (parent is null) world.RegisterRoot(GameObject);
+        else parent._children.Add(this);
+        if (worldPositionStays)
+        {
+            Position = pos;
+            Rotation = rot;
+            var ps = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(ps.X == 0 ? 0 : scale.X / ps.X, ps.Y == 0 ? 0 : scale.Y / ps.Y, ps.Z == 0 ? 0 : scale.Z / ps.Z);
+        }
+        world.RefreshActivation(GameObject);
+        OnParentChanged();
+    }
+
+    protected virtual void OnParentChanged() { }
+
+    /// <summary>Index among the parent's children (or among the roots); later siblings draw on top.</summary>
+    public int SiblingIndex
+    {
+        get => Siblings.IndexOf(this);
+        set
+        {
+            var list = Siblings;
+            list.Remove(this);
+            list.Insert(Math.Clamp(value, 0, list.Count), this);
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    private List<Transform> Siblings => _parent is null ? GameObject._world._roots : _parent._children;
+
+    /// <summary>A direct child by name, or a path "a/b/c" of names.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t._children)
+                if (c.GameObject.Name == part) { next = c; break; }
+            if (next is null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t._parent)
+            if (ReferenceEquals(t, other)) return true;
+        return false;
+    }
+}

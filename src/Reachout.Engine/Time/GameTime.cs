@@ -1,0 +1,67 @@
+namespace Reachout.Engine.Time;
+
+/// <summary>
+/// The clock of one world. The host hands in each frame's elapsed real time; nothing here reads a
+/// system clock, so tests step time exactly.
+/// </summary>
+public sealed class GameTime
+{
+    private float _timeScale = 1f;
+
+    /// <summary>Length of one physics step in seconds.</summary>
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Longest frame the loop accepts, in seconds; longer frames are cut to this.</summary>
+    public float MaximumDeltaTime { get; set; } = 0.25f;
+
+    /// <summary>Multiplies game time; 0 freezes game time, fixed steps and game-time waits.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0 || float.IsNaN(value) ? throw new ArgumentOutOfRangeException(nameof(value)) : value;
+    }
+
+    /// <summary>Game seconds of the current frame, or the fixed step inside a fixed step.</summary>
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
+
+    /// <summary>Game seconds of the current frame (scaled).</summary>
+    public float FrameDeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game seconds since start (scaled).</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Seconds since start, unaffected by the time scale.</summary>
+    public float UnscaledTime { get; private set; }
+
+    /// <summary>Game time at the start of the current fixed step.</summary>
+    public float FixedTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public bool InFixedStep { get; internal set; }
+
+    internal float _accumulator;
+
+    internal void BeginFrame(float realDelta)
+    {
+        if (realDelta < 0 || float.IsNaN(realDelta)) realDelta = 0;
+        var dt = MathF.Min(realDelta, MaximumDeltaTime);
+        UnscaledDeltaTime = dt;
+        FrameDeltaTime = dt * _timeScale;
+        UnscaledTime += dt;
+        Time += FrameDeltaTime;
+        _accumulator += FrameDeltaTime;
+        FrameCount++;
+    }
+
+    internal bool TryTakeFixedStep()
+    {
+        // A tiny epsilon keeps 0.02 + 0.02 + ... from missing a step to float rounding.
+        if (_accumulator + 1e-6f < FixedDeltaTime) return false;
+        _accumulator -= FixedDeltaTime;
+        FixedTime += FixedDeltaTime;
+        return true;
+    }
+}
