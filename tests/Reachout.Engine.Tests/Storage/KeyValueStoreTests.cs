@@ -1,0 +1,169 @@
+using System.Text;
+using Reachout.Engine.Storage;
+using Xunit;
+
+namespace Reachout.Engine.Tests.Storage;
+
+public class KeyValueStoreTests
+{
+    [Fact]
+    public void ValuesSurviveASaveAndANewStore()
+    {
+        using var folder = new TempFolder();
+        var first = KeyValueStore.OpenInFolder(folder.Path);
+        Assert.Equal(StoreLoadReport.Fresh, first.LoadReport);
+        first.SetString("hightestLevel", "12");
+        first.SetString("text", "quote \" slash \\ newline \n é 漢字 🙂");
+        first.SetString("empty", "");
+        first.SetString("gone", "soon");
+        first.Save();
+        first.DeleteKey("gone");
+        first.SetString("hightestLevel", "13");
+        first.Save();
+
+        var second = KeyValueStore.OpenInFolder(folder.Path);
+
+        Assert.Equal(StoreLoadReport.Main, second.LoadReport);
+        Assert.Equal("13", second.GetString("hightestLevel"));
+        Assert.Equal("quote \" slash \\ newline \n é 漢字 🙂", second.GetString("text"));
+        Assert.True(second.HasKey("empty"));
+        Assert.False(second.HasKey("gone"));
+        Assert.Equal("", second.GetString("never written"));
+        Assert.Equal(new[] { "store.json", "store.json.bak" }, folder.Names());
+        Assert.Equal("12", new KeyValueStore(folder.File("store.json.bak")).GetString("hightestLevel"));
+    }
+
+    [Fact]
+    public void InMemoryStoreKeepsValuesAndWritesNothing()
+    {
+        var store = new KeyValueStore();
+        store.SetString("a", "1");
+        store.Save();
+
+        Assert.Equal(StoreLoadReport.InMemory, store.LoadReport);
+        Assert.Null(store.FilePath);
+        Assert.Equal("1", store.GetString("a"));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("{\"level\":\"4\"")]
+    [InlineData("[\"level\",\"4\"]")]
+    [InlineData("{\"level\":4}")]
+    [InlineData("{\"level\":null}")]
+    public void DamagedMainFileFallsBackToTheBackupAndIsKeptAside(string garbage)
+    {
+        using var folder = new TempFolder();
+        var writer = KeyValueStore.OpenInFolder(folder.Path);
+        writer.SetString("level", "3");
+        writer.Save();
+        writer.SetString("level", "4");
+        writer.Save();
+        File.WriteAllText(folder.File("store.json"), garbage);
+
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+
+        Assert.Equal(StoreLoadReport.Backup, store.LoadReport);
+        Assert.Equal("3", store.GetString("level"));
+        string aside = Assert.Single(store.SetAsideFiles);
+        Assert.StartsWith(folder.File("store.json.damaged-"), aside);
+        Assert.Equal(garbage, File.ReadAllText(aside));
+        Assert.False(File.Exists(folder.File("store.json")));
+
+        store.Save();
+        Assert.Equal(StoreLoadReport.Main, KeyValueStore.OpenInFolder(folder.Path).LoadReport);
+        Assert.True(File.Exists(aside));
+    }
+
+    [Fact]
+    public void GarbageInBothFilesReadsAsEmptyWithBothKeptAside()
+    {
+        using var folder = new TempFolder();
+        byte[] mainBytes = [0xFF, 0xFE, 0x00, 0x7B];
+        File.WriteAllBytes(folder.File("store.json"), mainBytes);
+        File.WriteAllText(folder.File("store.json.bak"), "{\"level\":");
+
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+
+        Assert.Equal(StoreLoadReport.EmptyAfterDamage, store.LoadReport);
+        Assert.False(store.HasKey("level"));
+        Assert.Equal(2, store.SetAsideFiles.Count);
+        Assert.Equal(mainBytes, File.ReadAllBytes(store.SetAsideFiles[0]));
+        Assert.Equal("{\"level\":", File.ReadAllText(store.SetAsideFiles[1]));
+        Assert.Equal(2, folder.Names().Length);
+
+        // Opening again finds nothing left to read and sets nothing more aside.
+        var again = KeyValueStore.OpenInFolder(folder.Path);
+        Assert.Equal(StoreLoadReport.Fresh, again.LoadReport);
+        Assert.Empty(again.SetAsideFiles);
+    }
+
+    [Fact]
+    public void MissingMainFileReadsTheBackup()
+    {
+        using var folder = new TempFolder();
+        // Written the way an editor may write it: UTF-8 with a byte order mark.
+        File.WriteAllText(folder.File("store.json.bak"), "{\"level\":\"7\"}", Encoding.UTF8);
+
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+
+        Assert.Equal(StoreLoadReport.Backup, store.LoadReport);
+        Assert.Equal("7", store.GetString("level"));
+        Assert.Empty(store.SetAsideFiles);
+    }
+
+    [Fact]
+    public void FailedSaveThrowsAClearErrorAndLeavesTheLastSaveIntact()
+    {
+        using var folder = new TempFolder();
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+        store.SetString("level", "1");
+        store.Save();
+        // A folder where the temporary file goes makes the write fail.
+        Directory.CreateDirectory(folder.File("store.json.tmp"));
+        store.SetString("level", "2");
+
+        var error = Assert.Throws<IOException>(store.Save);
+
+        Assert.Contains(folder.File("store.json"), error.Message);
+        Assert.Equal("1", KeyValueStore.OpenInFolder(folder.Path).GetString("level"));
+        Directory.Delete(folder.File("store.json.tmp"));
+        store.Save();
+        Assert.Equal("2", KeyValueStore.OpenInFolder(folder.Path).GetString("level"));
+    }
+
+    [Fact]
+    public void SaveIntoAnImpossibleFolderThrowsAClearError()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("plain-file"), "");
+        var store = new KeyValueStore(Path.Combine(folder.File("plain-file"), "store.json"));
+        store.SetString("level", "1");
+
+        var error = Assert.Throws<IOException>(store.Save);
+
+        Assert.Contains("plain-file", error.Message);
+        Assert.Equal("", File.ReadAllText(folder.File("plain-file")));
+    }
+
+    [Theory]
+    [InlineData("/given", "/xdg", "/home/p", "/given")]
+    [InlineData(null, "/xdg", "/home/p", "/xdg/reachout")]
+    [InlineData(null, "", "/home/p", "/home/p/.local/share/reachout")]
+    [InlineData(null, "relative/xdg", "/home/p", "/home/p/.local/share/reachout")]
+    [InlineData(" ", null, "/home/p", "/home/p/.local/share/reachout")]
+    public void DataFolderPrefersTheGivenFolderThenXdgThenHome(string? given, string? xdg, string? home, string expected)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+            return;
+        Assert.Equal(expected, KeyValueStore.ResolveDataFolder(given, xdg, home));
+    }
+
+    [Fact]
+    public void DataFolderWithNoHomeAtAllIsAClearError()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => KeyValueStore.ResolveDataFolder(null, null, null));
+        Assert.Contains("data folder", error.Message);
+    }
+}
