@@ -41,7 +41,7 @@ public sealed class DrumKit
 
     public void Kick(float[] buffer, int start, float velocity)
     {
-        int length = Samples(0.32);
+        int length = Samples(0.45);
         double phase = 0;
         for (int n = 0; n < length && start + n < buffer.Length; n++)
         {
@@ -49,7 +49,7 @@ public sealed class DrumKit
             double frequency = 48 + 110 * Math.Exp(-t / 0.035);
             phase += frequency / _sampleRate;
             double attack = Math.Min(1, t / 0.002);
-            double level = attack * Math.Exp(-t / 0.11);
+            double level = attack * Math.Exp(-t / 0.11) * Closing(n, length);
             buffer[start + n] += (float)(Math.Sin(2 * Math.PI * phase) * level * KickGain * velocity);
         }
     }
@@ -65,7 +65,7 @@ public sealed class DrumKit
             float noise = body.Process(_noise.Next());
             noise -= low.Process(noise);
             double tone = Math.Sin(2 * Math.PI * 185 * t) * Math.Exp(-t / 0.03);
-            double level = Math.Min(1, t / 0.001) * Math.Exp(-t / 0.06);
+            double level = Math.Min(1, t / 0.001) * Math.Exp(-t / 0.06) * Closing(n, length);
             buffer[start + n] += (float)((noise * level * 1.6 + tone * 0.5) * SnareGain * velocity);
         }
     }
@@ -88,7 +88,7 @@ public sealed class DrumKit
                 if (since >= 0) burst = Math.Max(burst, Math.Min(1, since / 0.0015) * Math.Exp(-since / 0.007));
             }
             double tail = t > 0.022 ? Math.Exp(-(t - 0.022) / 0.07) * Math.Min(1, (t - 0.022) / 0.002) : 0;
-            double level = Math.Max(burst, tail * 0.8);
+            double level = Math.Max(burst, tail * 0.8) * Closing(n, length);
             buffer[start + n] += (float)(noise * level * 2.2 * ClapGain * velocity);
         }
     }
@@ -101,7 +101,7 @@ public sealed class DrumKit
         {
             double t = n / (double)_sampleRate;
             float noise = body.HighPass(_noise.Next());
-            double level = Math.Min(1, t / 0.001) * Math.Exp(-t / decay);
+            double level = Math.Min(1, t / 0.001) * Math.Exp(-t / decay) * Closing(n, length);
             buffer[start + n] += (float)(noise * level * HatGain * velocity);
         }
     }
@@ -116,9 +116,16 @@ public sealed class DrumKit
         {
             double t = n / (double)_sampleRate;
             float noise = top.Process(body.HighPass(_noise.Next()));
-            double level = Math.Min(1, t / 0.02) * Math.Exp(-t / 0.03);
+            double level = Math.Min(1, t / 0.02) * Math.Exp(-t / 0.03) * Closing(n, length);
             buffer[start + n] += (float)(noise * level * ShakerGain * velocity);
         }
+    }
+
+    /// <summary>Brings the last third of a hit smoothly to zero, so a decay is never cut off with a click.</summary>
+    private static double Closing(int n, int length)
+    {
+        double x = (length - n) / (length / 3.0);
+        return x >= 1 ? 1 : x * x * (3 - 2 * x);
     }
 
     private int Samples(double seconds) => (int)(seconds * _sampleRate);

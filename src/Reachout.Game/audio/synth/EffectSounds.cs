@@ -121,6 +121,7 @@ internal static class EffectSounds
     internal static Instrument Bell(int rate, double decay, double brightness = 1.6) => new(rate)
     {
         Wave = Waveform.Sine, Envelope = new(0.002, decay, 0, decay * 0.5), FmRatio = 3, FmIndex = brightness, FmDecay = decay * 0.4,
+        Cutoff = 6000, // keeps the strike sparkling without a piercing edge
     };
 
     internal static float[] Buffer(int rate, double seconds) => new float[Samples(rate, seconds)];

@@ -134,12 +134,12 @@ internal static class MusicTracks
 
     private static Instrument Keys(int rate, float gain) => new(rate)
     {
-        Wave = Waveform.Sine, Envelope = new(0.005, 0.5, 0.15, 0.2), FmRatio = 1, FmIndex = 1.2, FmDecay = 0.4, Gain = gain,
+        Wave = Waveform.Sine, Envelope = new(0.005, 0.5, 0.15, 0.2), FmRatio = 1, FmIndex = 1.2, FmDecay = 0.4, Cutoff = 4000, Gain = gain,
     };
 
     private static Instrument Bells(int rate, float gain) => new(rate)
     {
-        Wave = Waveform.Sine, Envelope = new(0.004, 0.9, 0.25, 0.4), FmRatio = 2, FmIndex = 1.4, FmDecay = 0.35, Gain = gain,
+        Wave = Waveform.Sine, Envelope = new(0.004, 0.9, 0.25, 0.4), FmRatio = 2, FmIndex = 1.4, FmDecay = 0.35, Cutoff = 5000, Gain = gain,
     };
 
     private static Instrument PadSound(int rate, float gain) => new(rate)
