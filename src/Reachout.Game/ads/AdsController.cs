@@ -3,7 +3,7 @@ using Reachout.Engine.Scene;
 namespace Reachout.Game.ads;
 
 /// <summary>Ad orchestration. (Its own issue completes the mediation, pacing and rewards.)</summary>
-public sealed class AdsController : Behaviour
+public class AdsController : Behaviour
 {
     public static AdsController? instance;
 
@@ -26,6 +26,11 @@ public sealed class AdsController : Behaviour
     public void ShowBanner() => BannerShown = true;
     public void HideBanner() => BannerShown = false;
     public void HideNativeAds() { }
+
+    /// <summary>Interstitials asked for through the pacing rule.</summary>
+    public int InterRequests { get; private set; }
+
+    public void ShowInter() => InterRequests++;
 
     /// <summary>Shows a rewarded video when one is ready and pays <paramref name="_ac"/> once it is earned; otherwise only asks for one.</summary>
     public void ShowVideo(Action _ac, string name)

@@ -13,4 +13,5 @@ public sealed class EventController : Behaviour
     public static void FOLLOW_BUTTON_GAMEPLAY(string text) => sent.Add($"FOLLOW_BUTTON_GAMEPLAY:{text}");
     public static void AB_HINT(int count) => sent.Add($"AB_HINT:{count}");
     public static void AF_LEVEL_ACHIEVED() => sent.Add("AF_LEVEL_ACHIEVED");
+    public static void AF_INTERS_AD_ELIGIBLE() => sent.Add("AF_INTERS_AD_ELIGIBLE");
 }

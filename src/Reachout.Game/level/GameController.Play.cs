@@ -92,7 +92,7 @@ public sealed partial class GameController
     {
         base.DisplayCoinText();
         // The registration outlives the scene; a destroyed counter is left alone.
-        if (coinText != null && _datacontrol != null) coinText!.Value = Save.coin.ToString();
+        if (coinText != null && _datacontrol != null) coinText!.Content = Save.coin.ToString();
     }
 
     /// <summary>Dresses the character in the skin in use, face first, then body.</summary>

@@ -154,7 +154,7 @@ public sealed partial class GameController : UIProperties
         if (txtCrrLevel != null)
         {
             var caption = txtCrrLevel!.SetTerm("level xx");
-            txtCrrLevel.text.Value = caption.Replace("xx", (save.currentLevel + 1).ToString());
+            txtCrrLevel.text.Content = caption.Replace("xx", (save.currentLevel + 1).ToString());
         }
         _levelmanager.OnStart();
     }

@@ -14,8 +14,14 @@ public sealed partial class LevelManager
         {
             var line = hint!.Transform;
             lstPoshint = new Vector3[line.ChildCount];
-            for (var i = 0; i < line.ChildCount; i++) lstPoshint[i] = line.GetChild(i).Position;
-            hint.SetPositions(lstPoshint);
+            var points = new Vector2[line.ChildCount];
+            for (var i = 0; i < line.ChildCount; i++)
+            {
+                lstPoshint[i] = line.GetChild(i).Position;
+                points[i] = new Vector2(lstPoshint[i].X, lstPoshint[i].Y);
+            }
+            hint.UseWorldSpace = true;
+            hint.SetPositions(points);
         }
 
         objectLose.Clear();

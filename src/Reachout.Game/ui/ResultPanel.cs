@@ -36,6 +36,6 @@ public class ResultPanel : PopUpProperties
     public override void DisplayCoinText()
     {
         if (totalCoinText != null && dataController != null)
-            totalCoinText!.Value = dataController.saveData.coin.ToString();
+            totalCoinText!.Content = dataController.saveData.coin.ToString();
     }
 }

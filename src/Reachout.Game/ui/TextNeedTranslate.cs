@@ -10,18 +10,18 @@ public sealed class TextNeedTranslate : Behaviour
     public Text text = null!;
     public Text? textMesh;
     public Text? textMeshNormal;
-    public Localize localize = null!;
+    public TermBinding localize = null!;
 
     protected override void Awake()
     {
         text ??= GetComponent<Text>() ?? GameObject.AddComponent<Text>();
-        localize ??= GetComponent<Localize>() ?? GameObject.AddComponent<Localize>();
+        localize ??= GetComponent<TermBinding>() ?? GameObject.AddComponent<TermBinding>();
     }
 
     /// <summary>Sets the term and returns the text it produced.</summary>
     public string SetTerm(string term)
     {
         localize.Term = term;
-        return text.Value;
+        return text.Content;
     }
 }
