@@ -7,15 +7,6 @@ namespace Reachout.Game.Tests.state;
 
 public sealed class DatacontrollerStoreTests : GameTestBase
 {
-    private const string FreshPlayer3Levels =
-        "{\"offmusic\":false,\"offsound\":false,\"offvibra\":false,\"removeAds\":false,\"showIntro\":false,\"rated\":false," +
-        "\"showIntro2\":false,\"showIntro3\":false,\"currentLevel\":0,\"session\":0,\"hightestLevel\":0,\"tut\":0," +
-        "\"currentHand\":0,\"totalTakeGift\":0,\"coin\":0,\"currentIndexGift\":0,\"countVideoForRemoveAds\":0," +
-        "\"takenGift\":[false,false,false]}";
-
-    private const string FreshShop4Skins =
-        "[{\"countVideo\":1,\"unlock\":true},{\"countVideo\":1,\"unlock\":false},{\"countVideo\":1,\"unlock\":false},{\"countVideo\":1,\"unlock\":false}]";
-
     [Fact]
     public void First_focus_loss_of_a_fresh_player_writes_the_fresh_texts_to_the_file()
     {
@@ -23,9 +14,9 @@ public sealed class DatacontrollerStoreTests : GameTestBase
         Host.Frame();
         Host.Focus(false);
 
-        Assert.Equal(FreshPlayer3Levels, ReadFromDisk(DataParam.SAVEDATA));
-        Assert.Equal(FreshShop4Skins, ReadFromDisk(DataParam.SAVESHOP));
-        Assert.Equal("{\"indexClicked\":[]}", ReadFromDisk(DataParam.SAVEMOREGAME));
+        Assert.Equal(FreshTexts.SaveData, ReadFromDisk(DataParam.SAVEDATA));
+        Assert.Equal(FreshTexts.SaveShop, ReadFromDisk(DataParam.SAVESHOP));
+        Assert.Equal(FreshTexts.SaveMoreGame, ReadFromDisk(DataParam.SAVEMOREGAME));
     }
 
     [Fact]
