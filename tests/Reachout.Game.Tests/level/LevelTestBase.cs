@@ -21,6 +21,8 @@ public abstract class LevelTestBase : IDisposable
     {
         ResetProcess();
         Host = new HeadlessHost(540, 960);
+        World.Localization.LoadFile(Path.Combine(ContentPaths.Root, "lang", "en.json"));
+        World.Localization.SetCurrentLanguage("en");
         FixtureLevels.Register(World, levels, customize);
         Mode1Scene.Register(World);
         PopUpLayouts.RegisterMissing(World);
