@@ -1,7 +1,9 @@
 using System.Numerics;
 using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
+using Reachout.Engine.Render;
 using Reachout.Game.content;
+using Reachout.Game.level;
 using Xunit;
 
 namespace Reachout.Game.Tests.content;
@@ -95,6 +97,54 @@ public class LevelBuilderTests
     }
 
     [Fact]
+    public void The_level_manager_holds_the_level_values_and_the_lists_of_its_tree()
+    {
+        var root = Build("every-kind.json");
+        var m = root.GetComponent<LevelManager>()!;
+
+        Assert.Equal((1, 2, 3, 4, 0), (m.indexSoundFinishToWin, m.indexSoundFinishToLose, m.indexSoundFinishToLose2, m.indexSoundPopupWin, m.indexSoundPopupLose));
+        Assert.Equal((1.5f, 1f, 8f, 1f), (m.maxZoomWin, m.maxZoomLose, m.speedZoom, m.speedMoveCam));
+        Assert.True(m.haveGift);
+        Assert.Same(Find(root, "gift").GameObject, m.giftObj);
+        Assert.Same(Find(root, "pointStart"), m.pointStart);
+        Assert.Same(Find(root, "centerLoseZoom2"), m.centerLoseZoom2);
+        Assert.Same(Find(root, "tut").GameObject, m.tut);
+        Assert.Equal(4, m.countObjectWin);
+        Assert.Equal(3, m.lstPoshint.Length);
+        Assert.Equal(3, m.hint!.PositionCount);
+
+        Assert.Equal(
+            [ObjectLose.TypeObj.Normal, ObjectLose.TypeObj.Move, ObjectLose.TypeObj.TrapDisplay, ObjectLose.TypeObj.MoveScaleBox,
+             ObjectLose.TypeObj.Laser, ObjectLose.TypeObj.ConLac, ObjectLose.TypeObj.Shot],
+            m.objectLose.Select(h => h.typeObj));
+        Assert.All(m.objectLose, h => Assert.Equal("LoseObj", h.GameObject.Tag));
+        Assert.Equal(("finishToLose2", true), (m.objectLose[1].loseAnimName, m.objectLose[1].disableWhenLose));
+        Assert.Same(Find(root, "boxlose/hazard1").GameObject, m.objectLose[1].myParent);
+        var shooter = Assert.Single(m.objectShot);
+        Assert.Same(m.objectLose[6], shooter.objectLost);
+        Assert.Same(shooter, m.objectLose[6].myObjectShot);
+        Assert.Equal(1.5f, shooter.timeDelayShot);
+
+        Assert.Equal(2, m.boxDetectedWrap.Count);
+        Assert.All(m.boxDetectedWrap, b => Assert.Same(b.GameObject.GetComponent<SpriteRenderer>(), b.mySprite));
+        var character = m.charController!;
+        Assert.Same(Find(root, "Character").GameObject, character.GameObject);
+        Assert.Same(Find(root, "Character/arm/hand").GameObject, character.hand!.GameObject);
+        Assert.Equal((2, 1), (character.nameFaceDefault, character.loseFace));
+        Assert.Equal("CanvasIdea", Assert.Single(character.objectDisable).Name);
+    }
+
+    [Fact]
+    public void A_look_the_art_does_not_have_gets_a_stand_in_under_its_name()
+    {
+        var root = Build("every-kind.json");
+
+        var apple = Find(root, "boxWin/target0").GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(("apple", new Vector2(0.7f, 0.7f), 2), (apple.Sprite!.Name, apple.Size, apple.SortingOrder));
+        Assert.True(root.World.Renderers.Sprites.Contains("apple"));
+    }
+
+    [Fact]
     public void A_level_without_tutorial_or_gift_has_neither()
     {
         var root = Build("minimal.json");
@@ -103,5 +153,9 @@ public class LevelBuilderTests
         Assert.Null(root.Transform.Find("gift"));
         Assert.Equal(0, Find(root, "boxlose").ChildCount);
         Assert.Equal(1, Find(root, "boxWin").ChildCount);
+        var m = root.GetComponent<LevelManager>()!;
+        Assert.False(m.haveGift);
+        Assert.Null(m.giftObj);
+        Assert.Null(m.tut);
     }
 }
