@@ -3,7 +3,11 @@ using Reachout.Engine.Scene;
 
 namespace Reachout.Game.content;
 
-/// <summary>The colliders and bodies of level objects.</summary>
+/// <summary>
+/// The colliders and bodies of level objects: which shape, trigger or solid, and which objects
+/// move. NOTE: attaches nothing until the engine's collider and body types exist; every caller
+/// already passes what the collider needs.
+/// </summary>
 internal static class LevelPhysics
 {
     public static void Shape(GameObject go, ShapeSpec s, bool trigger)

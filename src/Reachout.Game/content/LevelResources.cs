@@ -11,6 +11,9 @@ public static class LevelResources
 {
     public const string Prefix = "AllLevel/level";
 
+    /// <summary>Serves the game's shipped levels, content/levels.</summary>
+    public static void Register(ResourceStore store) => Register(store, ContentPaths.Levels);
+
     public static void Register(ResourceStore store, string levelsFolder)
     {
         var folder = Path.GetFullPath(levelsFolder);

@@ -48,6 +48,18 @@ public sealed class LevelResourcesTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_levels_are_served_from_the_content_folder()
+    {
+        var host = new HeadlessHost();
+        LevelResources.Register(host.World.Resources);
+
+        var level = host.World.Resources.Instantiate("AllLevel/level1");
+
+        Assert.Equal("level1", level.Name);
+        Assert.NotNull(level.Transform.Find("tut"));
+    }
+
+    [Fact]
     public void Every_shipped_level_reads_and_builds()
     {
         var folder = Fixtures.ShippedLevels();
