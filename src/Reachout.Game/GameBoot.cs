@@ -1,5 +1,7 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.art;
+using Reachout.Game.level;
+using Reachout.Game.ui;
 
 namespace Reachout.Game;
 
@@ -13,6 +15,8 @@ public static class GameBoot
     public static void Install(World world, BootOptions options)
     {
         DemoScene.Register(world);
+        Mode1Scene.Register(world);
+        PopUpLayouts.RegisterMissing(world);
     }
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>
