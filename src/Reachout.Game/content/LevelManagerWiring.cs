@@ -2,6 +2,7 @@ using Reachout.Engine.Animation;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
+using Reachout.Game.art.character;
 using Reachout.Game.level;
 
 namespace Reachout.Game.content;
@@ -49,10 +50,8 @@ internal static class LevelManagerWiring
     private static void Character(CharacterParts c, LevelFile level, LevelManager m)
     {
         var cc = c.Root.AddComponent<CharController>();
-        cc.sa = c.Body.AddComponent<CharAnimationTrack>();
-        cc.saFace = c.Face.AddComponent<CharAnimationTrack>();
         cc.objectDisable = [c.Idea];
-        c.Idea.AddComponent<Animator>();
+        CharacterRig.Dress(cc, c.Body, c.Face, c.Idea, LevelArt.CharacterOrder);
         cc.nameFaceDefault = level.Character.FaceDefault;
         cc.loseFace = level.Character.LoseFace;
 
