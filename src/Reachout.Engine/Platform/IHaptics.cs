@@ -3,6 +3,6 @@ namespace Reachout.Engine.Platform;
 /// <summary>The device's vibration motor, or what stands in for it. Called on the main thread.</summary>
 public interface IHaptics
 {
-    /// <summary>Gives one short pulse of the given strength.</summary>
-    void Pulse(HapticImpact impact);
+    /// <summary>Gives one short pulse of medium strength.</summary>
+    void MediumImpact();
 }

@@ -7,10 +7,5 @@ public sealed class ScreenShakeHaptics : IHaptics
 
     public ScreenShakeHaptics(ScreenShake shake) => _shake = shake;
 
-    public void Pulse(HapticImpact impact) => _shake.Kick(impact switch
-    {
-        HapticImpact.Light => 0.5f,
-        HapticImpact.Medium => 0.8f,
-        _ => 1f,
-    });
+    public void MediumImpact() => _shake.Kick(0.8f);
 }

@@ -6,9 +6,6 @@ public sealed partial class World
 {
     private ScreenShake? _screenShake;
 
-    /// <summary>The vibration motor; counts pulses until a host sets one (the desktop: <see cref="ScreenShakeHaptics"/>).</summary>
-    public IHaptics Haptics { get; set; } = new CountingHaptics();
-
     /// <summary>The view's shake, which the desktop adds to the camera when it draws.</summary>
     public ScreenShake ScreenShake => _screenShake ??= new ScreenShake(Time);
 }

@@ -16,36 +16,36 @@ public class MusicController : Behaviour
     public const float DuckedMusicVolume = 0.3f;
 
     /// <summary>The one live instance.</summary>
-    public static MusicController instance;
+    public static MusicController? instance;
 
     /// <summary>Reports a first-launch flow step (the text after "flow_"); set by the analytics when it starts.</summary>
-    public static Action<string> firstOpenFlowReport;
+    public static Action<string>? firstOpenFlowReport;
 
     /// <summary>The persistence owner; its saved record supplies the music and sound settings.</summary>
-    public Datacontroller _datacontrol;
+    public Datacontroller? _datacontrol;
 
-    public AudioSource music;
-    public AudioSource soundOther;
-    public AudioSource soundfinishToLose;
-    public AudioSource soundpopUpLose;
-    public AudioSource soundBtnLoseDisplay;
-    public AudioSource soundpopUpWin;
-    public AudioSource soundfinishToWin;
-    public AudioSource soundBtnWinDisplay;
+    public AudioSource music = null!;
+    public AudioSource soundOther = null!;
+    public AudioSource soundfinishToLose = null!;
+    public AudioSource soundpopUpLose = null!;
+    public AudioSource soundBtnLoseDisplay = null!;
+    public AudioSource soundpopUpWin = null!;
+    public AudioSource soundfinishToWin = null!;
+    public AudioSource soundBtnWinDisplay = null!;
 
     /// <summary>Background tracks: 0 menu, 1 gameplay, 2 under an intro panel.</summary>
-    public AudioClip[] bgsCl = [];
-    public AudioClip[] finishToLoseCl = [];
-    public AudioClip[] popupLoseCl = [];
-    public AudioClip[] btnLoseDisplay = [];
-    public AudioClip[] finishToWinCl = [];
-    public AudioClip[] popupWinCl = [];
-    public AudioClip[] btnWinDisplay = [];
-    public AudioClip soundBtn;
-    public AudioClip soundHandStretch;
-    public AudioClip soundTouchWinObj;
-    public AudioClip soundTouchLoseObj;
-    public AudioClip soundTakeGift;
+    public AudioClip?[] bgsCl = [];
+    public AudioClip?[] finishToLoseCl = [];
+    public AudioClip?[] popupLoseCl = [];
+    public AudioClip?[] btnLoseDisplay = [];
+    public AudioClip?[] finishToWinCl = [];
+    public AudioClip?[] popupWinCl = [];
+    public AudioClip?[] btnWinDisplay = [];
+    public AudioClip? soundBtn;
+    public AudioClip? soundHandStretch;
+    public AudioClip? soundTouchWinObj;
+    public AudioClip? soundTouchLoseObj;
+    public AudioClip? soundTakeGift;
 
     /// <summary>Picks the result panels' sounds; seeded by tests.</summary>
     public Random random = new();
@@ -62,6 +62,24 @@ public class MusicController : Behaviour
         }
         instance = this;
         GameObject.DontDestroyOnLoad();
+        // A controller added without its scene's channels still works, silently.
+        music ??= Channel("music", loop: true);
+        soundOther ??= Channel("soundOther");
+        soundfinishToLose ??= Channel("soundfinishToLose");
+        soundpopUpLose ??= Channel("soundpopUpLose");
+        soundBtnLoseDisplay ??= Channel("soundBtnLoseDisplay");
+        soundpopUpWin ??= Channel("soundpopUpWin");
+        soundfinishToWin ??= Channel("soundfinishToWin");
+        soundBtnWinDisplay ??= Channel("soundBtnWinDisplay");
+    }
+
+    private AudioSource Channel(string name, bool loop = false)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(Transform, false);
+        var source = child.AddComponent<AudioSource>();
+        source.Loop = loop;
+        return source;
     }
 
     protected override void Start()
@@ -75,7 +93,7 @@ public class MusicController : Behaviour
         if (instance == this) instance = null;
     }
 
-    private SaveData Settings => (_datacontrol ?? Datacontroller.instance)?.saveData;
+    private SaveData? Settings => (_datacontrol ?? Datacontroller.instance)?.saveData;
 
     // ---- channel control ----
 
@@ -108,7 +126,7 @@ public class MusicController : Behaviour
     }
 
     /// <summary>Fills the background tracks once rendered; a track asked for meanwhile starts now, at the volume the caller left.</summary>
-    public void SetBackgroundTracks(AudioClip[] tracks)
+    public void SetBackgroundTracks(AudioClip?[] tracks)
     {
         bgsCl = tracks;
         var waiting = _waitingTrack;
@@ -184,7 +202,7 @@ public class MusicController : Behaviour
     /// <summary>The win panel's buttons appear silently.</summary>
     public void PlaySoundBtnWinDisplay(bool play, int index) { }
 
-    private void PlayIndexed(AudioSource channel, AudioClip[] clips, bool play, int index)
+    private void PlayIndexed(AudioSource channel, AudioClip?[] clips, bool play, int index)
     {
         if (!play)
         {
@@ -201,7 +219,7 @@ public class MusicController : Behaviour
         channel.Play();
     }
 
-    private void PlayPanel(AudioSource channel, AudioClip[] clips, bool play, int index)
+    private void PlayPanel(AudioSource channel, AudioClip?[] clips, bool play, int index)
     {
         if (!play)
         {
@@ -237,7 +255,7 @@ public class MusicController : Behaviour
     public void SoundTouchLoseObj() => soundOther.PlayOneShot(soundTouchLoseObj);
 
     /// <summary>One of an intro popup's own sounds, by its running count.</summary>
-    public void PlaySoundIntro(AudioClip[] soundIntro, int index)
+    public void PlaySoundIntro(AudioClip?[]? soundIntro, int index)
     {
         if (soundIntro == null || (uint)index >= (uint)soundIntro.Length) return;
         soundOther.PlayOneShot(soundIntro[index]);

@@ -23,12 +23,12 @@ public static class MusicControllerBuilder
     /// Builds it with the synthesised sounds: the effects are rendered now, the music on a background
     /// thread; a track asked for before it is ready starts when it arrives.
     /// </summary>
-    public static MusicController Build(SoundBank bank, Datacontroller datacontrol = null, Transform parent = null)
+    public static MusicController Build(SoundBank bank, Datacontroller? datacontrol = null, Transform? parent = null)
     {
         var world = World.Current;
-        var controller = Build(field => field == "bgsCl" ? new AudioClip[SoundBank.Slots["bgsCl"].Length] : bank.Slot(field),
+        var controller = Build(field => field == "bgsCl" ? new AudioClip?[SoundBank.Slots["bgsCl"].Length] : bank.Slot(field),
             datacontrol, parent);
-        if (controller == null) return controller; // a later copy: it has removed itself
+        if (controller == null) return controller!; // a later copy: it has removed itself and compares equal to null
         var rendering = bank.Prepare();
         if (rendering.IsCompletedSuccessfully) controller.SetBackgroundTracks(bank.Slot("bgsCl"));
         else
@@ -46,15 +46,15 @@ public static class MusicControllerBuilder
     }
 
     /// <summary>Builds it with the clips that <paramref name="slot"/> gives for each clip field, by field name.</summary>
-    public static MusicController Build(Func<string, AudioClip[]> slot, Datacontroller datacontrol = null, Transform parent = null)
+    public static MusicController Build(Func<string, AudioClip?[]> slot, Datacontroller? datacontrol = null, Transform? parent = null)
     {
-        MusicController controller = null;
+        MusicController? controller = null;
         World.Current.Build(() =>
         {
             var root = new GameObject("MusicController");
             if (parent != null) root.Transform.SetParent(parent, false);
-            controller = root.AddComponent<MusicController>();
-            controller._datacontrol = datacontrol;
+            var c = controller = root.AddComponent<MusicController>();
+            c._datacontrol = datacontrol;
             var sources = new AudioSource[ChannelNames.Count];
             for (var i = 0; i < sources.Length; i++)
             {
@@ -63,30 +63,30 @@ public static class MusicControllerBuilder
                 sources[i] = child.AddComponent<AudioSource>();
             }
             sources[0].Loop = true;
-            controller.music = sources[0];
-            controller.soundOther = sources[1];
-            controller.soundfinishToLose = sources[2];
-            controller.soundpopUpLose = sources[3];
-            controller.soundBtnLoseDisplay = sources[4];
-            controller.soundpopUpWin = sources[5];
-            controller.soundfinishToWin = sources[6];
-            controller.soundBtnWinDisplay = sources[7];
+            c.music = sources[0];
+            c.soundOther = sources[1];
+            c.soundfinishToLose = sources[2];
+            c.soundpopUpLose = sources[3];
+            c.soundBtnLoseDisplay = sources[4];
+            c.soundpopUpWin = sources[5];
+            c.soundfinishToWin = sources[6];
+            c.soundBtnWinDisplay = sources[7];
 
-            controller.bgsCl = slot("bgsCl");
-            controller.finishToLoseCl = slot("finishToLoseCl");
-            controller.popupLoseCl = slot("popupLoseCl");
-            controller.btnLoseDisplay = slot("btnLoseDisplay");
-            controller.finishToWinCl = slot("finishToWinCl");
-            controller.popupWinCl = slot("popupWinCl");
-            controller.btnWinDisplay = slot("btnWinDisplay");
-            controller.soundBtn = First(slot("soundBtn"));
-            controller.soundHandStretch = First(slot("soundHandStretch"));
-            controller.soundTouchWinObj = First(slot("soundTouchWinObj"));
-            controller.soundTouchLoseObj = First(slot("soundTouchLoseObj"));
-            controller.soundTakeGift = First(slot("soundTakeGift"));
+            c.bgsCl = slot("bgsCl");
+            c.finishToLoseCl = slot("finishToLoseCl");
+            c.popupLoseCl = slot("popupLoseCl");
+            c.btnLoseDisplay = slot("btnLoseDisplay");
+            c.finishToWinCl = slot("finishToWinCl");
+            c.popupWinCl = slot("popupWinCl");
+            c.btnWinDisplay = slot("btnWinDisplay");
+            c.soundBtn = First(slot("soundBtn"));
+            c.soundHandStretch = First(slot("soundHandStretch"));
+            c.soundTouchWinObj = First(slot("soundTouchWinObj"));
+            c.soundTouchLoseObj = First(slot("soundTouchLoseObj"));
+            c.soundTakeGift = First(slot("soundTakeGift"));
         });
-        return controller;
+        return controller!;
     }
 
-    private static AudioClip First(AudioClip[] clips) => clips is { Length: > 0 } ? clips[0] : null;
+    private static AudioClip? First(AudioClip?[] clips) => clips is { Length: > 0 } ? clips[0] : null;
 }

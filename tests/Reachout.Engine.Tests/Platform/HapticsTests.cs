@@ -11,11 +11,11 @@ public class HapticsTests
     {
         var host = new HeadlessHost(frameTime: 0.05f);
         var world = host.World;
-        world.Haptics = new ScreenShakeHaptics(world.ScreenShake);
+        world.Device.Haptics = new ScreenShakeHaptics(world.ScreenShake);
         world.Time.TimeScale = 0f;
         host.Frame();
 
-        world.Haptics.Pulse(HapticImpact.Medium);
+        world.Device.Haptics.MediumImpact();
         var first = world.ScreenShake.Amount;
         Assert.True(first > 0f);
         host.Frame();
@@ -29,11 +29,11 @@ public class HapticsTests
     }
 
     [Fact]
-    public void Headless_haptics_count_pulses_by_strength()
+    public void Headless_haptics_count_pulses()
     {
-        var haptics = Assert.IsType<CountingHaptics>(new HeadlessHost().World.Haptics);
-        haptics.Pulse(HapticImpact.Medium);
-        haptics.Pulse(HapticImpact.Medium);
-        Assert.Equal((2, 2, HapticImpact.Medium), (haptics.Count, haptics.CountOf(HapticImpact.Medium), haptics.LastImpact));
+        var haptics = Assert.IsType<CountingHaptics>(new HeadlessHost().World.Device.Haptics);
+        haptics.MediumImpact();
+        haptics.MediumImpact();
+        Assert.Equal(2, haptics.MediumImpactCount);
     }
 }

@@ -48,7 +48,7 @@ internal sealed class MusicRig
     /// <summary>Builds a controller as a scene would; a second one is a copy.</summary>
     public MusicController Build() => MusicControllerBuilder.Build(Slot, Data);
 
-    public static AudioClip[] Slot(string field)
+    public static AudioClip?[] Slot(string field)
     {
         var count = ClipCounts.GetValueOrDefault(field, 1);
         // Music runs a minute, effects two seconds.
