@@ -133,7 +133,7 @@ public sealed class GameControllerButtonTests : LevelTestBase
         Assert.Equal(1, MenuController.stateUI);
         Assert.True(Game.loadingPanel!.ActiveSelf);
         Assert.Equal(Game.parentPopUp.ChildCount - 1, Game.loadingPanel.Transform.SiblingIndex);
-        Assert.Equal(0, Music.CurrentBackground);
+        Assert.Equal(0, BackgroundTrack);
         Assert.False(Ads.BannerShown);
     }
 
