@@ -23,6 +23,9 @@ public static class Mode1Scene
     private static readonly Color BarBack = Color.FromHex("#2d3a4a");
     private static readonly Color BarFill = Color.FromHex("#ffc94d");
 
+    private static readonly Sprite RoundPanel = Mode1Art.Panel("ui_round_panel", Color.White, Color.FromHex("#d9dee4"));
+    private static readonly Sprite Pill = Mode1Art.Panel("ui_pill", Color.White, Color.FromHex("#d9dee4"), radius: 46);
+
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
     private static void Build()
@@ -36,7 +39,9 @@ public static class Mode1Scene
         game.mats = [new Material("BoxPlain"), new Material("BoxWrapped") { OutlineHighlight = true, OutlineColor = Color.FromHex("#fff27a"), OutlineWidth = 0.08f }];
 
         var effect = new GameObject("LoseEffect");
-        effect.AddComponent<SpriteRenderer>().SortingOrder = 20;
+        var puff = effect.AddComponent<SpriteRenderer>();
+        puff.Sprite = Mode1Art.LosePuff;
+        puff.SortingOrder = 20;
         effect.SetActive(false);
         game.particle_Ex = effect;
 
@@ -56,27 +61,34 @@ public static class Mode1Scene
         UiBuild.Image(UiBuild.Rect("Handle", joystick, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(110, 110)), Color.White.WithAlpha(0.35f), raycast: false);
 
         var view = UiBuild.Stretch("UIGameplay", canvas);
-        game.view_uigameplay = view.GameObject.AddComponent<Animator>();
+        var group = view.GameObject.AddComponent<CanvasGroup>();
+        var animator = view.GameObject.AddComponent<Animator>();
+        // The in-level buttons fade out and stop taking touches once the level is decided.
+        animator.AddState(new AnimatorState("OffUI_Gameplay")
+            .Track(StateProperty.Alpha, new StateKey(0, 1), new StateKey(0.3f, 0, KeyEase.OutQuad))
+            .Event(0f, "EventOffUI"));
+        animator.Handlers["EventOffUI"] = _ => group.Interactable = false;
+        game.view_uigameplay = animator;
 
         var top = new Vector2(0.5f, 1f);
-        game.btnHint = UiBuild.Button("BtnHint", view, new Vector2(1f, 1f), new Vector2(150, 150), new Vector2(-100, -330), ButtonOrange, "btn_hint", game.BtnHint);
-        game.btnSkip = UiBuild.Button("BtnSkip", view, new Vector2(1f, 1f), new Vector2(150, 150), new Vector2(-100, -500), ButtonBlue, "btn_skip", () => game.BtnSkip(SkipPlacement));
-        game.btnShop = UiBuild.Button("BtnShop", view, new Vector2(0f, 1f), new Vector2(150, 150), new Vector2(100, -330), ButtonBlue, "btn_shop", () => game.BtnShop(0)).GameObject;
-        game.btnHelp = UiBuild.Button("BtnHelp", view, new Vector2(0f, 1f), new Vector2(150, 150), new Vector2(100, -500), ButtonOrange, "btn_help", game.BtnHelp).GameObject;
+        game.btnHint = UiBuild.Button("BtnHint", view, new Vector2(1f, 1f), new Vector2(150, 150), new Vector2(-100, -330), ButtonOrange, "btn_hint", game.BtnHint, RoundPanel);
+        game.btnSkip = UiBuild.Button("BtnSkip", view, new Vector2(1f, 1f), new Vector2(150, 150), new Vector2(-100, -500), ButtonBlue, "btn_skip", () => game.BtnSkip(SkipPlacement), RoundPanel);
+        game.btnShop = UiBuild.Button("BtnShop", view, new Vector2(0f, 1f), new Vector2(150, 150), new Vector2(100, -330), ButtonBlue, "btn_shop", () => game.BtnShop(0), RoundPanel).GameObject;
+        game.btnHelp = UiBuild.Button("BtnHelp", view, new Vector2(0f, 1f), new Vector2(150, 150), new Vector2(100, -500), ButtonOrange, "btn_help", game.BtnHelp, RoundPanel).GameObject;
 
         game.txtCrrLevel = UiBuild.TranslatedText(UiBuild.Rect("TxtLevel", view, top, top, new Vector2(600, 110), new Vector2(0, -110)), "level xx", 64, Color.FromHex("#2d3a4a"));
 
         var coins = UiBuild.Rect("CoinCounter", view, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(260, 90), new Vector2(-170, -110));
-        UiBuild.Image(coins, BarBack.WithAlpha(0.8f), raycast: false);
+        UiBuild.Image(coins, BarBack.WithAlpha(0.8f), raycast: false).Sprite = Pill;
         game.coinText = UiBuild.Text(UiBuild.Stretch("Value", coins), "0", 48, BarFill);
 
         var bar = UiBuild.Rect("GiftBar", view, top, top, new Vector2(520, 44), new Vector2(0, -210));
-        UiBuild.Image(bar, BarBack, raycast: false);
+        UiBuild.Image(bar, BarBack, raycast: false).Sprite = Pill;
         var fill = UiBuild.Image(UiBuild.Stretch("Fill", bar), BarFill, raycast: false);
         fill.FillMethod = ImageFillMethod.Horizontal;
         game.giftProcess = fill;
         var marker = UiBuild.Rect("Marker", bar, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(70, 70));
-        UiBuild.Image(marker, Color.FromHex("#e8524a"), raycast: false);
+        UiBuild.Image(marker, Color.FromHex("#e8524a"), raycast: false).Sprite = Pill;
         game.duongdua = marker;
     }
 

@@ -63,10 +63,11 @@ public static class UiBuild
     }
 
     /// <summary>A button with a label shown by localisation term, calling the action when clicked.</summary>
-    public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, Color color, string labelTerm, Action onClick)
+    public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, Color color, string labelTerm, Action onClick, Sprite? sprite = null)
     {
         var rt = Rect(name, parent, anchor, anchor, size, position);
         var image = Image(rt, color);
+        image.Sprite = sprite;
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(onClick);
