@@ -16,9 +16,10 @@ public static class CharacterRig
     /// <summary>How far the face sits in front of the body, in depth units.</summary>
     private const float FaceDepth = -0.02f;
 
-    public static void Dress(CharController character, GameObject body, GameObject face, GameObject? idea, int sortingOrder)
+    /// <summary>Dresses the character in the skins of a catalogue (null: the loaded one of <see cref="Datacontroller"/>).</summary>
+    public static void Dress(CharController character, GameObject body, GameObject face, GameObject? idea, int sortingOrder, ShopData? skins = null)
     {
-        var palettes = Palettes();
+        var palettes = Palettes(skins ?? (Datacontroller.instance != null ? Datacontroller.instance!.dataSkin : null));
         var lib = body.World.Renderers.Sprites;
         foreach (var p in palettes)
         {
@@ -46,9 +47,9 @@ public static class CharacterRig
     }
 
     // Skin 0 of the catalogue is also the default dressing, so a skeleton never shows unskinned.
-    private static CharacterPalette[] Palettes()
+    private static CharacterPalette[] Palettes(ShopData? skins)
     {
-        var shop = Datacontroller.instance != null ? Datacontroller.instance!.dataSkin?.shopInfo : null;
+        var shop = skins?.shopInfo;
         if (shop is null || shop.Length == 0) return [CharacterPalette.Classic];
         var list = new CharacterPalette[shop.Length];
         for (var i = 0; i < shop.Length; i++)
