@@ -25,5 +25,5 @@ internal sealed record CharacterPalette(string Skin, Color Fill, Color Accent, s
     public Color AccentBottom => Color.Lerp(Accent, Color.Black, 0.15f);
 
     /// <summary>Cheek blush: warm pink leaning to the accent.</summary>
-    public Color Blush => Color.Lerp(Color.FromHex("#ff8a8a"), Accent, 0.3f).WithAlpha(0.55f);
+    public Color Blush => Color.Lerp(Color.FromHex("#ff8a8a"), Accent, 0.12f).WithAlpha(0.55f);
 }
