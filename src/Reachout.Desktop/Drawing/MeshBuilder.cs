@@ -27,9 +27,11 @@ public sealed class MeshBuilder
         if (n < 3) return;
         Ensure(n);
         Normals(ring);
-        var fade = MathF.Max(Feather, softness);
-        var core = grow - fade * 0.5f;
-        var edge = grow + fade * 0.5f;
+        // A hard edge fades outward only, so pieces that touch overlap and show no seam; a soft
+        // edge (a shadow's blur) fades across the edge, half in and half out.
+        var soft = softness > Feather;
+        var core = soft ? grow - softness * 0.5f : grow;
+        var edge = soft ? grow + softness * 0.5f : grow + Feather;
         Offset(ring, core, _inner);
         Offset(ring, edge, _outer);
 
