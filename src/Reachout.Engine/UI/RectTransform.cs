@@ -195,7 +195,7 @@ public class RectTransform : Transform
     private Vector2 ParentSize() => Parent is RectTransform p ? p.Size : Vector2.Zero;
 
     // Where the pivot sits in the parent's space, relative to the parent's pivot.
-    private Vector2 PivotInParent()
+    internal Vector2 PivotInParent()
     {
         if (Parent is not RectTransform p) return Vector2.Zero;
         var pr = p.Rect;
