@@ -13,6 +13,7 @@ public static class GameBoot
     public static void Install(World world, BootOptions options)
     {
         DemoScene.Register(world);
+        ArtSheetScene.Register(world);
     }
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>
