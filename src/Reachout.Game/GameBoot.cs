@@ -17,6 +17,7 @@ public static class GameBoot
     public static void Install(World world, BootOptions options)
     {
         DemoScene.Register(world);
+        ArtSheetScene.Register(world);
         world.Localization.Initialize(Path.Combine(ContentPaths.Root, "lang"), world.Store);
         LevelResources.Register(world.Resources, ContentPaths.Levels);
         Mode1Scene.Register(world);
