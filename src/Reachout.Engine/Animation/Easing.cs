@@ -3,6 +3,10 @@ namespace Reachout.Engine.Animation;
 /// <summary>Evaluates an <see cref="Ease"/>: progress t in 0..1 (clamped) to eased progress (0 at 0, 1 at 1).</summary>
 public static class Easing
 {
+    /// <summary>An ease by its name, any case ("inOutSine", "linear", ...).</summary>
+    public static bool TryParse(string? name, out Ease ease) =>
+        Enum.TryParse(name, ignoreCase: true, out ease) && Enum.IsDefined(ease) && !int.TryParse(name, out _);
+
     public static float Evaluate(Ease ease, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

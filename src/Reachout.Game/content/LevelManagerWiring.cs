@@ -79,7 +79,14 @@ internal static class LevelManagerWiring
         lose.sp = parts.Sprite;
         lose.loseAnimName = h.LoseAnim;
         lose.disableWhenLose = h.DisableWhenLose;
-        if (parts.Pivot is { } pivot) pivot.AddComponent<Tween>();
+        if (parts.Pivot is { } pivot)
+        {
+            var swing = pivot.AddComponent<Tween>();
+            swing.From = h.From;
+            swing.To = h.To;
+            swing.Duration = h.Duration;
+            swing.Ease = Easing.TryParse(h.Ease, out var ease) ? ease : Ease.InOutSine;
+        }
         // The bar's box loses too: it carries a still hazard of its own with the same ending,
         // found by the hand on the touched object; the manager lists only the first of a group.
         if (parts.Bar is { } bar)

@@ -31,4 +31,17 @@ public class EasingTests
     [InlineData(Ease.Stepped, 0.99f, 0f)]
     public void Eases_bend_the_middle(Ease ease, float t, float expected) =>
         Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
+
+    [Theory]
+    [InlineData("inOutSine", true, Ease.InOutSine)]
+    [InlineData("linear", true, Ease.Linear)]
+    [InlineData("OUTCUBIC", true, Ease.OutCubic)]
+    [InlineData("wobble", false, Ease.Linear)]
+    [InlineData("3", false, Ease.Linear)]
+    [InlineData(null, false, Ease.Linear)]
+    public void Eases_are_found_by_name(string? name, bool found, Ease expected)
+    {
+        Assert.Equal(found, Easing.TryParse(name, out var ease));
+        if (found) Assert.Equal(expected, ease);
+    }
 }
