@@ -23,6 +23,7 @@ public sealed class Rope : Behaviour
     private readonly Stack<Slot> _spareSlots = new();
     private Vector2[] _linePoints = new Vector2[8];
     private ColliderObstacleSource? _source;
+    private LineRenderer? _line;
     private RopePath? _path;
     private RopeObstacle? _lastHazard;
     private string? _ignoreLayerName;
@@ -85,8 +86,20 @@ public sealed class Rope : Behaviour
 
     public int IgnoreLayer => _ignoreLayer;
 
-    /// <summary>The drawn arm; made on the rope's object when it wakes if none is there.</summary>
-    public LineRenderer Line { get; private set; } = null!;
+    /// <summary>The drawn arm: the line renderer on the rope's object, made on first use if none is there.</summary>
+    public LineRenderer Line
+    {
+        get
+        {
+            if (_line is not null) return _line;
+            _line = GetComponent<LineRenderer>() ?? GameObject.AddComponent<LineRenderer>();
+            _line.RoundJoints = true;
+            _line.UseWorldSpace = true;
+            // A rope of its own colour: the shared default material must not be tinted by one rope.
+            if (ReferenceEquals(_line.Material, Material.Default)) _line.Material = new Material("Rope");
+            return _line;
+        }
+    }
 
     /// <summary>The pieces now in the chain.</summary>
     public int PieceCount => _pieces.Count;
@@ -96,14 +109,7 @@ public sealed class Rope : Behaviour
 
     public GameObject GetPiece(int index) => _pieces[index].Object;
 
-    protected override void Awake()
-    {
-        Line = GetComponent<LineRenderer>() ?? GameObject.AddComponent<LineRenderer>();
-        Line.RoundJoints = true;
-        Line.UseWorldSpace = true;
-        // A rope of its own colour: the shared default material must not be tinted by one rope.
-        if (ReferenceEquals(Line.Material, Material.Default)) Line.Material = new Material("Rope");
-    }
+    protected override void Awake() => _ = Line;
 
     protected override void Start() => EnsureStarted();
 
