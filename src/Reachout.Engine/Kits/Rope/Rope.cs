@@ -11,7 +11,7 @@ namespace Reachout.Engine.Kits.Rope;
 /// when it straightens; it is cut into pieces no longer than <see cref="PieceLength"/>, at most
 /// <see cref="MaxPieceCount"/>, each a child object created and destroyed as the rope changes; a run
 /// that begins to meet a hazard is reported once; it is drawn as one line with round joints.
-/// The pieces that exist when the rope starts are its own and are not reported as created.
+/// The first piece, made when the rope starts, is the rope's own and is not reported as created.
 /// </summary>
 public sealed class Rope : Behaviour
 {
@@ -127,7 +127,8 @@ public sealed class Rope : Behaviour
             ExcludeB = EndObject,
         };
         _path = new RopePath(_source, Flat(Anchor.Position), Flat(EndObject.Position), Margin, _pieceLength, _maxPieceCount);
-        Sync(alignAtAnchor: true, report: false);
+        _pieces.Add(Create(null, report: false));
+        Sync(alignAtAnchor: true, report: true);
     }
 
     /// <summary>Follows the two end objects: wraps, unwraps, recuts the pieces and looks for hazards.</summary>

@@ -41,7 +41,7 @@ public class RopeTests
         Assert.Equal(0, s.Path.BendCount);
         Assert.Equal(2, s.Listener.Log.Count(l => l == "unwrap crate"));
         Assert.Equal(startPieces, s.Rope.PieceCount);
-        Assert.Equal(s.Listener.Created + startPieces - s.Listener.Destroyed, s.Rope.PieceCount);
+        Assert.Equal(s.Listener.Created + 1 - s.Listener.Destroyed, s.Rope.PieceCount); // the first piece is not reported
     }
 
     [Fact]
