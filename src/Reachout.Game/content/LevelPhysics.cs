@@ -1,12 +1,12 @@
 using System.Numerics;
+using Reachout.Engine.Physics;
 using Reachout.Engine.Scene;
 
 namespace Reachout.Game.content;
 
 /// <summary>
 /// The colliders and bodies of level objects: which shape, trigger or solid, and which objects
-/// move. NOTE: attaches nothing until the engine's collider and body types exist; every caller
-/// already passes what the collider needs.
+/// move.
 /// </summary>
 internal static class LevelPhysics
 {
@@ -20,12 +20,31 @@ internal static class LevelPhysics
         }
     }
 
-    public static void Box(GameObject go, Vector2 size, bool trigger) { }
+    public static void Box(GameObject go, Vector2 size, bool trigger)
+    {
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        box.IsTrigger = trigger;
+    }
 
-    public static void Circle(GameObject go, float radius, bool trigger) { }
+    public static void Circle(GameObject go, float radius, bool trigger)
+    {
+        var circle = go.AddComponent<CircleCollider2D>();
+        circle.Radius = radius;
+        circle.IsTrigger = trigger;
+    }
 
-    public static void Polygon(GameObject go, IReadOnlyList<Vector2> points, bool trigger) { }
+    public static void Polygon(GameObject go, IReadOnlyList<Vector2> points, bool trigger)
+    {
+        var polygon = go.AddComponent<PolygonCollider2D>();
+        polygon.Points = points;
+        polygon.IsTrigger = trigger;
+    }
 
     /// <summary>Moved by the game, not by forces.</summary>
-    public static void Kinematic(GameObject go) { }
+    public static void Kinematic(GameObject go)
+    {
+        var body = go.GetComponent<Rigidbody2D>() ?? go.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Kinematic;
+    }
 }
