@@ -1,5 +1,6 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.art;
+using Reachout.Game.content;
 using Reachout.Game.level;
 using Reachout.Game.ui;
 
@@ -15,6 +16,8 @@ public static class GameBoot
     public static void Install(World world, BootOptions options)
     {
         DemoScene.Register(world);
+        world.Localization.Initialize(Path.Combine(ContentPaths.Root, "lang"), world.Store);
+        LevelResources.Register(world.Resources, ContentPaths.Levels);
         Mode1Scene.Register(world);
         PopUpLayouts.RegisterMissing(world);
     }

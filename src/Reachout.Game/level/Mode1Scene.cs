@@ -56,7 +56,14 @@ public static class Mode1Scene
         UiBuild.Image(UiBuild.Rect("Handle", joystick, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(110, 110)), Color.White.WithAlpha(0.35f), raycast: false);
 
         var view = UiBuild.Stretch("UIGameplay", canvas);
-        game.view_uigameplay = view.GameObject.AddComponent<Animator>();
+        var group = view.GameObject.AddComponent<CanvasGroup>();
+        var animator = view.GameObject.AddComponent<Animator>();
+        // The in-level buttons fade out and stop taking touches once the level is decided.
+        animator.AddState(new AnimatorState("OffUI_Gameplay")
+            .Track(StateProperty.Alpha, new StateKey(0, 1), new StateKey(0.3f, 0, KeyEase.OutQuad))
+            .Event(0f, "EventOffUI"));
+        animator.Handlers["EventOffUI"] = _ => group.Interactable = false;
+        game.view_uigameplay = animator;
 
         var top = new Vector2(0.5f, 1f);
         game.btnHint = UiBuild.Button("BtnHint", view, new Vector2(1f, 1f), new Vector2(150, 150), new Vector2(-100, -330), ButtonOrange, "btn_hint", game.BtnHint);

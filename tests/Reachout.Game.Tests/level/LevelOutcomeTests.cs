@@ -34,7 +34,7 @@ public sealed class LevelOutcomeTests : LevelTestBase
 
         var untilAnimation = SecondsUntil(() => Character.sa.AnimationName == resultAnim);
         Assert.InRange(untilAnimation, 0.5f - 0.001f, 0.5f + 2 * Frame);
-        Assert.Equal(1, World.Device.Haptics.MediumImpactCount);
+        Assert.Equal(1, Pulses);
 
         var untilPanel = untilAnimation + SecondsUntil(Game.CheckResultPanel);
         Assert.InRange(untilPanel, 0.5f + animLength + 1f - 0.001f, 0.5f + animLength + 1f + 4 * Frame);
@@ -79,7 +79,7 @@ public sealed class LevelOutcomeTests : LevelTestBase
         Level.CheckState(2);
         Host.RunFor(0.6f);
         Assert.Equal(2, Save.tut);
-        Assert.Equal(1, World.Device.Haptics.MediumImpactCount);
+        Assert.Equal(1, Pulses);
 
         StartLevel(1);
         Host.Frames(5);
@@ -88,7 +88,7 @@ public sealed class LevelOutcomeTests : LevelTestBase
         Host.RunFor(0.6f);
         Assert.Equal(new Vector3(2, 1, 0), Game.particle_Ex!.Transform.Position);
         Assert.Equal("finishToLose1", Character.sa.AnimationName);
-        Assert.Equal(2, World.Device.Haptics.MediumImpactCount);
+        Assert.Equal(2, Pulses);
     }
 
     [Theory]

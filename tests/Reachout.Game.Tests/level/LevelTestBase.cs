@@ -1,5 +1,7 @@
 using Xunit;
+using Reachout.Engine.Audio;
 using Reachout.Engine.Hosting;
+using Reachout.Engine.Platform;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.ads;
@@ -33,7 +35,8 @@ public abstract class LevelTestBase : IDisposable
             data.levelData = catalogues.levelData;
             data.dataSkin = catalogues.dataSkin;
             data.giftData = catalogues.giftData;
-            new GameObject("MusicController").AddComponent<MusicController>();
+            var music = new GameObject("MusicController").AddComponent<MusicController>();
+            music.bgsCl = [Track("menu"), Track("gameplay"), Track("intro")];
             new GameObject("AdsController").AddComponent<AdsController>();
         });
     }
@@ -66,6 +69,14 @@ public abstract class LevelTestBase : IDisposable
     }
 
     protected static IReadOnlyList<string> Events => EventController.sent;
+
+    /// <summary>Index of the background track the music channel plays.</summary>
+    protected int BackgroundTrack => Array.IndexOf(Music.bgsCl, Music.music.Clip);
+
+    /// <summary>Haptic pulses given so far.</summary>
+    protected int Pulses => ((CountingHaptics)World.Device.Haptics).MediumImpactCount;
+
+    private static AudioClip Track(string name) => new(name, 8000, new float[80]);
 
     private static void ResetProcess()
     {
