@@ -20,6 +20,7 @@ public static class GameBoot
         LevelResources.Register(world.Resources, ContentPaths.Levels);
         Mode1Scene.Register(world);
         PopUpLayouts.RegisterMissing(world);
+        ArtSheetScene.Register(world);
     }
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>
