@@ -37,7 +37,9 @@ public static class LevelBackgroundArt
     private static Sprite Beach()
     {
         var k = Sky("#9fdcf5", "#fdf3df");
-        k.Flat(new EllipseShape { Center = V(7.8f, 13.6f), Radii = V(0.9f, 0.9f), Fill = ShapeFill.Solid(Color.FromHex("#fff2b0").WithAlpha(0.8f)) });
+        // A low sun sinking into the sea, clear of the play objects.
+        k.Flat(new EllipseShape { Center = V(7.4f, 3.5f), Radii = V(0.7f, 0.7f), Fill = ShapeFill.Solid(Color.FromHex("#fff2b0").WithAlpha(0.5f)) });
+        k.Flat(new EllipseShape { Center = V(7.4f, 3.5f), Radii = V(0.5f, 0.5f), Fill = ShapeFill.Gradient(Color.FromHex("#fff6c8"), Color.FromHex("#ffd27a")) });
         k.Flat(new RoundedRectShape { Min = V(-1, 1.6f), Max = V(11, 3.4f), Radius = 0, Fill = ShapeFill.Gradient(Color.FromHex("#7fd0e8"), Color.FromHex("#b6e8f0")) });
         k.Stroke(Color.White.WithAlpha(0.5f), 0.05f, V(1, 3.0f), V(1.8f, 3.05f));
         k.Stroke(Color.White.WithAlpha(0.5f), 0.05f, V(6, 2.6f), V(7.1f, 2.65f));
@@ -48,8 +50,9 @@ public static class LevelBackgroundArt
     private static Sprite Night()
     {
         var k = Sky("#2f3b6e", "#6a6fb0");
-        k.Flat(new EllipseShape { Center = V(7.6f, 13.4f), Radii = V(0.75f, 0.75f), Fill = ShapeFill.Solid(Color.FromHex("#fff4c2")) });
-        k.Flat(new EllipseShape { Center = V(7.95f, 13.6f), Radii = V(0.62f, 0.62f), Fill = ShapeFill.Solid(Color.FromHex("#3a4478")) });
+        // A crescent moon high and to the left of centre, below the top bar.
+        k.Flat(new EllipseShape { Center = V(3.6f, 12.3f), Radii = V(0.5f, 0.5f), Fill = ShapeFill.Solid(Color.FromHex("#fff4c2")) });
+        k.Flat(new EllipseShape { Center = V(3.85f, 12.45f), Radii = V(0.42f, 0.42f), Fill = ShapeFill.Solid(Color.FromHex("#334075")) });
         foreach (var (x, y) in new[] { (1.2f, 14.2f), (2.6f, 12.4f), (4.1f, 14.8f), (5.6f, 11.6f), (8.8f, 11.2f), (1.9f, 9.6f), (8.2f, 8.8f), (3.4f, 7.8f), (6.4f, 9.9f) })
             k.Flat(new EllipseShape { Center = V(x, y), Radii = V(0.05f, 0.05f), Fill = ShapeFill.Solid(Color.White.WithAlpha(0.85f)) });
         Hills(k, "#4b5596", "#434c88", 3.0f);
