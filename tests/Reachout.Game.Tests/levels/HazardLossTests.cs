@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reachout.Engine.Physics;
 using Reachout.Engine.Scene;
 using Reachout.Game.autoplay;
 using Reachout.Game.content;
@@ -22,7 +23,7 @@ public sealed class HazardLossTests : ShippedLevelTestBase
             tried++;
             Open(n);
             var danger = Danger(LevelManager.instance!);
-            var report = Play(new LevelBot(World, WayTowards(file.Hint, Flat(danger.Position)), chase: danger));
+            var report = Play(new LevelBot(World, WayTowards(file.Hint, Flat(danger.Position), LevelManager.instance!), chase: danger));
             if (report.Outcome != BotOutcome.Lost || !report.Reason.Contains("hazard") && !report.Reason.Contains("projectile"))
                 failures.Add($"level {n} \"{file.Title}\": {report}");
         }
@@ -34,13 +35,31 @@ public sealed class HazardLossTests : ShippedLevelTestBase
     private static Transform Danger(LevelManager level) =>
         level.objectLose.Count > 0 ? level.objectLose[0].Transform : level.objectShot[0].pointStart!.Transform;
 
-    // Along the hint as far as the point nearest the hazard; the bot then heads straight for it.
-    private static List<HintPoint> WayTowards(IReadOnlyList<HintPoint> hint, Vector2 danger)
+    // Along the hint as far as the point nearest the hazard with no wall between; the bot then heads straight for it.
+    private static List<HintPoint> WayTowards(IReadOnlyList<HintPoint> hint, Vector2 danger, LevelManager level)
     {
-        var nearest = 0;
-        for (var i = 1; i < hint.Count; i++)
-            if (Vector2.Distance(hint[i].At, danger) < Vector2.Distance(hint[nearest].At, danger)) nearest = i;
-        return hint.Take(nearest + 1).Select(p => p with { Wait = 0 }).ToList();
+        var nearest = -1;
+        for (var i = 0; i < hint.Count; i++)
+        {
+            if (!InSight(hint[i].At, danger, level)) continue;
+            if (nearest < 0 || Vector2.Distance(hint[i].At, danger) < Vector2.Distance(hint[nearest].At, danger)) nearest = i;
+        }
+        return hint.Take(Math.Max(nearest, 0) + 1).Select(p => p with { Wait = 0 }).ToList();
+    }
+
+    private static readonly List<RaycastHit2D> Hits = new();
+
+    private static bool InSight(Vector2 from, Vector2 to, LevelManager level)
+    {
+        Physics2D.LinecastAll(from, to, Hits, Physics2D.AllLayers);
+        var character = level.charController!.Transform;
+        foreach (var hit in Hits)
+        {
+            var c = hit.Collider;
+            if (c is null || c.IsTrigger || c.GameObject.Tag == "LoseObj" || c.Transform.IsChildOf(character)) continue;
+            return false;
+        }
+        return true;
     }
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
