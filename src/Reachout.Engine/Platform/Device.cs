@@ -4,5 +4,6 @@ namespace Reachout.Engine.Platform;
 public sealed class Device
 {
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
-    public Haptics Haptics { get; } = new();
+    /// <summary>The vibration motor; counts pulses until a host sets one (the desktop: <see cref="ScreenShakeHaptics"/>).</summary>
+    public IHaptics Haptics { get; set; } = new CountingHaptics();
 }
