@@ -19,13 +19,15 @@ public sealed class FixedJoystickTests : HandTestBase
         Play(Level(Target("WinObj3", 2.5f, 3)));
         var stretch = new AudioClip("stretch", 8000, new float[8]);
         Music.soundHandStretch = stretch;
+        var device = new RecordingAudioDevice(World.Time);
+        World.Audio = device;
         var hand0 = HandAt;
 
         Press(new Vector2(1, -1));
 
         Assert.True(Joystick.isUpMouse);
-        Assert.Equal("khochiu", Character.saFace.AnimationName);
-        Assert.Contains(stretch, Music.soundOther.Played);
+        Assert.Equal("khochiu", Character.saFace.CurrentAnimationName);
+        Assert.Contains(device.Events, e => e.Kind == AudioEventKind.PlayOneShot && e.Clip == "stretch");
         AssertNear(ToScreen(new Vector2(1, -1)), ScreenCentre(Joystick.joyStick!), 0.01f);
         AssertNear(new Vector2(1, -1), new Vector2(Hand.pivot!.Position.X, Hand.pivot.Position.Y));
         Assert.Equal(hand0, Joystick.distanceHand);
@@ -35,7 +37,7 @@ public sealed class FixedJoystickTests : HandTestBase
         Release();
 
         Assert.False(Joystick.isUpMouse);
-        Assert.Equal("default_1", Character.saFace.AnimationName);
+        Assert.Equal("default_1", Character.saFace.CurrentAnimationName);
         Assert.Equal(Vector2.Zero, Joystick.Input);
         AssertNear(ScreenCentre(Joystick.rect!), ScreenCentre(Joystick.joyStick!), 0.01f);
     }
@@ -85,7 +87,7 @@ public sealed class FixedJoystickTests : HandTestBase
         Press(new Vector2(1, -1));
         DragBy(new Vector2(1, 0));
         Assert.Equal(hand0, HandAt);
-        Assert.Equal("daudon", Character.saFace.AnimationName);
+        Assert.Equal("daudon", Character.saFace.CurrentAnimationName);
     }
 
     [Theory]

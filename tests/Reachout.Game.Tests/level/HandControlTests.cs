@@ -18,7 +18,7 @@ public sealed class HandControlTests : HandTestBase
         Steer(new Vector2(0, 0));
         Assert.Equal(3, IsDone);
         Assert.Equal(Color.Cyan, Hand.ArmColor);
-        Assert.Equal("vui", Character.saFace.AnimationName);
+        Assert.Equal("vui", Character.saFace.CurrentAnimationName);
         var length = Arm.Path!.Length;
 
         Release();
@@ -94,7 +94,7 @@ public sealed class HandControlTests : HandTestBase
         Assert.False(targets.GetChild(1).GameObject.ActiveSelf);
         Assert.True(targets.GetChild(2).GameObject.ActiveSelf);
         Assert.Equal(0, IsDone);
-        Assert.Equal("liemmep", Character.saFace.AnimationName);
+        Assert.Equal("liemmep", Character.saFace.CurrentAnimationName);
         Release();
         Host.Frames(10);
         Assert.False(DataParam.isDrag);
