@@ -60,7 +60,8 @@ public sealed class CreatureWalk : Behaviour
     protected override void Update()
     {
         var dt = GameObject.World.Time.DeltaTime;
-        var p = Transform.Position;
+        // Where the hazard carrying the picture is: the picture's own bob must not count as walking.
+        var p = (Transform.Parent ?? Transform).Position;
         var here = new Vector2(p.X, p.Y);
         var moved = _started ? Vector2.Distance(here, _last) : 0f;
         _started = true;
