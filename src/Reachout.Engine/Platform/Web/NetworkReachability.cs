@@ -1,0 +1,8 @@
+namespace Reachout.Engine.Platform.Web;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}
