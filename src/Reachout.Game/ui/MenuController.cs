@@ -5,8 +5,11 @@ using Reachout.Game.state;
 namespace Reachout.Game.ui;
 
 // Smallest form for the saved state's needs; its full behaviour comes with the main menu screen.
-public class MenuController : Behaviour
+public class MenuController : UIProperties
 {
+    /// <summary>1: the menu opens the level select when it starts; set when a level goes back to it.</summary>
+    public static int stateUI;
+
     public static MenuController instance;
 
     /// <summary>Opens the remove-ads popup; hidden once ads are removed.</summary>

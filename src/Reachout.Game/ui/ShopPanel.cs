@@ -1,10 +1,20 @@
-using Reachout.Engine.Scene;
-
 namespace Reachout.Game.ui;
 
-// Smallest form for the saved state's needs; its full behaviour comes with the shop screen.
-public class ShopPanel : Behaviour
+/// <summary>The shop of hand skins. (Its screen's issue completes it.)</summary>
+public class ShopPanel : PopUpProperties
 {
-    /// <summary>Opens the remove-ads popup; shown only while ads are not removed.</summary>
-    public GameObject btnRemoveAds;
+    public Reachout.Engine.Scene.GameObject? btnRemoveAds;
+
+    public override void OpenMe(int index)
+    {
+        OpenMe();
+        ActiveActionDisplayCoin();
+        DisplayCoinText();
+    }
+
+    public override void CloseMe()
+    {
+        base.CloseMe();
+        DisActionDisplayCoin();
+    }
 }

@@ -1,0 +1,21 @@
+using Reachout.Engine.Scene;
+using Reachout.Game.art;
+
+namespace Reachout.Game;
+
+/// <summary>The one door of the game for its hosts: install everything into a world, then open the first scene.</summary>
+public static class GameBoot
+{
+    /// <summary>The scene a fresh start opens.</summary>
+    public static string FirstScene => DemoScene.Name;
+
+    /// <summary>Registers the game's art, scenes and resources in the world.</summary>
+    public static void Install(World world, BootOptions options)
+    {
+        DemoScene.Register(world);
+    }
+
+    /// <summary>The scene to open for these options (the one asked for, else the first).</summary>
+    public static string StartScene(World world, BootOptions options) =>
+        options.Scene is { } s && world.Scenes.Has(s) ? s : FirstScene;
+}
