@@ -1,8 +1,20 @@
+using Reachout.Engine.Platform.Web;
+
 namespace Reachout.Engine.Platform;
 
 /// <summary>Device services of one world: network status and haptics.</summary>
 public sealed class Device
 {
-    public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    private NetworkReachability _reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>Where the status comes from on a real machine; when null, <see cref="Reachability"/> is whatever was set.</summary>
+    public INetworkStatus? NetworkStatus { get; set; }
+
+    public NetworkReachability Reachability
+    {
+        get => NetworkStatus?.Reachability ?? _reachability;
+        set => _reachability = value;
+    }
+
     public Haptics Haptics { get; } = new();
 }

@@ -1,3 +1,4 @@
+using Reachout.Engine.Platform;
 namespace Reachout.Engine.Platform.Web;
 
 /// <summary>The device's network status; asking makes no request.</summary>

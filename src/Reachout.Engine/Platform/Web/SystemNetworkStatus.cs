@@ -1,3 +1,4 @@
+using Reachout.Engine.Platform;
 using System.Net.NetworkInformation;
 
 namespace Reachout.Engine.Platform.Web;

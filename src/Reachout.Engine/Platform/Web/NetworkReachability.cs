@@ -1,8 +1,0 @@
-namespace Reachout.Engine.Platform.Web;
-
-public enum NetworkReachability
-{
-    NotReachable,
-    ReachableViaCarrierDataNetwork,
-    ReachableViaLocalAreaNetwork,
-}
