@@ -56,7 +56,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         else
         {
             ch.Sound = SoundsOf(clip).Free();
-            Raylib.SetSoundVolume(ch.Sound.Value, volume);
+            Raylib.SetSoundVolume(ch.Sound.Value, ch.Audible);
             Raylib.PlaySound(ch.Sound.Value);
         }
     }
@@ -65,7 +65,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         var s = SoundsOf(clip).Free();
         var ch = ChannelOf(channel);
-        Raylib.SetSoundVolume(s, Math.Clamp(volume * ch.Volume, 0f, 1f));
+        Raylib.SetSoundVolume(s, Math.Clamp(volume * ch.Audible, 0f, 1f));
         Raylib.PlaySound(s);
     }
 
@@ -78,8 +78,20 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         var ch = ChannelOf(channel);
         ch.Volume = Math.Clamp(volume, 0f, 1f);
-        if (ch.Stream is { } st) Raylib.SetAudioStreamVolume(st, ch.Volume);
-        if (ch.Sound is { } s) Raylib.SetSoundVolume(s, ch.Volume);
+        ApplyVolume(ch);
+    }
+
+    public void SetMute(int channel, bool muted)
+    {
+        var ch = ChannelOf(channel);
+        ch.Muted = muted;
+        ApplyVolume(ch);
+    }
+
+    private static void ApplyVolume(Channel ch)
+    {
+        if (ch.Stream is { } st) Raylib.SetAudioStreamVolume(st, ch.Audible);
+        if (ch.Sound is { } s) Raylib.SetSoundVolume(s, ch.Audible);
     }
 
     public bool IsPlaying(int channel)
@@ -117,7 +129,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         ch.Stream = stream;
         ch.Position = 0;
         ch.Buffer ??= new float[StreamFrames];
-        Raylib.SetAudioStreamVolume(stream, ch.Volume);
+        Raylib.SetAudioStreamVolume(stream, ch.Audible);
         // Two buffers ahead before it starts, so the first frames never run dry.
         Feed(ch);
         Feed(ch);
@@ -163,7 +175,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         public AudioClip? Clip;
         public float Volume = 1f;
+        public bool Muted;
         public bool Loop;
+
+        /// <summary>The volume the speaker gets: none while muted.</summary>
+        public float Audible => Muted ? 0f : Volume;
         public Sound? Sound;
         public AudioStream? Stream;
         public int Position;

@@ -16,5 +16,6 @@ public sealed class Device
         set => _reachability = value;
     }
 
-    public Haptics Haptics { get; } = new();
+    /// <summary>The vibration motor; counts pulses until a host sets one (the desktop: <see cref="ScreenShakeHaptics"/>).</summary>
+    public IHaptics Haptics { get; set; } = new CountingHaptics();
 }

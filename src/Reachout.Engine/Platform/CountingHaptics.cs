@@ -1,8 +1,9 @@
 namespace Reachout.Engine.Platform;
 
-/// <summary>The device's vibration; tests and the desktop read the pulses given.</summary>
-public sealed class Haptics
+/// <summary>Haptics with no motor: it counts the pulses, for tests and headless runs.</summary>
+public sealed class CountingHaptics : IHaptics
 {
     public int MediumImpactCount { get; private set; }
+
     public void MediumImpact() => MediumImpactCount++;
 }
