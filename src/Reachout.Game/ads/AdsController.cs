@@ -1,50 +1,154 @@
+using Reachout.Engine.Platform;
+using Reachout.Engine.Platform.Ads;
+using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
+using Reachout.Game.audio;
+using Reachout.Game.state;
 
 namespace Reachout.Game.ads;
 
-/// <summary>Ad orchestration. (Its own issue completes the mediation, pacing and rewards.)</summary>
-public class AdsController : Behaviour
+/// <summary>
+/// Everything about ads: the banner, interstitials (asked for only through
+/// <see cref="Datacontroller.ShowInter"/>, which paces them), rewarded videos with their reward
+/// paid 0.1 s of real time after the video closes, and one app-open ad per run. Full-screen ads
+/// silence the audio and freeze the time scale while shown. Lives for the whole process.
+/// </summary>
+public sealed partial class AdsController : Behaviour
 {
     public static AdsController? instance;
 
-    /// <summary>Whether a rewarded video is ready to show now.</summary>
-    public bool VideoReady { get; set; } = true;
+    public Datacontroller? _dataController;
+    public MusicController? soundController;
 
-    public bool BannerShown { get; private set; }
+    /// <summary>Ad-mediation key and ad unit ids, set by the scene from the settings.</summary>
+    public string appId = "";
+    public string bannerIdAndroid = "";
+    public string interIdAndroid = "";
+    public string videoIdAndroid = "";
+    public string openAdsAndroid = "";
 
-    /// <summary>Placement name of the last video shown.</summary>
-    public string? nameEventVideo;
+    /// <summary>The ids in use, copied from the scene's fields on the first frame.</summary>
+    public string bannerId = "";
+    public string interId = "";
+    public string videoId = "";
+    public string openAdsId = "";
+
+    /// <summary>The rewarded video being shown has reported its reward.</summary>
+    public bool doneWatchAds;
+
+    /// <summary>The loaded app-open ad; null when none is loaded or once it was shown.</summary>
+    public IAppOpenAd? ad;
+
+    /// <summary>The app-open ad load has finished, either way.</summary>
+    public static bool checkLoadOpenAds;
+
+    public string appIdTemp = "";
+
+    /// <summary>Background of the banner strip, set by the scene.</summary>
+    public Color colorBanner = Color.White;
+
+    public int retryAttemptVideo;
+    public int retryAttemptInter;
+
+    /// <summary>Reward of the rewarded video being shown; null otherwise.</summary>
     public Action? acreward;
+
+    /// <summary>Placement name of the rewarded video being shown.</summary>
+    public string nameEventVideo = "";
+
+    private IAdMediation _mediation = null!;
+
+    private World World => GameObject.World;
+
+    private IAdMediation Mediation => _mediation ??= World.Services.Ads;
+
+    private EngineLog Log => World.Log;
+
+    private DateTime Now => World.Services.Clock.Now;
 
     protected override void Awake()
     {
-        if (instance != null) { DestroyImmediate(GameObject); return; }
+        // A second controller would subscribe to every report again and count each ad twice.
+        if (instance != null)
+        {
+            DestroyImmediate(GameObject);
+            return;
+        }
         instance = this;
         GameObject.DontDestroyOnLoad();
     }
 
-    public void ShowBanner() => BannerShown = true;
-    public void HideBanner() => BannerShown = false;
-    public void HideNativeAds() { }
-
-    /// <summary>Interstitials asked for through the pacing rule.</summary>
-    public int InterRequests { get; private set; }
-
-    public void ShowInter() => InterRequests++;
-
-    /// <summary>Shows a rewarded video when one is ready and pays <paramref name="_ac"/> once it is earned; otherwise only asks for one.</summary>
-    public void ShowVideo(Action _ac, string name)
+    protected override void Start()
     {
-        if (!VideoReady) return;
-        acreward = _ac;
-        nameEventVideo = name;
+        if (_dataController != null) return;
+        _dataController = Datacontroller.instance;
+        soundController = MusicController.instance;
+        appIdTemp = appId;
+        bannerId = bannerIdAndroid;
+        interId = interIdAndroid;
+        videoId = videoIdAndroid;
+        openAdsId = openAdsAndroid;
+        Init();
+        LoadOpenAd();
     }
 
-    /// <summary>The shown video reported its reward and closed.</summary>
-    public void CompleteVideo()
+    public void Init()
     {
-        var reward = acreward;
-        acreward = null;
-        reward?.Invoke();
+        _mediation = World.Services.Ads;
+        Mediation.SetSdkKey(appIdTemp);
+        Mediation.SetUserId("USER_ID");
+        Mediation.Initialize();
+        Mediation.Initialized += OnSdkInitialized;
+    }
+
+    private void OnSdkInitialized()
+    {
+        Mediation.InterstitialLoaded += OnInterstitialLoaded;
+        Mediation.InterstitialLoadFailed += OnInterstitialLoadFailed;
+        Mediation.InterstitialDisplayFailed += OnInterstitialDisplayFailed;
+        Mediation.InterstitialHidden += OnInterstitialHidden;
+        Mediation.InterstitialDisplayed += OnInterstitialDisplayed;
+        RequestInter();
+        Mediation.RewardedLoaded += OnRewardedLoaded;
+        Mediation.RewardedLoadFailed += OnRewardedLoadFailed;
+        Mediation.RewardedDisplayFailed += OnRewardedDisplayFailed;
+        Mediation.RewardedHidden += OnRewardedHidden;
+        Mediation.RewardReceived += OnRewardReceived;
+        Mediation.RewardedDisplayed += OnRewardedDisplayed;
+        RequestVideo();
+        Mediation.CreateBanner(bannerId, BannerPosition.BottomCenter);
+        Mediation.SetBannerBackgroundColor(bannerId, colorBanner);
+    }
+
+    public void ShowBanner() => Mediation.ShowBanner(bannerId);
+
+    public void HideBanner() => Mediation.HideBanner(bannerId);
+
+    /// <summary>No medium-rectangle ad is made in this build.</summary>
+    public void ShowNativeAds() { }
+
+    public void HideNativeAds() { }
+
+    private void Freeze()
+    {
+        if (soundController != null)
+        {
+            soundController.MuteAllMusic();
+            soundController.MuteAllSound();
+        }
+        World.Time.TimeScale = 0f;
+    }
+
+    private void RestoreAudioSettings()
+    {
+        if (soundController == null) return;
+        soundController.ChangeSettingMusic();
+        soundController.ChangeSettingSound();
+    }
+
+    internal static void ResetForTests()
+    {
+        instance = null;
+        checkLoadOpenAds = false;
     }
 }

@@ -10,6 +10,8 @@ public abstract class RemoteConfigBase : IRemoteConfig
     private readonly Dictionary<string, string> _defaults = new();
     private Dictionary<string, string> _active = new();
     private Dictionary<string, string>? _fetched;
+    private Dictionary<string, string>? _lastAnswer;
+    private DateTime _lastAnswerAt;
     private ConfigInfo _info = new(LastFetchStatus.Success, FetchFailureReason.Invalid);
     private bool _everFetched;
 
@@ -49,22 +51,26 @@ public abstract class RemoteConfigBase : IRemoteConfig
         }
     }
 
+    /// <summary>How long an answer serves <see cref="FetchAndActivateAsync"/> before it asks the source again.</summary>
+    public TimeSpan DefaultCacheExpiration { get; init; } = TimeSpan.FromHours(12);
+
     public async Task FetchAsync(TimeSpan cacheExpiration)
     {
         lock (_gate)
         {
             _everFetched = true;
+            if (_lastAnswer is not null && DateTime.UtcNow - _lastAnswerAt < cacheExpiration)
+            {
+                _fetched = new Dictionary<string, string>(_lastAnswer);
+                _info = new ConfigInfo(LastFetchStatus.Success, FetchFailureReason.Invalid);
+                return;
+            }
             _info = new ConfigInfo(LastFetchStatus.Pending, FetchFailureReason.Invalid);
         }
         FetchAnswer answer;
         try
         {
             answer = await FetchCoreAsync().ConfigureAwait(false);
-        }
-        catch (OperationCanceledException)
-        {
-            Finish(new ConfigInfo(LastFetchStatus.Failure, FetchFailureReason.Error), null);
-            throw;
         }
         catch (Exception)
         {
@@ -78,7 +84,7 @@ public abstract class RemoteConfigBase : IRemoteConfig
 
     public async Task<bool> FetchAndActivateAsync()
     {
-        await FetchAsync(TimeSpan.Zero).ConfigureAwait(false);
+        await FetchAsync(DefaultCacheExpiration).ConfigureAwait(false);
         return Activate();
     }
 
@@ -114,8 +120,10 @@ public abstract class RemoteConfigBase : IRemoteConfig
         lock (_gate)
         {
             _info = info;
-            if (info.LastFetchStatus == LastFetchStatus.Success && values is not null)
-                _fetched = new Dictionary<string, string>(values);
+            if (info.LastFetchStatus != LastFetchStatus.Success || values is null) return;
+            _fetched = new Dictionary<string, string>(values);
+            _lastAnswer = new Dictionary<string, string>(values);
+            _lastAnswerAt = DateTime.UtcNow;
         }
     }
 }
