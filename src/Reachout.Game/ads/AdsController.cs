@@ -44,8 +44,18 @@ public sealed partial class AdsController : Behaviour
 
     public string appIdTemp = "";
 
-    /// <summary>Background of the banner strip, set by the scene.</summary>
-    public Color colorBanner = Color.White;
+    private Color _colorBanner = Color.White;
+
+    /// <summary>Background of the banner strip, set by the scene (else the settings).</summary>
+    public Color colorBanner
+    {
+        get => _colorBanner;
+        set
+        {
+            _colorBanner = value;
+            _colorSet = true;
+        }
+    }
 
     public int retryAttemptVideo;
     public int retryAttemptInter;
@@ -76,7 +86,21 @@ public sealed partial class AdsController : Behaviour
         }
         instance = this;
         GameObject.DontDestroyOnLoad();
+        TakeSettings(ServiceSettings.Shipped);
     }
+
+    /// <summary>Fills the key, the ids and the banner colour that the scene left empty from the settings.</summary>
+    public void TakeSettings(ServiceSettings settings)
+    {
+        if (appId.Length == 0) appId = settings.AdSdkKey;
+        if (bannerIdAndroid.Length == 0) bannerIdAndroid = settings.BannerId;
+        if (interIdAndroid.Length == 0) interIdAndroid = settings.InterstitialId;
+        if (videoIdAndroid.Length == 0) videoIdAndroid = settings.RewardedId;
+        if (openAdsAndroid.Length == 0) openAdsAndroid = settings.AppOpenId;
+        if (!_colorSet) _colorBanner = settings.BannerColor;
+    }
+
+    private bool _colorSet;
 
     protected override void Start()
     {

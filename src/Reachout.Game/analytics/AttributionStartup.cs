@@ -11,20 +11,25 @@ namespace Reachout.Game.analytics;
 /// </summary>
 public sealed class AttributionStartup : Behaviour, IConversionListener
 {
-    /// <summary>The service's own debug output (a scene setting).</summary>
-    public bool isDebug;
+    /// <summary>The service's own debug output (a scene setting; the settings file's when not set).</summary>
+    public bool? isDebug;
 
-    /// <summary>Whether this component receives the conversion reports (a scene setting).</summary>
-    public bool getConversionData;
+    /// <summary>Whether this component receives the conversion reports (a scene setting; the settings file's when not set).</summary>
+    public bool? getConversionData;
 
     private IAttribution Service => GameObject.World.Services.Attribution;
 
     protected override void Start()
     {
-        var devKey = Datacontroller.instance != null ? Datacontroller.instance.devKeyTavo : "";
+        var settings = ServiceSettings.Shipped;
+        isDebug ??= settings.AttributionDebug;
+        getConversionData ??= settings.AttributionConversionData;
+        var data = Datacontroller.instance;
+        if (data != null && data.devKeyTavo.Length == 0) data.devKeyTavo = settings.AttributionDevKey;
+        var devKey = data != null ? data.devKeyTavo : settings.AttributionDevKey;
         var service = Service;
-        service.SetDebugOutput(isDebug);
-        service.Initialize(devKey, getConversionData ? this : null);
+        service.SetDebugOutput(isDebug.Value);
+        service.Initialize(devKey, getConversionData.Value ? this : null);
         service.Start();
     }
 
@@ -38,6 +43,6 @@ public sealed class AttributionStartup : Behaviour, IConversionListener
 
     private void DebugLine(string text)
     {
-        if (isDebug && World.HasCurrent) World.Current.Log.Info("attribution " + text);
+        if (isDebug == true && World.HasCurrent) World.Current.Log.Info("attribution " + text);
     }
 }

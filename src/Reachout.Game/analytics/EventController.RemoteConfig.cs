@@ -39,6 +39,7 @@ public sealed partial class EventController
         if (_startedThisRun) return;
         _startedThisRun = true;
         _world = GameObject.World;
+        if (remoteDefault is not { Length: > 0 }) remoteDefault = ServiceSettings.Shipped.RemoteDefaults;
         var platform = Platform;
         platform.CheckAndFixDependenciesAsync().ContinueWithOnMainThread(Dispatcher, check =>
         {
