@@ -65,12 +65,26 @@ public sealed partial class AdsController
     public IEnumerator delayAction()
     {
         yield return RewardDelay;
+        FinishVideo();
+    }
+
+    /// <summary>The shown video is watched to its end and closed: its reward is paid now, without the real-time wait.</summary>
+    internal void CompleteVideo()
+    {
+        doneWatchAds = true;
+        RestoreAudioSettings();
+        FinishVideo();
+    }
+
+    private void FinishVideo()
+    {
         if (doneWatchAds)
         {
             acreward?.Invoke();
-            EventController.SUM_VIDEO_SHOW_NAME(nameEventVideo);
-            if (nameEventVideo.Contains("skip", StringComparison.Ordinal)) EventController.SKIP_LEVEL_NAME(DataParam.levelHintOrSkip);
-            else if (nameEventVideo == "hint") EventController.HINT_LEVEL_NAME(DataParam.levelHintOrSkip);
+            var name = nameEventVideo ?? "";
+            EventController.SUM_VIDEO_SHOW_NAME(name);
+            if (name.Contains("skip", StringComparison.Ordinal)) EventController.SKIP_LEVEL_NAME(DataParam.levelHintOrSkip);
+            else if (name == "hint") EventController.HINT_LEVEL_NAME(DataParam.levelHintOrSkip);
             DataParam.countShowVideo += 1;
             EventController.AB_VIDEO(DataParam.countShowVideo);
             if (DataParam.countShowVideo % 5 == 0 || DataParam.countShowVideo == 2)

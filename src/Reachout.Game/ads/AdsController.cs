@@ -63,8 +63,11 @@ public sealed partial class AdsController : Behaviour
     /// <summary>Reward of the rewarded video being shown; null otherwise.</summary>
     public Action? acreward;
 
-    /// <summary>Placement name of the rewarded video being shown.</summary>
-    public string nameEventVideo = "";
+    /// <summary>Placement name of the rewarded video being shown; null before the first.</summary>
+    public string? nameEventVideo;
+
+    /// <summary>Whether the banner was last asked to show (true) or hide.</summary>
+    public bool BannerShown { get; private set; }
 
     private IAdMediation _mediation = null!;
 
@@ -144,9 +147,17 @@ public sealed partial class AdsController : Behaviour
         Mediation.SetBannerBackgroundColor(bannerId, colorBanner);
     }
 
-    public void ShowBanner() => Mediation.ShowBanner(bannerId);
+    public void ShowBanner()
+    {
+        BannerShown = true;
+        Mediation.ShowBanner(bannerId);
+    }
 
-    public void HideBanner() => Mediation.HideBanner(bannerId);
+    public void HideBanner()
+    {
+        BannerShown = false;
+        Mediation.HideBanner(bannerId);
+    }
 
     /// <summary>No medium-rectangle ad is made in this build.</summary>
     public void ShowNativeAds() { }
