@@ -18,7 +18,7 @@ public sealed class PlatformServices
         AppOpenAds = new ScriptedAppOpenAds(dispatcher);
         Analytics = new LocalAnalytics();
         Attribution = new LocalAttribution(new EventSink(), dispatcher);
-        AnalyticsPlatform = new LocalAnalyticsPlatform(new ScriptedRemoteConfig());
+        AnalyticsPlatform = new LocalAnalyticsPlatform(new ScriptedRemoteConfig(dispatcher));
         Http = new ScriptedHttpRequests(dispatcher);
         Urls = new RecordingUrlOpener();
     }

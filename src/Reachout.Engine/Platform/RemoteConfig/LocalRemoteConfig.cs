@@ -15,7 +15,8 @@ public sealed class LocalRemoteConfig : RemoteConfigBase
     private readonly Stopwatch _sinceLastFetch = new();
     private readonly object _throttleGate = new();
 
-    public LocalRemoteConfig(LocalRemoteConfigOptions options, EngineLog? log = null)
+    public LocalRemoteConfig(LocalRemoteConfigOptions options, EngineLog? log = null, MainThreadDispatcher? activationQueue = null)
+        : base(activationQueue)
     {
         _options = options;
         _log = log;

@@ -14,6 +14,14 @@ public abstract class RemoteConfigBase : IRemoteConfig
     private DateTime _lastAnswerAt;
     private ConfigInfo _info = new(LastFetchStatus.Success, FetchFailureReason.Invalid);
     private bool _everFetched;
+    private readonly MainThreadDispatcher? _activationQueue;
+
+    /// <param name="activationQueue">
+    /// When given, a fetch-and-activate makes its values active on the main thread's next frame,
+    /// as a device's service does once the current work is done; reads made right after starting
+    /// it still see the values active before.
+    /// </param>
+    protected RemoteConfigBase(MainThreadDispatcher? activationQueue = null) => _activationQueue = activationQueue;
 
     public ConfigInfo Info
     {
@@ -85,7 +93,10 @@ public abstract class RemoteConfigBase : IRemoteConfig
     public async Task<bool> FetchAndActivateAsync()
     {
         await FetchAsync(DefaultCacheExpiration).ConfigureAwait(false);
-        return Activate();
+        if (_activationQueue is null) return Activate();
+        var activated = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _activationQueue.Post(() => activated.TrySetResult(Activate()));
+        return await activated.Task.ConfigureAwait(false);
     }
 
     /// <summary>Makes the last fetched answer active; false when there was nothing new.</summary>

@@ -9,6 +9,8 @@ public sealed class ScriptedRemoteConfig : RemoteConfigBase
     private readonly object _gate = new();
     private TaskCompletionSource? _held;
 
+    public ScriptedRemoteConfig(MainThreadDispatcher? activationQueue = null) : base(activationQueue) { }
+
     /// <summary>The answer of the next fetches; success with no values when not set.</summary>
     public FetchAnswer NextAnswer { get; set; } = FetchAnswer.Success(new Dictionary<string, string>());
 
