@@ -1,5 +1,6 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.art;
+using Reachout.Game.art.character;
 using Reachout.Game.content;
 using Reachout.Game.level;
 using Reachout.Game.ui;
@@ -23,6 +24,7 @@ public static class GameBoot
         LevelResources.Register(world.Resources, ContentPaths.Levels);
         Mode1Scene.Register(world);
         PopUpLayouts.RegisterMissing(world);
+        CharacterPreviewScene.Register(world);
     }
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>

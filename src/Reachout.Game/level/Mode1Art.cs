@@ -4,23 +4,9 @@ using Reachout.Engine.Render.Shapes;
 
 namespace Reachout.Game.level;
 
-/// <summary>The gameplay scene's own pictures: rounded panels for its buttons and bar, and the loss puff.</summary>
+/// <summary>The gameplay scene's own picture: the puff shown where a loss happened.</summary>
 internal static class Mode1Art
 {
-    /// <summary>A 9-sliced rounded panel with a soft top-to-bottom gradient, a dark edge and a drop shadow.</summary>
-    public static Sprite Panel(string name, Color top, Color bottom, float radius = 24) =>
-        new(name, new Vector2(100, 100),
-            [
-                new RoundedRectShape
-                {
-                    Min = new Vector2(2, 4), Max = new Vector2(98, 98), Radius = radius,
-                    Fill = ShapeFill.Gradient(top, bottom),
-                    Outline = new ShapeOutline(new Color(0.1f, 0.14f, 0.2f, 0.9f), 3),
-                    Shadow = ShapeShadow.Soft(4),
-                },
-            ],
-            slice: SliceBorder.Uniform(radius + 4));
-
     /// <summary>A burst of warm circles shown where the hand met a hazard.</summary>
     public static readonly Sprite LosePuff = new("lose_puff", new Vector2(1.2f, 1.2f),
         [
