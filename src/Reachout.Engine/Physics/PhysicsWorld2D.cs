@@ -111,7 +111,7 @@ public sealed partial class PhysicsWorld2D
     {
         if (!(dt > 0f)) return;
         Sync(SyncMode.Step, dt);
-        _aether.Step(dt);
+        if (_simulate) _aether.Step(dt);
         WriteBackDynamicPoses();
         DetectContacts();
     }
