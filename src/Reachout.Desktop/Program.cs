@@ -1,1 +1,3 @@
-System.Console.WriteLine("Reachout");
+using Reachout.Desktop.Hosting;
+
+return DesktopApp.Run(args);

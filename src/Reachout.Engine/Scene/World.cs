@@ -1,6 +1,7 @@
 using Reachout.Engine.Input;
 using Reachout.Engine.Physics;
 using Reachout.Engine.Platform;
+using Reachout.Engine.Storage;
 using Reachout.Engine.Time;
 
 namespace Reachout.Engine.Scene;
@@ -58,6 +59,9 @@ public sealed partial class World
     public EngineLog Log { get; }
     public PhysicsWorld2D Physics { get; }
     public PointerInput Pointer { get; }
+
+    /// <summary>The player's saved strings; in memory until the host gives one kept in a file.</summary>
+    public KeyValueStore Store { get; set; } = new();
 
     /// <summary>Screen size in pixels, set by the host.</summary>
     public int ScreenWidth { get; set; } = 540;

@@ -1,0 +1,23 @@
+using BenchmarkDotNet.Attributes;
+using Reachout.Game.audio.synth;
+
+namespace Reachout.Bench.audio;
+
+/// <summary>What synthesising the game's sounds at start costs: the effects at once, each music loop.</summary>
+[MemoryDiagnoser]
+public class SoundBankBench
+{
+    [Params("menu", "gameplay", "intro")]
+    public string Track { get; set; } = "menu";
+
+    [Benchmark]
+    public int AllEffects()
+    {
+        int samples = 0;
+        foreach (string name in SoundBank.EffectNames) samples += SoundBank.Render(name).Samples.Length;
+        return samples;
+    }
+
+    [Benchmark]
+    public int MusicTrack() => SoundBank.Render(Track).Samples.Length;
+}

@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Reachout.Desktop.Audio;
+using Reachout.Desktop.Drawing;
+using Reachout.Desktop.Input;
+using Reachout.Engine.Audio;
+using Reachout.Engine.Scene;
+
+namespace Reachout.Desktop.Hosting;
+
+/// <summary>
+/// Runs a world in a raylib window: a real clock at the world's target frame rate, the mouse as the
+/// finger, Esc as the back button, F11 for full screen, and the world drawn each frame. Closing the
+/// window, a quit signal or the end of --frames all leave through the same path: focus lost, then
+/// quit, so the game saves as it would on a phone.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    private static readonly Raylib_cs.Color Bars = new(24, 26, 36, 255);
+
+    private readonly World _world;
+    private readonly DesktopOptions _options;
+    private readonly FramePacer _pacer = new();
+    private readonly MouseFinger _finger = new();
+    private readonly QuitSignal _quit = new();
+    private IAudioDevice? _audio;
+    private IFramePainter? _painter;
+    private FontSet? _fonts;
+    private bool _windowOpen;
+    private bool _hadFocus;
+    private bool _focused = true;
+
+    public DesktopHost(World world, DesktopOptions options)
+    {
+        _world = world;
+        _options = options;
+    }
+
+    /// <summary>Milliseconds from process start to the end of the first drawn frame.</summary>
+    public double FirstFrameMilliseconds { get; private set; }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Whether frames follow each other at once instead of at the target rate (for benchmarks).</summary>
+    public bool Unthrottled
+    {
+        get => !_pacer.Throttle;
+        set => _pacer.Throttle = !value;
+    }
+
+    /// <summary>Opens the window, runs boot (game install and first scene), loops, and returns the exit code.</summary>
+    public int Run(Action boot, Func<FontSet, IFramePainter>? painter = null)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(_options.Size.Width, _options.Size.Height, "Reachout");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("reachout: no display: the window could not be opened.");
+            return DesktopApp.NoDisplayExitCode;
+        }
+        _windowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+
+        _fonts = FontSet.Load(FontFinder.Find());
+        if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
+        _audio = RaylibAudioDevice.Open(line => _world.Log.Info(line));
+        _world.Audio = _audio;
+        _painter = painter?.Invoke(_fonts) ?? new FramePainter(_fonts);
+
+        UpdateScreenSize();
+        boot();
+        return Loop();
+    }
+
+    private int Loop()
+    {
+        var exit = 0;
+        while (true)
+        {
+            if (_quit.Requested || Raylib.WindowShouldClose()) break;
+            HandleKeys();
+            HandleFocus();
+            var viewport = UpdateScreenSize();
+            _finger.Feed(_world, viewport);
+
+            var dt = _pacer.NextFrame(_world.Settings.TargetFrameRate);
+            _world.Step(dt);
+            _audio!.Update();
+
+            var last = _options.Frames is { } n && FramesDrawn + 1 >= n;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Bars);
+            _painter!.Paint(_world, viewport);
+            if (last && _options.Screenshot is { } file && !Screenshot.Save(file)) exit = 1;
+            Raylib.EndDrawing();
+            FramesDrawn++;
+            if (FramesDrawn == 1) FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (last) break;
+        }
+        Leave();
+        return exit;
+    }
+
+    private Viewport UpdateScreenSize()
+    {
+        var v = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _world.ScreenWidth = v.Width;
+        _world.ScreenHeight = v.Height;
+        return v;
+    }
+
+    private void HandleKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _world.BackButton.Press();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+    }
+
+    private static void ToggleFullscreen()
+    {
+        // Borderless full screen keeps the desktop's resolution; the game letterboxes inside it.
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    // Focus is only reported once the window has had it: a virtual display may never give it.
+    private void HandleFocus()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (!_hadFocus)
+        {
+            _hadFocus = focused;
+            return;
+        }
+        if (focused == _focused) return;
+        _focused = focused;
+        if (!focused) _finger.Cancel(_world);
+        _world.SendApplicationFocus(focused);
+    }
+
+    private void Leave()
+    {
+        _world.SendApplicationFocus(false);
+        _world.SendApplicationQuit();
+    }
+
+    public void Dispose()
+    {
+        _quit.Dispose();
+        _painter?.Dispose();
+        (_audio as IDisposable)?.Dispose();
+        _fonts?.Dispose();
+        if (_windowOpen) Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}

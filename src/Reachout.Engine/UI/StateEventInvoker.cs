@@ -1,0 +1,50 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Reachout.Engine.Scene;
+
+namespace Reachout.Engine.UI;
+
+/// <summary>Finds and calls an animation event's handler by name on the behaviours of an object.</summary>
+internal static class StateEventInvoker
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>Calls the handler on every behaviour of the object that has it; false when none has.</summary>
+    public static bool Invoke(GameObject go, StateEvent e)
+    {
+        var found = false;
+        var comps = go._components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            var m = Cache.GetOrAdd((b.GetType(), e.Handler), static k => Find(k.Item1, k.Item2));
+            if (m is null) continue;
+            found = true;
+            var ps = m.GetParameters();
+            m.Invoke(b, ps.Length == 0 ? null : new object?[] { Convert(e.Argument, ps[0].ParameterType) });
+        }
+        return found;
+    }
+
+    private static MethodInfo? Find(Type type, string name)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+            foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name != name) continue;
+                var ps = m.GetParameters();
+                if (ps.Length == 0) return m;
+                if (ps.Length == 1 && (ps[0].ParameterType == typeof(string) || ps[0].ParameterType == typeof(int) || ps[0].ParameterType == typeof(float))) return m;
+            }
+        return null;
+    }
+
+    private static object? Convert(string? arg, Type type)
+    {
+        if (type == typeof(string)) return arg;
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        if (type == typeof(int)) return int.TryParse(arg, System.Globalization.NumberStyles.Integer, inv, out var i) ? i : 0;
+        return float.TryParse(arg, System.Globalization.NumberStyles.Float, inv, out var f) ? f : 0f;
+    }
+}

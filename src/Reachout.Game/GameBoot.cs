@@ -1,0 +1,31 @@
+using Reachout.Engine.Scene;
+using Reachout.Game.art;
+using Reachout.Game.art.character;
+using Reachout.Game.content;
+using Reachout.Game.level;
+using Reachout.Game.ui;
+
+namespace Reachout.Game;
+
+/// <summary>The one door of the game for its hosts: install everything into a world, then open the first scene.</summary>
+public static class GameBoot
+{
+    /// <summary>The scene a fresh start opens.</summary>
+    public static string FirstScene => DemoScene.Name;
+
+    /// <summary>Registers the game's art, scenes and resources in the world.</summary>
+    public static void Install(World world, BootOptions options)
+    {
+        DemoScene.Register(world);
+        ArtSheetScene.Register(world);
+        world.Localization.Initialize(Path.Combine(ContentPaths.Root, "lang"), world.Store);
+        LevelResources.Register(world.Resources, ContentPaths.Levels);
+        Mode1Scene.Register(world);
+        PopUpLayouts.RegisterMissing(world);
+        CharacterPreviewScene.Register(world);
+    }
+
+    /// <summary>The scene to open for these options (the one asked for, else the first).</summary>
+    public static string StartScene(World world, BootOptions options) =>
+        options.Scene is { } s && world.Scenes.Has(s) ? s : FirstScene;
+}

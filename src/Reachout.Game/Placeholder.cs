@@ -1,1 +1,0 @@
-namespace Reachout.Game; internal static class Placeholder {}

@@ -1,0 +1,43 @@
+using System.Buffers.Binary;
+using Reachout.Engine.Audio;
+
+namespace Reachout.Game.audio.synth;
+
+/// <summary>Writes clips as mono 16-bit PCM WAV files, for listening to and checking the sounds.</summary>
+public static class WavWriter
+{
+    public static void Write(string path, AudioClip clip)
+    {
+        using var file = File.Create(path);
+        Write(file, clip);
+    }
+
+    public static void Write(Stream stream, AudioClip clip)
+    {
+        int dataBytes = clip.Samples.Length * 2;
+        var header = new byte[44];
+        var span = header.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataBytes);
+        "WAVE"u8.CopyTo(span[8..]);
+        "fmt "u8.CopyTo(span[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], clip.SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], clip.SampleRate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
+        stream.Write(header);
+
+        var data = new byte[dataBytes];
+        for (int i = 0; i < clip.Samples.Length; i++)
+        {
+            float s = float.IsFinite(clip.Samples[i]) ? Math.Clamp(clip.Samples[i], -1f, 1f) : 0f;
+            BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(i * 2), (short)Math.Round(s * 32767));
+        }
+        stream.Write(data);
+    }
+}

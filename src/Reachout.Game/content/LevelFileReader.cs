@@ -1,0 +1,58 @@
+using System.Text.Json;
+
+namespace Reachout.Game.content;
+
+/// <summary>
+/// Reads a level file of format 1 into a <see cref="LevelFile"/>, refusing anything the format
+/// does not allow (not JSON, a missing or unknown member, a wrong type, a bad name, too few
+/// waypoints, a non-convex polygon, a point outside [-10, 10]) with a <see cref="LevelFormatException"/>.
+/// </summary>
+public static class LevelFileReader
+{
+    private static readonly JsonDocumentOptions Strict = new()
+    {
+        AllowTrailingCommas = false,
+        CommentHandling = JsonCommentHandling.Disallow,
+    };
+
+    /// <summary>Reads a file from the disk; the message names it by its file name.</summary>
+    public static LevelFile ReadFile(string path)
+    {
+        var name = Path.GetFileName(path);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelFormatException(name, "(file)", $"cannot be read: {e.Message}", e);
+        }
+        return Read(name, text);
+    }
+
+    /// <summary>Reads the text of a level file; <paramref name="fileName"/> is used in messages.</summary>
+    public static LevelFile Read(string fileName, string text)
+    {
+        var json = new LevelJson(fileName);
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(text, Strict);
+        }
+        catch (JsonException e)
+        {
+            var where = e.LineNumber is { } line ? $"line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}" : "(top level)";
+            throw new LevelFormatException(fileName, where, $"not JSON: {Reason(e.Message)}", e);
+        }
+        using (doc)
+            return LevelSectionReader.ReadLevel(json, doc.RootElement);
+    }
+
+    // The parser's message repeats the position at its end; keep the reason only.
+    private static string Reason(string message)
+    {
+        var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        return (cut >= 0 ? message[..cut] : message).TrimEnd('.', ' ');
+    }
+}

@@ -1,0 +1,39 @@
+using Reachout.Engine.Scene;
+
+namespace Reachout.Game.content;
+
+/// <summary>Builds obstacles and targets.</summary>
+internal static class LevelObstacleBuilder
+{
+    /// <summary>
+    /// A group at the obstacle's place whose first child "box" carries the solid collider and the
+    /// picture: tagged "boxnormal" when the arm wraps it, else on the ray-ignore layer.
+    /// </summary>
+    public static GameObject Obstacle(Transform parent, int index, ObstacleSpec o)
+    {
+        var s = o.Shape;
+        var group = LevelObjects.Child(parent, $"obstacle{index}", s.Position, s.Rotation);
+        var box = LevelObjects.Child(group.Transform, "box");
+        if (o.Wrap) LevelObjects.Tag(box, LevelLayers.BoxNormal);
+        else
+        {
+            LevelObjects.Tag(group, LevelLayers.Untagged, LevelLayers.RayIgnore);
+            LevelObjects.Tag(box, LevelLayers.Untagged, LevelLayers.RayIgnore);
+        }
+        LevelPhysics.Shape(box, s, trigger: false);
+        var sprite = LevelArt.Shape(box, s, LevelArt.ObstacleOrder);
+        if (o.Wrap) LevelManagerWiring.MarkWrappable(box, sprite);
+        return group;
+    }
+
+    /// <summary>A target: a trigger with the target's tag and its picture.</summary>
+    public static GameObject Target(Transform parent, int index, TargetSpec target)
+    {
+        var s = target.Shape;
+        var go = LevelObjects.Child(parent, $"target{index}", s.Position, s.Rotation);
+        LevelObjects.Tag(go, target.Tag);
+        LevelPhysics.Shape(go, s, trigger: true);
+        LevelArt.Shape(go, s, LevelArt.TargetOrder);
+        return go;
+    }
+}

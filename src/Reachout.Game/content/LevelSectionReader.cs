@@ -1,0 +1,213 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Reachout.Game.content;
+
+/// <summary>Reads the top level of a level file and its sections other than hazards and shooters.</summary>
+internal static class LevelSectionReader
+{
+    public static LevelFile ReadLevel(LevelJson json, JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw json.WrongType(root, "(top level)", "an object (a level)");
+        var o = new ObjectReader(json, root, "", "a level");
+        var format = json.Int(o.Required("format"), "format");
+        if (format != LevelFile.CurrentFormat)
+            throw json.Error("format", $"unsupported format {format} (this game reads format {LevelFile.CurrentFormat})");
+
+        var pointStart = o.Point("pointStart");
+        var level = new LevelFile
+        {
+            FileName = json.File,
+            Format = format,
+            Title = o.String("title", ""),
+            Theme = o.String("theme", "meadow"),
+            Character = ReadCharacter(json.Object(o.Required("character"), "character", "the character")),
+            PointStart = pointStart,
+            Hand = o.TryGet("hand", out var hand) ? ReadHand(json.Object(hand, "hand", "the hand")) : new HandSpec(),
+            Rope = o.TryGet("rope", out var rope) ? ReadRope(json.Object(rope, "rope", "the rope")) : new RopeSpec(),
+            Obstacles = List(o, "obstacles", "an obstacle", required: false, ReadObstacle),
+            Targets = List(o, "targets", "a target", required: true, ReadTarget),
+            Hazards = List(o, "hazards", "a hazard", required: false, HazardReader.Read),
+            Shooters = List(o, "shooters", "a shooter", required: false, HazardReader.ReadShooter),
+            Gift = o.TryGetNotNull("gift", out var gift) ? ReadGift(json.Object(gift, "gift", "the gift")) : null,
+            Hint = ReadHint(json, o.Required("hint")),
+            Tutorial = o.TryGetNotNull("tutorial", out var tut) ? ReadTutorial(json.Object(tut, "tutorial", "the tutorial pointer")) : null,
+            Result = o.TryGet("result", out var result) ? ReadResult(json.Object(result, "result", "the result framing")) : new ResultSpec(),
+            Sounds = o.TryGet("sounds", out var sounds) ? ReadSounds(json.Object(sounds, "sounds", "the sounds")) : new SoundsSpec(),
+            Decor = List(o, "decor", "a decor picture", required: false, ReadDecor),
+        };
+        if (level.Targets.Count == 0) throw json.Error("targets", "needs at least one target");
+        o.RefuseRest();
+        return level;
+    }
+
+    private static IReadOnlyList<T> List<T>(ObjectReader o, string name, string what, bool required, Func<ObjectReader, T> read)
+    {
+        JsonElement list;
+        if (required) list = o.Required(name);
+        else if (!o.TryGet(name, out list)) return [];
+        var path = o.PathOf(name);
+        if (list.ValueKind != JsonValueKind.Array) throw o.Json.WrongType(list, path, "a list");
+        var items = new T[list.GetArrayLength()];
+        for (var i = 0; i < items.Length; i++)
+        {
+            var itemPath = LevelJson.Item(path, i);
+            items[i] = read(o.Json.Object(list[i], itemPath, what));
+        }
+        return items;
+    }
+
+    private static CharacterSpec ReadCharacter(ObjectReader o)
+    {
+        var c = new CharacterSpec
+        {
+            Position = o.Point("position"),
+            FaceDefault = o.NotNegativeInt("faceDefault", 1),
+            LoseFace = o.Int("loseFace", 0),
+            Flip = o.Bool("flip", false),
+        };
+        o.RefuseRest();
+        return c;
+    }
+
+    private static HandSpec ReadHand(ObjectReader o)
+    {
+        CarrySpec? carry = null;
+        if (o.TryGetNotNull("carry", out var c))
+        {
+            var co = o.Json.Object(c, o.PathOf("carry"), "the carried object");
+            carry = new CarrySpec { Look = o.Json.String(co.Required("look"), co.PathOf("look")), Drop = co.Bool("drop", false) };
+            co.RefuseRest();
+        }
+        var h = new HandSpec
+        {
+            Position = o.OptionalPoint("position"),
+            RotationOffset = o.Float("rotationOffset", 0f),
+            Carry = carry,
+        };
+        o.RefuseRest();
+        return h;
+    }
+
+    private static RopeSpec ReadRope(ObjectReader o)
+    {
+        var json = o.Json;
+        var maxPiece = o.Int("maxPiece", 120);
+        if (maxPiece < 2) throw json.Error(o.PathOf("maxPiece"), $"must be at least 2, is {maxPiece}");
+        string? ignore = null;
+        if (o.TryGetNotNull("ignoreLayer", out var il)) ignore = json.String(il, o.PathOf("ignoreLayer"));
+        var r = new RopeSpec
+        {
+            MaxPiece = maxPiece,
+            PieceLength = o.PositiveFloat("pieceLength", 0.25f),
+            IgnoreLayer = ignore,
+            ColorHand = o.TryGet("colorHand", out var ch) ? json.Colour(ch, o.PathOf("colorHand")) : new RopeSpec().ColorHand,
+            ColorRed = o.TryGet("colorRed", out var cr) ? json.Colour(cr, o.PathOf("colorRed")) : new RopeSpec().ColorRed,
+        };
+        o.RefuseRest();
+        return r;
+    }
+
+    private static ObstacleSpec ReadObstacle(ObjectReader o)
+    {
+        var ob = new ObstacleSpec { Shape = ShapeReader.Read(o, ShapeKind.Box, "block"), Wrap = o.Bool("wrap", true) };
+        o.RefuseRest();
+        return ob;
+    }
+
+    private static TargetSpec ReadTarget(ObjectReader o)
+    {
+        var tag = o.TryGet("tag", out var t) ? o.Json.OneOf(t, o.PathOf("tag"), "tag", TargetSpec.Tags) : "WinObj";
+        var target = new TargetSpec { Shape = ShapeReader.Read(o, ShapeKind.Circle, "fruit"), Tag = tag };
+        o.RefuseRest();
+        return target;
+    }
+
+    private static GiftSpec ReadGift(ObjectReader o)
+    {
+        var g = new GiftSpec { Position = o.Point("position"), Scale = o.PositiveFloat("scale", 1f) };
+        o.RefuseRest();
+        return g;
+    }
+
+    private static Vector2 ReadTutorial(ObjectReader o)
+    {
+        var p = o.Point("position");
+        o.RefuseRest();
+        return p;
+    }
+
+    private static IReadOnlyList<HintPoint> ReadHint(LevelJson json, JsonElement list)
+    {
+        if (list.ValueKind != JsonValueKind.Array) throw json.WrongType(list, "hint", "a list of points");
+        if (list.GetArrayLength() == 0) throw json.Error("hint", "needs at least one point");
+        var points = new HintPoint[list.GetArrayLength()];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var path = LevelJson.Item("hint", i);
+            var e = list[i];
+            if (e.ValueKind == JsonValueKind.Object)
+            {
+                var o = json.Object(e, path, "a hint point");
+                points[i] = new HintPoint(o.Point("at"), o.NotNegativeFloat("wait", 0f));
+                o.RefuseRest();
+            }
+            else if (e.ValueKind == JsonValueKind.Array) points[i] = new HintPoint(json.Point(e, path));
+            else throw json.WrongType(e, path, "a point [x, y] or { \"at\": [x, y], \"wait\": s }");
+        }
+        return points;
+    }
+
+    private static ResultSpec ReadResult(ObjectReader o)
+    {
+        var r = new ResultSpec
+        {
+            CenterWin = o.OptionalPoint("centerWin"),
+            CenterLose = o.OptionalPoint("centerLose"),
+            CenterLose2 = o.OptionalPoint("centerLose2"),
+            MaxZoomWin = o.Float("maxZoomWin", 1f),
+            MaxZoomLose = o.Float("maxZoomLose", 1f),
+            SpeedZoom = o.NotNegativeFloat("speedZoom", 10f),
+            SpeedMoveCam = o.NotNegativeFloat("speedMoveCam", 1f),
+        };
+        o.RefuseRest();
+        return r;
+    }
+
+    private static SoundsSpec ReadSounds(ObjectReader o)
+    {
+        var s = new SoundsSpec
+        {
+            FinishToWin = o.NotNegativeInt("finishToWin", 0),
+            FinishToLose = o.NotNegativeInt("finishToLose", 0),
+            FinishToLose2 = o.NotNegativeInt("finishToLose2", 0),
+            PopupWin = o.NotNegativeInt("popupWin", 0),
+            PopupLose = o.NotNegativeInt("popupLose", 0),
+            BtnWinDisplay = o.NotNegativeInt("btnWinDisplay", 0),
+            BtnLoseDisplay = o.NotNegativeInt("btnLoseDisplay", 0),
+        };
+        o.RefuseRest();
+        return s;
+    }
+
+    private static DecorSpec ReadDecor(ObjectReader o)
+    {
+        var json = o.Json;
+        var size = Vector2.One;
+        if (o.TryGet("size", out var sz))
+        {
+            size = json.Pair(sz, o.PathOf("size"));
+            json.Positive(MathF.Min(size.X, size.Y), o.PathOf("size"));
+        }
+        var d = new DecorSpec
+        {
+            Look = json.String(o.Required("look"), o.PathOf("look")),
+            Position = o.Point("position"),
+            Size = size,
+            Rotation = o.Float("rotation", 0f),
+            Front = o.Bool("front", false),
+        };
+        o.RefuseRest();
+        return d;
+    }
+}

@@ -1,0 +1,129 @@
+using Reachout.Game.ads;
+using Reachout.Game.analytics;
+using Reachout.Game.state;
+using Reachout.Game.ui;
+
+namespace Reachout.Game.level;
+
+public sealed partial class GameController
+{
+    private const string GameplayScene = "Mode1";
+
+    private bool LevelInPlay => !DataParam.isDrag && _levelmanager != null && _levelmanager!._stateLevel == Statelevel.begin;
+
+    public void BtnHint()
+    {
+        if (!LevelInPlay) return;
+        _musiccontrol?.SoundClickButton();
+        if (CheckInterNet()) Offline();
+        else AdsController.instance?.ShowVideo(EventHint, "hint");
+        EventController.FOLLOW_BUTTON_GAMEPLAY("hint");
+    }
+
+    public void BtnSkip(string name)
+    {
+        if (CheckInterNet()) Offline();
+        else
+        {
+            _musiccontrol?.SoundClickButton();
+            AdsController.instance?.ShowVideo(EventSkipLevel, name);
+        }
+        EventController.FOLLOW_BUTTON_GAMEPLAY(name);
+    }
+
+    private void Offline()
+    {
+        ShowWarningInternetPanel();
+        _levelmanager?.AllObjectConLac(false);
+    }
+
+    public void BtnShop(int index)
+    {
+        if (!LevelInPlay) return;
+        shopPanel?.OpenMe(index);
+        EventController.FOLLOW_BUTTON_GAMEPLAY("icon_shop_click");
+    }
+
+    public void BtnHelp()
+    {
+        ShowHelpPanel();
+        _musiccontrol?.SoundClickButton();
+        EventController.FOLLOW_BUTTON_GAMEPLAY("btn_help");
+    }
+
+    public void BtnNext()
+    {
+        if (isClickNext) return;
+        isClickNext = true;
+        _musiccontrol?.SoundClickButton();
+        var save = Save;
+        save.currentLevel += 1;
+        if (save.currentLevel >= _datacontrol!.levelData.maxCount) save.currentLevel = 0;
+        StopAllAudio();
+        GameObject.World.Scenes.LoadSceneAsync(GameplayScene);
+        _datacontrol.ShowInter();
+        DisActionDisplayCoin();
+        EventController.FOLLOW_BUTTON_GAMEPLAY("next");
+    }
+
+    public void BtnReplay()
+    {
+        if (isClickReplay) return;
+        isClickReplay = true;
+        _musiccontrol?.SoundClickButton();
+        StopAllAudio();
+        GameObject.World.Scenes.LoadSceneAsync(GameplayScene);
+        _datacontrol?.ShowInter();
+        DisActionDisplayCoin();
+        EventController.FOLLOW_BUTTON_GAMEPLAY("replay");
+    }
+
+    public void BtnBackSelectLV()
+    {
+        AdsController.instance?.HideBanner();
+        _musiccontrol?.SoundClickButton();
+        MenuController.stateUI = 1;
+        if (loadingPanel != null)
+        {
+            loadingPanel!.SetActive(true);
+            loadingPanel.Transform.SetAsLastSibling();
+        }
+        _musiccontrol?.PlaySoundBG(true, 0);
+        _musiccontrol?.StopAllSound();
+        _datacontrol?.ShowInter();
+        DisActionDisplayCoin();
+        EventController.FOLLOW_BUTTON_GAMEPLAY("selectlevel");
+    }
+
+    private void StopAllAudio()
+    {
+        _musiccontrol?.StopAllMusic();
+        _musiccontrol?.StopAllSound();
+    }
+
+    /// <summary>Reward of the hint video: the solution line shows and the hint button goes.</summary>
+    public void EventHint()
+    {
+        _levelmanager?.hint?.GameObject.SetActive(true);
+        btnHint?.GameObject.SetActive(false);
+        DataParam.levelHintOrSkip = Save.currentLevel + 1;
+        DataParam.countHint += 1;
+        EventController.AB_HINT(DataParam.countHint);
+    }
+
+    /// <summary>Reward of the skip video: the level counts as passed and the next one loads at once.</summary>
+    public void EventSkipLevel()
+    {
+        StopAllAudio();
+        var save = Save;
+        if (save.tut <= 2) save.tut += 1;
+        DataParam.levelHintOrSkip = save.currentLevel + 1;
+        var maxCount = _datacontrol!.levelData.maxCount;
+        if (save.currentLevel == save.hightestLevel && save.currentLevel < maxCount)
+            save.hightestLevel = save.currentLevel + 1;
+        save.currentLevel += 1;
+        if (save.currentLevel >= maxCount) save.currentLevel = 0;
+        GameObject.World.Scenes.LoadScene(GameplayScene);
+        DisActionDisplayCoin();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+using Reachout.Engine.Render;
+using Reachout.Engine.Scene;
+using Reachout.Engine.Time;
+using Reachout.Game.analytics;
+using Reachout.Game.state;
+
+namespace Reachout.Game.level;
+
+public sealed partial class LevelManager
+{
+    private static readonly WaitForSeconds HalfSecond = new(0.5f);
+
+    /// <summary>Starts the timed state routine: 1 a loss, 2 a win. A state already reached is not entered again.</summary>
+    public void CheckState(int state) => StartCoroutine(DelayState(state));
+
+    public IEnumerator DelayState(int _sateDl)
+    {
+        switch (_sateDl)
+        {
+            case 0:
+                _stateLevel = Statelevel.begin;
+                yield return HalfSecond;
+                yield break;
+            case 2:
+                if (_stateLevel == Statelevel.win) yield break;
+                BeginWin();
+                yield return HalfSecond;
+                charController?.Result("finishToWin", false);
+                _gamecontrol?.Vibrate();
+                _musiccontrol?.PlaySoundFinishToWin(true, indexSoundFinishToWin);
+                HideAfterResult();
+                yield break;
+            case 1:
+                if (_stateLevel == Statelevel.lose) yield break;
+                var name = LoseAnimName();
+                BeginLose(name);
+                yield return HalfSecond;
+                charController?.Result(name, false);
+                _musiccontrol?.PlaySoundFinishToLose(true, name == "finishToLose1" ? indexSoundFinishToLose : indexSoundFinishToLose2);
+                _gamecontrol?.Vibrate();
+                HideAfterResult();
+                yield break;
+        }
+    }
+
+    private string LoseAnimName()
+    {
+        var lose = _gamecontrol != null ? _gamecontrol!._loseObjectTemp : null;
+        return lose?.loseAnimName ?? "finishToLose1";
+    }
+
+    private void BeginWin()
+    {
+        var save = Datacontroller.instance!.saveData;
+        if (save.tut <= 2) save.tut += 1;
+        _gamecontrol?.SetZoomInfo(centerWinZoom, CameraSize() + maxZoomWin, speedZoom, speedMoveCam);
+        _gamecontrol?.view_uigameplay?.Play("OffUI_Gameplay");
+        _stateLevel = Statelevel.win;
+        HideHint();
+        var maxCount = Datacontroller.instance!.levelData.maxCount;
+        if (save.currentLevel == save.hightestLevel && save.currentLevel < maxCount)
+            save.hightestLevel = save.currentLevel + 1;
+        SetOutlineAll(0);
+    }
+
+    private void BeginLose(string name)
+    {
+        var centre = name == "finishToLose1" ? centerLoseZoom : centerLoseZoom2;
+        _gamecontrol?.SetZoomInfo(centre, CameraSize() + maxZoomLose, speedZoom, speedMoveCam);
+        _gamecontrol?.view_uigameplay?.Play("OffUI_Gameplay");
+        _stateLevel = Statelevel.lose;
+        HideHint();
+        SetOutlineAll(0);
+        for (var i = 0; i < objectLose.Count; i++) objectLose[i].StopConLac();
+    }
+
+    private static float CameraSize()
+    {
+        var cam = Camera.Main;
+        return cam != null ? cam!.OrthographicSize : 0f;
+    }
+
+    private void HideHint()
+    {
+        hint?.GameObject.SetActive(false);
+        tut?.SetActive(false);
+    }
+
+    private void HideAfterResult()
+    {
+        for (var i = 0; i < objectLose.Count; i++)
+        {
+            var o = objectLose[i];
+            if (o.disableWhenLose && o.myParent != null) o.myParent!.SetActive(false);
+        }
+        for (var i = 0; i < objectShot.Count; i++)
+        {
+            var projectile = objectShot[i].objectLost;
+            if (projectile != null) projectile!.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Asked by the character a second after its win animation.</summary>
+    public void DisplayWin()
+    {
+        _gamecontrol?.ShowResultPanel("WinPanel_anim");
+        EventController.AF_LEVEL_ACHIEVED();
+    }
+
+    /// <summary>Asked by the character a second after its loss animation.</summary>
+    public void DisplayLose() => _gamecontrol?.ShowResultPanel("LoseAnim");
+
+    /// <summary>Pendulums: true plays every swing; false toggles each one's pause.</summary>
+    public void AllObjectConLac(bool play)
+    {
+        for (var i = 0; i < objectLose.Count; i++)
+        {
+            var o = objectLose[i];
+            if (o.typeObj != ObjectLose.TypeObj.ConLac || o.dot == null) continue;
+            if (play) o.dot!.Play();
+            else o.dot!.TogglePause();
+        }
+    }
+}

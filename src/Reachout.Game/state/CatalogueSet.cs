@@ -1,0 +1,174 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Reachout.Engine.Render;
+
+namespace Reachout.Game.state;
+
+/// <summary>
+/// The three catalogues the game ships (levels, skins, gifts), read from content/catalogues and
+/// checked once when the game starts. A broken catalogue stops the start with a
+/// <see cref="CatalogueException"/> naming the file and the rule, instead of failing later in play.
+/// </summary>
+public sealed class CatalogueSet
+{
+    private static CatalogueSet? _shipped;
+
+    public CatalogueSet(Data_level levelData, ShopData dataSkin, GiftData giftData)
+    {
+        this.levelData = levelData;
+        this.dataSkin = dataSkin;
+        this.giftData = giftData;
+    }
+
+    public Data_level levelData { get; }
+    public ShopData dataSkin { get; }
+    public GiftData giftData { get; }
+
+    /// <summary>The catalogues of <see cref="ContentPaths.Root"/>, loaded and checked on first use.</summary>
+    public static CatalogueSet Shipped => _shipped ??= Load(ContentPaths.Root);
+
+    internal static void ResetForTests() => _shipped = null;
+
+    /// <summary>Reads and checks the catalogues under <paramref name="contentRoot"/> (the content/ folder).</summary>
+    public static CatalogueSet Load(string contentRoot)
+    {
+        var levels = LoadLevels(contentRoot);
+        var skins = LoadSkins(contentRoot);
+        var gifts = LoadGifts(contentRoot, skins.shopInfo.Length);
+        return new CatalogueSet(levels, skins, gifts);
+    }
+
+    private static Data_level LoadLevels(string root)
+    {
+        const string file = "content/catalogues/levels.json";
+        var o = ReadObject(root, "levels.json", file);
+        if (!JsonMembers.TryInt(o["maxCount"], out var maxCount))
+            throw new CatalogueException(file, "\"maxCount\" must be a whole number");
+        if (maxCount < 1)
+            throw new CatalogueException(file, $"\"maxCount\" must be at least 1 (it is {maxCount})");
+        var missing = MissingLevelFiles(Path.Combine(root, "levels"), maxCount);
+        if (missing.Count > 0)
+            throw new CatalogueException(file,
+                $"\"maxCount\" is {maxCount}, so content/levels must hold level1.json to level{maxCount}.json; missing: {Ranges(missing)}");
+        return new Data_level { maxCount = maxCount };
+    }
+
+    private static ShopData LoadSkins(string root)
+    {
+        const string file = "content/catalogues/skins.json";
+        var o = ReadObject(root, "skins.json", file);
+        if (o["skins"] is not JsonArray array)
+            throw new CatalogueException(file, "\"skins\" must be an array of skins");
+        if (array.Count == 0)
+            throw new CatalogueException(file, "there must be at least one skin: skin 0 is the one every player owns from the start");
+        var skins = new info[array.Count];
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < array.Count; i++)
+        {
+            var where = $"skin {i}";
+            if (array[i] is not JsonObject s) throw new CatalogueException(file, $"{where} must be an object");
+            if (!JsonMembers.TryString(s["name"], out var name) || name.Trim().Length == 0)
+                throw new CatalogueException(file, $"{where} needs a \"name\" (its skin name in the character's skeletons)");
+            if (!names.Add(name)) throw new CatalogueException(file, $"{where}: the name \"{name}\" is used twice");
+            if (!JsonMembers.TryInt(s["price"], out var price) || price < 0)
+                throw new CatalogueException(file, $"{where} (\"{name}\") needs a \"price\" in coins, 0 or more");
+            skins[i] = new info { sp = ReadLook(file, $"{where} (\"{name}\")", s["look"]), price = price, priceForInApp = name };
+        }
+        return new ShopData { shopInfo = skins };
+    }
+
+    private static SkinLook ReadLook(string file, string where, JsonNode? node)
+    {
+        if (node is not JsonObject look) throw new CatalogueException(file, $"{where} needs a \"look\" object");
+        var fill = ReadColour(file, where, look, "fill");
+        var accent = ReadColour(file, where, look, "accent");
+        if (!JsonMembers.TryString(look["pattern"], out var pattern) || !SkinLook.Patterns.Contains(pattern))
+            throw new CatalogueException(file, $"{where}: \"look.pattern\" must be one of {string.Join(", ", SkinLook.Patterns)}");
+        return new SkinLook(fill, accent, pattern);
+    }
+
+    private static Color ReadColour(string file, string where, JsonObject look, string member)
+    {
+        if (!JsonMembers.TryString(look[member], out var hex) || !Color.TryFromHex(hex, out var colour))
+            throw new CatalogueException(file, $"{where}: \"look.{member}\" must be a colour \"#rrggbb\"");
+        return colour;
+    }
+
+    private static GiftData LoadGifts(string root, int skinCount)
+    {
+        const string file = "content/catalogues/gifts.json";
+        var o = ReadObject(root, "gifts.json", file);
+        if (o["gifts"] is not JsonArray array)
+            throw new CatalogueException(file, "\"gifts\" must be an array of gifts");
+        var gifts = new GiftInfo[array.Count];
+        var hasCoin = false;
+        for (var i = 0; i < array.Count; i++)
+        {
+            var where = $"gift {i}";
+            if (array[i] is not JsonObject g) throw new CatalogueException(file, $"{where} must be an object");
+            JsonMembers.TryString(g["type"], out var type);
+            if (!JsonMembers.TryInt(g["value"], out var value))
+                throw new CatalogueException(file, $"{where} needs a whole-number \"value\"");
+            switch (type)
+            {
+                case "COIN":
+                    if (value < 1) throw new CatalogueException(file, $"{where}: a COIN gift gives at least 1 coin (it gives {value})");
+                    gifts[i] = new GiftInfo { typeGiftSelect = GiftInfo.TYPEGIFTSELECT.COIN, value = value };
+                    hasCoin = true;
+                    break;
+                case "SKIN":
+                    if (value < 0 || value >= skinCount)
+                        throw new CatalogueException(file,
+                            $"{where}: a SKIN gift's value must be a skin index from 0 to {skinCount - 1} (it is {value})");
+                    gifts[i] = new GiftInfo { typeGiftSelect = GiftInfo.TYPEGIFTSELECT.SKIN, value = value };
+                    break;
+                default:
+                    throw new CatalogueException(file, $"{where}: \"type\" must be \"COIN\" or \"SKIN\"");
+            }
+        }
+        if (!hasCoin)
+            throw new CatalogueException(file,
+                "the gift list must hold at least one COIN entry: once it is used up, the last COIN entry is given again");
+        return new GiftData { giftInfo = gifts };
+    }
+
+    private static JsonObject ReadObject(string root, string name, string file)
+    {
+        var path = Path.Combine(root, "catalogues", name);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CatalogueException(file, $"the file cannot be read ({e.Message})", e);
+        }
+        if (!JsonMembers.TryParse(text, out var node) || node is not JsonObject o)
+            throw new CatalogueException(file, "the file must hold one JSON object");
+        return o;
+    }
+
+    private static List<int> MissingLevelFiles(string levelsFolder, int maxCount)
+    {
+        var missing = new List<int>();
+        for (var n = 1; n <= maxCount; n++)
+            if (!File.Exists(Path.Combine(levelsFolder, $"level{n}.json"))) missing.Add(n);
+        return missing;
+    }
+
+    // "level3.json, level7.json to level9.json": readable however many are missing.
+    private static string Ranges(List<int> numbers)
+    {
+        var sb = new StringBuilder();
+        for (var i = 0; i < numbers.Count; i++)
+        {
+            var start = numbers[i];
+            while (i + 1 < numbers.Count && numbers[i + 1] == numbers[i] + 1) i++;
+            if (sb.Length > 0) sb.Append(", ");
+            sb.Append($"level{start}.json");
+            if (numbers[i] != start) sb.Append($" to level{numbers[i]}.json");
+        }
+        return sb.ToString();
+    }
+}

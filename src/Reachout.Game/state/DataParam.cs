@@ -1,0 +1,80 @@
+namespace Reachout.Game.state;
+
+/// <summary>
+/// Runtime parameters of the running process, shared by every screen; never stored. Every field
+/// starts from its initial value at process start (and in tests after <see cref="ResetForTests"/>).
+/// </summary>
+public static class DataParam
+{
+    /// <summary>Store key of the player record.</summary>
+    public const string SAVEDATA = "savedata";
+
+    /// <summary>Store key of the more-games clicks.</summary>
+    public const string SAVEMOREGAME = "savemoregame";
+
+    /// <summary>Store key of the per-skin records (a JSON array in catalogue order).</summary>
+    public const string SAVESHOP = "saveshop";
+
+    /// <summary>The loading screen has done its once-per-process start-up work.</summary>
+    public static bool opengamebegin;
+
+    /// <summary>A gift was just touched and is to fly to the gift bar.</summary>
+    public static bool duongduafly;
+
+    /// <summary>The current stretch is over: steering and touches are ignored.</summary>
+    public static bool isDrag;
+
+    public static bool displayBtnShop = true;
+
+    /// <summary>Start of the current interstitial pacing interval (local time).</summary>
+    public static DateTime beginShowInter = DateTime.Now;
+
+    /// <summary>Time of the latest interstitial request (local time).</summary>
+    public static DateTime lastShowInter = DateTime.Now;
+
+    /// <summary>What the hand holds: 0 nothing, 1 "WinObj" (or every "WinObj4"), 2 "WinObj2", 3 "WinObj3".</summary>
+    public static int isDone;
+
+    public static int countShowInter;
+    public static int countShowVideo;
+
+    /// <summary>Level number (index + 1) of the latest hint or skip granted after a video.</summary>
+    public static int levelHintOrSkip;
+
+    public static int countHint;
+
+    /// <summary>The loading screen may switch to the next scene.</summary>
+    public static bool loadUIDone = true;
+
+    /// <summary>Least time between interstitials, in seconds.</summary>
+    public static float timeDelayShowAds = 30f;
+
+    public static string test_native_ads = "0";
+
+    /// <summary>Screens check connectivity while running and warn when offline.</summary>
+    public static bool warningInternetRunTime;
+
+    /// <summary>Coin-display refresh of every shown screen and popup; fired by <see cref="Datacontroller.AddCoin"/>.</summary>
+    public static Action? displayCoin;
+
+    /// <summary>Puts every parameter back to its initial value, as at process start.</summary>
+    internal static void ResetForTests()
+    {
+        opengamebegin = false;
+        duongduafly = false;
+        isDrag = false;
+        displayBtnShop = true;
+        beginShowInter = DateTime.Now;
+        lastShowInter = DateTime.Now;
+        isDone = 0;
+        countShowInter = 0;
+        countShowVideo = 0;
+        levelHintOrSkip = 0;
+        countHint = 0;
+        loadUIDone = true;
+        timeDelayShowAds = 30f;
+        test_native_ads = "0";
+        warningInternetRunTime = false;
+        displayCoin = null;
+    }
+}

@@ -1,0 +1,254 @@
+using System.Text.Json.Nodes;
+using Reachout.Engine.Platform;
+using Reachout.Engine.Scene;
+using Reachout.Engine.Storage;
+using Reachout.Game.ads;
+using Reachout.Game.level;
+using Reachout.Game.ui;
+
+namespace Reachout.Game.state;
+
+/// <summary>
+/// Owner of the player's saved records and of the catalogues, alive for the whole process. The
+/// first instance to wake sets the process-wide settings, loads the records from the key-value
+/// store and survives every scene load; a later copy removes itself at once. Every screen changes
+/// the records in memory; they reach the store when the application loses focus or quits.
+/// Other subsystems add their members (interstitial pacing, the more-games list) in their own files.
+/// </summary>
+public partial class Datacontroller : Behaviour
+{
+    /// <summary>The one live instance.</summary>
+    public static Datacontroller instance;
+
+    public SaveData saveData = new();
+
+    /// <summary>Per-skin records, same length and order as <see cref="dataSkin"/>.</summary>
+    public List<SaveShop> saveShop = new();
+
+    public SaveMoreGame saveMoreGame = new();
+
+    /// <summary>Level catalogue; the shipped one when the scene sets none.</summary>
+    public Data_level levelData;
+
+    /// <summary>Skin catalogue; the shipped one when the scene sets none.</summary>
+    public ShopData dataSkin;
+
+    /// <summary>Gift sequence; the shipped one when the scene sets none.</summary>
+    public GiftData giftData;
+
+    /// <summary>Developer key of the install-attribution service, set by the scene from the settings.</summary>
+    public string devKeyTavo = "";
+
+    /// <summary>The stored text currently being read, and its parsed form.</summary>
+    public string strDataLoadPref = "";
+    public JsonNode? jData;
+
+    /// <summary>The serialised records, filled just before writing.</summary>
+    public string tempsaveData = "";
+    public string tempsaveMoreGame = "";
+    public string tempsaveShop = "";
+
+    private KeyValueStore Store => GameObject.World.Store;
+    private EngineLog Log => GameObject.World.Log;
+
+    protected override void Awake()
+    {
+        if (instance != null)
+        {
+            DestroyImmediate(GameObject);
+            return;
+        }
+        var settings = GameObject.World.Settings;
+        settings.TargetFrameRate = 300;
+        settings.LogEnabled = false;
+        settings.MultiTouchEnabled = false;
+        settings.SetCulture("en-us");
+        // Before becoming the instance: a broken catalogue stops the start here, naming the file.
+        if (levelData == null || dataSkin == null || giftData == null)
+        {
+            var shipped = CatalogueSet.Shipped;
+            levelData ??= shipped.levelData;
+            dataSkin ??= shipped.dataSkin;
+            giftData ??= shipped.giftData;
+        }
+        instance = this;
+        GameObject.DontDestroyOnLoad();
+        LoadAllData();
+    }
+
+    /// <summary>Reads the three keys and builds the records; a key never written gives a fresh record.</summary>
+    public void LoadAllData()
+    {
+        LoadData(Store.GetString(DataParam.SAVEDATA));
+        ReadSaveMoreGame(Store.GetString(DataParam.SAVEMOREGAME));
+        LoadShop(Store.GetString(DataParam.SAVESHOP));
+        var now = DateTime.Now;
+        DataParam.lastShowInter = now;
+        DataParam.beginShowInter = now;
+    }
+
+    /// <summary>Starts from a fresh player record and reads <paramref name="value"/> into it.</summary>
+    public void LoadData(string value)
+    {
+        saveData = new SaveData();
+        ReadPlayer(value);
+    }
+
+    /// <summary>Fills <see cref="saveData"/> from a stored text, then pads takenGift to the level count.</summary>
+    public void ReadPlayer(string value)
+    {
+        saveData.takenGift.Clear();
+        if (TakeText(DataParam.SAVEDATA, value) is { } node)
+        {
+            if (SavedRecordsJson.TryBuild(node, out SaveData record, out var lossy))
+            {
+                saveData = record;
+                if (lossy) KeepAside(DataParam.SAVEDATA, value, "members the player record does not have were skipped");
+            }
+            else KeepAside(DataParam.SAVEDATA, value, "not a player record (a member has the wrong type); starting fresh");
+        }
+        while (saveData.takenGift.Count < levelData.maxCount) saveData.takenGift.Add(false);
+    }
+
+    /// <summary>Rebuilds one fresh entry per skin (countVideo 1, locked) and overlays the stored text.</summary>
+    public void LoadShop(string value)
+    {
+        saveShop.Clear();
+        for (var i = 0; i < dataSkin.shopInfo.Length; i++) saveShop.Add(new SaveShop { countVideo = 1, unlock = false });
+        ReadShop(value);
+    }
+
+    /// <summary>Overlays stored per-skin entries in catalogue order; skin 0 always ends unlocked.</summary>
+    public void ReadShop(string value)
+    {
+        if (TakeText(DataParam.SAVESHOP, value) is { } node) OverlayShop(node, value);
+        if (saveShop.Count > 0) saveShop[0].unlock = true;
+    }
+
+    private void OverlayShop(JsonNode node, string value)
+    {
+        if (node is not JsonArray array)
+        {
+            KeepAside(DataParam.SAVESHOP, value, "not a list of skin records; starting fresh");
+            return;
+        }
+        var read = new SaveShop?[Math.Min(array.Count, saveShop.Count)];
+        var lossy = false;
+        for (var i = 0; i < array.Count; i++)
+        {
+            if (array[i] is not { } element) continue;
+            if (!SavedRecordsJson.TryBuild(element, out SaveShop entry, out var entryLossy))
+            {
+                KeepAside(DataParam.SAVESHOP, value, $"skin record {i} is not a skin record; starting fresh");
+                return;
+            }
+            lossy |= entryLossy;
+            if (i < read.Length) read[i] = entry;
+            else lossy = true; // more skins stored than the catalogue holds now
+        }
+        for (var i = 0; i < read.Length; i++)
+            if (read[i] is { } entry) saveShop[i] = entry;
+        if (lossy) KeepAside(DataParam.SAVESHOP, value, "skin records or members with no place in the shop were skipped");
+    }
+
+    /// <summary>Replaces <see cref="saveMoreGame"/> from a stored text.</summary>
+    public void ReadSaveMoreGame(string value)
+    {
+        if (TakeText(DataParam.SAVEMOREGAME, value) is not { } node) return;
+        if (SavedRecordsJson.TryBuild(node, out SaveMoreGame record, out var lossy))
+        {
+            saveMoreGame = record;
+            if (lossy) KeepAside(DataParam.SAVEMOREGAME, value, "members the more-games record does not have were skipped");
+        }
+        else
+        {
+            saveMoreGame = new SaveMoreGame();
+            KeepAside(DataParam.SAVEMOREGAME, value, "not a more-games record (a member has the wrong type); starting fresh");
+        }
+    }
+
+    /// <summary>The same operation as <see cref="ReadSaveMoreGame"/>.</summary>
+    public void LoadSaveMoreGame(string value) => ReadSaveMoreGame(value);
+
+    /// <summary>Serialises the three records into the temp strings.</summary>
+    public void SetSaveTemp()
+    {
+        tempsaveData = SavedRecordsJson.Write(saveData);
+        tempsaveMoreGame = SavedRecordsJson.Write(saveMoreGame);
+        tempsaveShop = SavedRecordsJson.Write(saveShop);
+    }
+
+    /// <summary>Writes the three records to the store and flushes it to the disk.</summary>
+    public void SaveData()
+    {
+        SetSaveTemp();
+        Store.SetString(DataParam.SAVEDATA, tempsaveData);
+        Store.SetString(DataParam.SAVEMOREGAME, tempsaveMoreGame);
+        Store.SetString(DataParam.SAVESHOP, tempsaveShop);
+        try
+        {
+            Store.Save();
+        }
+        catch (IOException e)
+        {
+            // The records stay in the store's memory and the next focus loss tries again.
+            Log.Error($"saving progress failed: {e.Message}");
+        }
+    }
+
+    protected override void OnApplicationFocus(bool focus)
+    {
+        if (!focus) SaveData();
+    }
+
+    /// <summary>Closing the window or ending the process saves like a focus loss.</summary>
+    protected override void OnApplicationQuit() => SaveData();
+
+    /// <summary>Changes the coin balance (negative to spend) and refreshes every coin display once.</summary>
+    public void AddCoin(int _add)
+    {
+        saveData.coin += _add;
+        DataParam.displayCoin?.Invoke();
+    }
+
+    /// <summary>Removes ads for good and updates the screen that is shown.</summary>
+    public void RemoveAdsFunc()
+    {
+        saveData.removeAds = true;
+        if (GameObject.World.Scenes.ActiveSceneName == "Taptoplay")
+        {
+            if (MenuController.instance != null) MenuController.instance.StateButtonRestore();
+            return;
+        }
+        var game = GameController.instance;
+        if (game != null && game.shopPanel != null && game.shopPanel.btnRemoveAds != null)
+            game.shopPanel.btnRemoveAds.SetActive(false);
+        if (AdsController.instance != null) AdsController.instance.HideBanner();
+    }
+
+    /// <summary>Keeps the text for reading; null when there is nothing to read (absent, empty, "[]", null, or not JSON).</summary>
+    private JsonNode? TakeText(string key, string value)
+    {
+        strDataLoadPref = value ?? "";
+        jData = null;
+        if (string.IsNullOrWhiteSpace(strDataLoadPref) || strDataLoadPref == "[]") return null;
+        if (!JsonMembers.TryParse(strDataLoadPref, out var node))
+        {
+            KeepAside(key, strDataLoadPref, "the stored text is not JSON; starting fresh");
+            return null;
+        }
+        jData = node;
+        return node;
+    }
+
+    // The next save replaces the key's text, so a text not fully read is copied to a key of its own.
+    private void KeepAside(string key, string text, string why)
+    {
+        var target = key + ".backup";
+        for (var n = 2; Store.HasKey(target) && Store.GetString(target) != text; n++) target = $"{key}.backup.{n}";
+        Store.SetString(target, text);
+        Log.Error($"{key}: {why}; the stored text is kept under \"{target}\"");
+    }
+
+    internal static void ResetForTests() => instance = null!;
+}

@@ -1,0 +1,142 @@
+using Reachout.Engine.Platform;
+using Reachout.Engine.Render;
+using Reachout.Engine.Scene;
+using Reachout.Engine.UI;
+using Reachout.Game.state;
+
+namespace Reachout.Game.ui;
+
+/// <summary>
+/// Base of the scene controllers: owns the scene's popups (made from the resource store on first
+/// use, under <see cref="parentPopUp"/>), fits camera and canvas to the screen, shows notices and
+/// watches the network.
+/// </summary>
+public class UIProperties : Behaviour
+{
+    public ManagerLevelMode1? selectLevel;
+    public WarningInterNetPanel? warningInternetPanel;
+    public ShopPanel? shopPanel;
+    public RatingManager? ratePanel;
+    public Transform parentPopUp = null!;
+    public IntroPanel? introPanel;
+    public SettingPopUp? settingPanel;
+    public TextNeedTranslate? warningText;
+    public GameObject? warningPanel;
+    public int typeScreen;
+    public Camera? cam;
+    public CanvasScaler? canvasScaler;
+    public RemoveAdsPopUp? removeAdsPopup;
+    public HelpPanel? helpPanel;
+
+    /// <summary>Screen type by aspect ratio (width / height): -1 up to 0.45, 0 up to 0.5, 1 up to 0.6, 2 above.</summary>
+    public int CheckScreen()
+    {
+        var world = GameObject.World;
+        var r = (float)world.ScreenWidth / world.ScreenHeight;
+        typeScreen = r <= 0.45f ? -1 : r <= 0.5f ? 0 : r <= 0.6f ? 1 : 2;
+        return typeScreen;
+    }
+
+    /// <summary>Fits the main camera's size and the popup canvas's width-height match to the screen type.</summary>
+    public void SetCanvas()
+    {
+        var type = CheckScreen();
+        cam = Camera.Main;
+        canvasScaler = parentPopUp != null ? parentPopUp.GetComponent<CanvasScaler>() : null;
+        var (size, match) = type switch
+        {
+            -1 or 0 => (7.7f, 0.2f),
+            1 => (6.4f, 0.5f),
+            _ => (6.4f, 1.0f),
+        };
+        if (cam != null) cam!.OrthographicSize = size;
+        if (canvasScaler != null) canvasScaler!.MatchWidthOrHeight = match;
+    }
+
+    /// <summary>Makes a popup from its resource under the popup layer and fits it.</summary>
+    protected T CreatePopUp<T>(string resource) where T : PopUpProperties
+    {
+        var go = GameObject.World.Resources.Instantiate(resource, parentPopUp);
+        var popUp = go.GetComponent<T>() ?? throw new InvalidOperationException($"resource \"{resource}\" has no {typeof(T).Name}");
+        go.Transform.SetAsLastSibling();
+        popUp.SetRect();
+        return popUp;
+    }
+
+    public void ShowShopPanel()
+    {
+        if (shopPanel == null) shopPanel = CreatePopUp<ShopPanel>("ShopPanel_0");
+        shopPanel!.GameObject.SetActive(false);
+    }
+
+    public void ShowSelectLevel()
+    {
+        if (selectLevel == null) selectLevel = CreatePopUp<ManagerLevelMode1>("SelectLevel_0");
+        selectLevel!.GameObject.SetActive(false);
+    }
+
+    public void ShowSettingPanel()
+    {
+        if (settingPanel == null) settingPanel = CreatePopUp<SettingPopUp>("SettingPopUp_0");
+        settingPanel!.OpenMe();
+    }
+
+    public void ShowHelpPanel()
+    {
+        if (helpPanel == null) helpPanel = CreatePopUp<HelpPanel>("HelpPopUp_0");
+        helpPanel!.OpenMe();
+    }
+
+    public void ShowRemoveAdsPanel()
+    {
+        if (removeAdsPopup == null) removeAdsPopup = CreatePopUp<RemoveAdsPopUp>("RemoveAdsPopUp_0");
+        removeAdsPopup!.OpenMe();
+    }
+
+    public void ShowRatePanel()
+    {
+        if (ratePanel == null) ratePanel = CreatePopUp<RatingManager>("Ratingpanel_0");
+        ratePanel!.OpenMe();
+        ratePanel.DisplayStar();
+    }
+
+    /// <summary>Opens the intro popup; an intro already made in this scene is reopened whatever the name.</summary>
+    public void ShowIntroPanel(string name)
+    {
+        if (introPanel == null) introPanel = CreatePopUp<IntroPanel>(name);
+        introPanel!.OpenMe();
+    }
+
+    public void ShowWarningInternetPanel()
+    {
+        if (warningInternetPanel == null) warningInternetPanel = CreatePopUp<WarningInterNetPanel>("WarningInterNetPanel_0");
+        warningInternetPanel!.OpenMe();
+        warningInternetPanel.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>Restarts the notice banner with a localisation term and brings it to the front.</summary>
+    public void ShowWarningText(string text)
+    {
+        if (warningPanel == null) return;
+        warningPanel!.SetActive(false);
+        warningPanel.SetActive(true);
+        if (warningText != null) warningText!.localize.Term = text;
+        warningPanel.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>True when the device reports the network as not reachable at all.</summary>
+    public bool CheckInterNet() => GameObject.World.Device.Reachability == NetworkReachability.NotReachable;
+
+    /// <summary>The per-frame network watch, on only when the remote configuration asks for it.</summary>
+    public void ActiveRunTimeWarningInternet()
+    {
+        if (DataParam.warningInternetRunTime && CheckInterNet()) ShowWarningInternetPanel();
+    }
+
+    public virtual void DisplayCoinText() { }
+
+    public void ActiveActionDisplayCoin() => DataParam.displayCoin += DisplayCoinText;
+
+    /// <summary>Removes the most recent registration of this controller's coin display, if any.</summary>
+    public void DisActionDisplayCoin() => DataParam.displayCoin -= DisplayCoinText;
+}

@@ -1,0 +1,102 @@
+using Reachout.Game.state;
+using Reachout.Game.Tests.Support;
+using Xunit;
+
+namespace Reachout.Game.Tests.state;
+
+/// <summary>A stored text the game cannot read gives a fresh record and is kept aside, never dropped.</summary>
+public sealed class DamagedStoredTextTests : GameTestBase
+{
+    public static TheoryData<string, string> UnreadableTexts => new()
+    {
+        { DataParam.SAVEDATA, "{\"coin\":12,\"offmusic\":tr" },
+        { DataParam.SAVEDATA, "\"a player called Sam\"" },
+        { DataParam.SAVEDATA, "[{\"coin\":1}]" },
+        { DataParam.SAVEDATA, "{\"coin\":\"lots\"}" },
+        { DataParam.SAVEDATA, "{\"coin\":1.5}" },
+        { DataParam.SAVEDATA, "{\"offmusic\":1}" },
+        { DataParam.SAVEDATA, "{\"takenGift\":[true,0]}" },
+        { DataParam.SAVEDATA, "{\"coin\":1,\"coin\":2}" },
+        { DataParam.SAVESHOP, "[{\"countVideo\":1,\"unlock\":true}" },
+        { DataParam.SAVESHOP, "{\"countVideo\":1,\"unlock\":true}" },
+        { DataParam.SAVESHOP, "[{\"unlock\":\"yes\"}]" },
+        { DataParam.SAVESHOP, "[{\"countVideo\":1,\"unlock\":true},5]" },
+        { DataParam.SAVEMOREGAME, "<xml/>" },
+        { DataParam.SAVEMOREGAME, "[3,4]" },
+        { DataParam.SAVEMOREGAME, "{\"indexClicked\":3}" },
+        { DataParam.SAVEMOREGAME, "{\"indexClicked\":[\"a\"]}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableTexts))]
+    public void An_unreadable_text_gives_a_fresh_record_and_survives_under_a_backup_key(string key, string text)
+    {
+        Store.SetString(key, text);
+        Store.Save();
+        Restart();
+
+        var dc = AddDatacontroller(TestCatalogues.With(3, 4));
+        dc.SetSaveTemp();
+        Assert.Equal(FreshTexts.All, (dc.tempsaveData, dc.tempsaveShop, dc.tempsaveMoreGame));
+        Assert.True(World.Log.Contains($"{key}: "), "the reason is logged");
+
+        Host.Focus(false);
+        Assert.Equal(text, ReadFromDisk(key + ".backup"));
+        Assert.NotEqual(text, ReadFromDisk(key));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    [InlineData("  ")]
+    public void An_absent_text_gives_a_fresh_record_and_keeps_nothing_aside(string text)
+    {
+        foreach (var key in new[] { DataParam.SAVEDATA, DataParam.SAVESHOP, DataParam.SAVEMOREGAME })
+            Store.SetString(key, text);
+        Store.Save();
+        Restart();
+
+        var dc = AddDatacontroller(TestCatalogues.With(3, 4));
+        dc.SetSaveTemp();
+
+        Assert.Equal(FreshTexts.All, (dc.tempsaveData, dc.tempsaveShop, dc.tempsaveMoreGame));
+        Assert.All(new[] { DataParam.SAVEDATA, DataParam.SAVESHOP, DataParam.SAVEMOREGAME },
+            key => Assert.False(Store.HasKey(key + ".backup")));
+    }
+
+    [Fact]
+    public void Unknown_members_are_skipped_but_the_text_is_kept_aside_since_the_next_save_drops_them()
+    {
+        const string text = "{\"coin\":40,\"gems\":3}";
+        Store.SetString(DataParam.SAVEDATA, text);
+        Store.Save();
+        Restart();
+
+        var dc = AddDatacontroller(TestCatalogues.With(3, 4));
+
+        Assert.Equal(40, dc.saveData.coin);
+        Assert.Equal(text, Store.GetString("savedata.backup"));
+    }
+
+    [Fact]
+    public void A_later_damaged_text_gets_a_key_of_its_own_and_rereading_the_same_one_adds_nothing()
+    {
+        Store.SetString(DataParam.SAVEDATA, "first damage");
+        Store.Save();
+        Restart();
+        AddDatacontroller(TestCatalogues.With(3, 4));
+        Host.Focus(false);
+
+        Store.SetString(DataParam.SAVEDATA, "second damage");
+        Store.Save();
+        Restart();
+        AddDatacontroller(TestCatalogues.With(3, 4));
+        Restart(); // read again without a save in between
+        AddDatacontroller(TestCatalogues.With(3, 4));
+
+        Assert.Equal("first damage", Store.GetString("savedata.backup"));
+        Assert.Equal("second damage", Store.GetString("savedata.backup.2"));
+        Assert.False(Store.HasKey("savedata.backup.3"));
+    }
+}
