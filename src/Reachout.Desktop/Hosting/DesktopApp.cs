@@ -1,4 +1,5 @@
 using Reachout.Engine.Scene;
+using Reachout.Engine.Storage;
 using Reachout.Game;
 
 namespace Reachout.Desktop.Hosting;
@@ -37,6 +38,7 @@ public static class DesktopApp
         }
 
         var world = new World();
+        if (!OpenStore(world, options.DataDir)) return 1;
         var boot = new BootOptions
         {
             DataDir = options.DataDir,
@@ -51,5 +53,22 @@ public static class DesktopApp
             GameBoot.Install(world, boot);
             world.Scenes.LoadNow(GameBoot.StartScene(world, boot));
         });
+    }
+
+    /// <summary>Opens the player's saved strings in the data folder (made if missing); says why and returns false when it cannot.</summary>
+    private static bool OpenStore(World world, string? dataDir)
+    {
+        var folder = KeyValueStore.ResolveDataFolder(dataDir);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            world.Store = KeyValueStore.OpenInFolder(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"reachout: cannot use the data folder {folder}: {e.Message}");
+            return false;
+        }
     }
 }
