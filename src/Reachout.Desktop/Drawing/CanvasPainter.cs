@@ -160,6 +160,7 @@ public sealed unsafe class CanvasPainter
             var line = layout.Lines[i];
             var x = col switch { 0 => 0f, 1 => (w - line.Width) * 0.5f, _ => w - line.Width };
             var y = top + i * layout.LineHeight;
+            FrameCapture.Current?.Texts.Add((font, line.Utf8, origin, new Vector2(-x, -y), rotation, size, rgba));
             fixed (byte* p = line.Utf8)
                 Raylib.DrawTextPro(font, (sbyte*)p, origin, new Vector2(-x, -y), rotation, size, TextLayout.Spacing(size), rgba);
         }

@@ -95,7 +95,8 @@ public sealed class SpritePainter
     // Fills _window (pixels) and _t (gradient height, 0 bottom .. 1 top) for a closed shape; returns the point count.
     private int Map(Sprite sprite, SpriteShape shape, Vector2 boxSize, in Matrix3x2 m, ReadOnlySpan<Vector2> clip)
     {
-        var ring = Contours.Of(shape);
+        var radius = sprite.MapLength(Contours.CurveRadius(shape), boxSize) * MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        var ring = Contours.Of(shape, Contours.LevelFor(radius));
         var n = ring.Length;
         if (n < 3) return 0;
         Ensure(n + (clip.IsEmpty ? 0 : clip.Length));

@@ -13,7 +13,8 @@ public static class DesktopApp
     /// <summary>Exit code for a command line that cannot be used.</summary>
     public const int UsageExitCode = 64;
 
-    public static int Run(string[] args)
+    /// <summary>Runs the game; <paramref name="configure"/> and <paramref name="finished"/> let a benchmark set the host up and read its figures.</summary>
+    public static int Run(string[] args, Action<DesktopHost>? configure = null, Action<DesktopHost>? finished = null)
     {
         DesktopOptions options;
         try { options = DesktopOptions.Parse(args); }
@@ -48,11 +49,14 @@ public static class DesktopApp
             Scene = options.Scene,
         };
         using var host = new DesktopHost(world, options);
-        return host.Run(() =>
+        configure?.Invoke(host);
+        var code = host.Run(() =>
         {
             GameBoot.Install(world, boot);
             world.Scenes.LoadNow(GameBoot.StartScene(world, boot));
         });
+        finished?.Invoke(host);
+        return code;
     }
 
     /// <summary>Opens the player's saved strings in the data folder (made if missing); says why and returns false when it cannot.</summary>
