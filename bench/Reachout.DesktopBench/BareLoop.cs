@@ -35,7 +35,7 @@ public static unsafe class BareLoop
         var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var capture = new FrameCapture();
         FrameCapture.Current = capture;
-        using (var painter = new FramePainter(fonts))
+        using (var painter = new FramePainter(fonts, cachePictures: false))
         {
             Raylib.BeginDrawing();
             painter.Paint(world, viewport);
