@@ -15,9 +15,26 @@ switch (mode)
         return DesktopApp.Run(new[] { "--frames", "1" }, finished: h =>
             Console.WriteLine(FormattableString.Invariant($"first-frame-ms {h.FirstFrameMilliseconds:0.0}")));
     case "game":
-        return DesktopApp.Run(new[] { "--frames", frames.ToString(CultureInfo.InvariantCulture) },
-            configure: h => h.Unthrottled = true,
-            finished: h => Console.WriteLine(FormattableString.Invariant($"game-frame-ms {h.SecondsAfterFirstFrame * 1000 / (h.FramesDrawn - 1):0.000}")));
+    {
+        // Allocation is counted from frame 120 on, once pictures, layouts and pools are warm.
+        long warmBytes = 0, endBytes = 0;
+        var code = DesktopApp.Run(new[] { "--frames", frames.ToString(CultureInfo.InvariantCulture) },
+            configure: h =>
+            {
+                h.Unthrottled = true;
+                h.FrameDrawn = n =>
+                {
+                    if (n == 120) warmBytes = GC.GetAllocatedBytesForCurrentThread();
+                    if (n == frames) endBytes = GC.GetAllocatedBytesForCurrentThread();
+                };
+            },
+            finished: h =>
+            {
+                Console.WriteLine(FormattableString.Invariant($"game-frame-ms {h.SecondsAfterFirstFrame * 1000 / (h.FramesDrawn - 1):0.000}"));
+                if (frames > 120) Console.WriteLine(FormattableString.Invariant($"game-bytes-per-frame {(endBytes - warmBytes) / (double)(frames - 120):0.0}"));
+            });
+        return code;
+    }
     case "bare":
         return BareLoop.Run(frames);
     default:

@@ -45,6 +45,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Seconds from the end of the first frame to the end of the last (frame times after start-up).</summary>
     public double SecondsAfterFirstFrame => _sinceFirstFrame.Elapsed.TotalSeconds;
 
+    /// <summary>Called after each drawn frame with the count so far (benchmarks read figures here).</summary>
+    public Action<int>? FrameDrawn { get; set; }
+
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -108,6 +111,7 @@ public sealed class DesktopHost : IDisposable
                 FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
                 _sinceFirstFrame.Restart();
             }
+            FrameDrawn?.Invoke(FramesDrawn);
             if (last) break;
         }
         _sinceFirstFrame.Stop();
