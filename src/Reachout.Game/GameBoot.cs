@@ -1,5 +1,9 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.art;
+using Reachout.Game.art.character;
+using Reachout.Game.content;
+using Reachout.Game.level;
+using Reachout.Game.ui;
 
 namespace Reachout.Game;
 
@@ -12,8 +16,15 @@ public static class GameBoot
     /// <summary>Registers the game's art, scenes and resources in the world.</summary>
     public static void Install(World world, BootOptions options)
     {
+        if (options.LocalServices)
+            LocalServices.Install(world, ServiceSettings.Shipped, Reachout.Engine.Storage.KeyValueStore.ResolveDataFolder(options.DataDir));
         DemoScene.Register(world);
         ArtSheetScene.Register(world);
+        world.Localization.Initialize(Path.Combine(ContentPaths.Root, "lang"), world.Store);
+        LevelResources.Register(world.Resources, ContentPaths.Levels);
+        Mode1Scene.Register(world);
+        PopUpLayouts.RegisterMissing(world);
+        CharacterPreviewScene.Register(world);
     }
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>

@@ -47,6 +47,7 @@ public static class DesktopApp
             Autoplay = options.Autoplay,
             Reset = options.Reset,
             Scene = options.Scene,
+            LocalServices = true,
         };
         using var host = new DesktopHost(world, options);
         configure?.Invoke(host);

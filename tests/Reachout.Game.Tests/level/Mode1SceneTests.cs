@@ -1,0 +1,60 @@
+using Reachout.Engine.Render;
+using Reachout.Game.ads;
+using Reachout.Game.level;
+using Reachout.Game.state;
+using Reachout.Game.Tests.Support;
+using Xunit;
+
+namespace Reachout.Game.Tests.level;
+
+/// <summary>The installed game on its shipped levels: the gameplay scene as the desktop opens it.</summary>
+public sealed class Mode1SceneTests : GameTestBase
+{
+    public Mode1SceneTests()
+    {
+        GameBoot.Install(World, new BootOptions());
+        // The shipped level files, with a level count that matches them.
+        AddDatacontroller(TestCatalogues.With(3, 2));
+        World.Scenes.LoadNow(Mode1Scene.Name);
+        Host.Frames(3);
+    }
+
+    private static GameController Game => GameController.instance!;
+
+    [Fact]
+    public void The_scene_carries_its_long_lived_objects_and_plays_the_first_shipped_level()
+    {
+        Assert.NotNull(AdsController.instance);
+        Assert.NotNull(LevelManager.instance);
+        Assert.Equal("Level 1", Game.txtCrrLevel!.text.Content);
+        Assert.False(Game.resultPanel!.IsOpen);
+        Assert.False(Game.shopPanel!.IsOpen);
+        Assert.Equal(6.4f, Camera.Main!.OrthographicSize); // 540 x 960 is type 1
+    }
+
+    [Fact]
+    public void A_won_shipped_level_opens_the_result_and_next_plays_the_second_once()
+    {
+        var level = LevelManager.instance!;
+        level.CheckState(2);
+        Assert.True(Host.RunUntil(Game.CheckResultPanel, 10));
+        Assert.Equal(1, Datacontroller.instance.saveData.hightestLevel);
+
+        Game.BtnNext();
+        Game.BtnNext();
+        Assert.True(Host.RunUntil(() => LevelManager.instance != null && LevelManager.instance != level, 5));
+        Assert.Equal(1, Datacontroller.instance.saveData.currentLevel);
+        Assert.Equal("Level 2", GameController.instance!.txtCrrLevel!.text.Content);
+    }
+
+    protected override void ResetProcessState()
+    {
+        base.ResetProcessState();
+        GameController.countShowHelp = 0;
+        LevelManager.instance = null;
+        Reachout.Game.audio.MusicController.instance = null;
+        FixedJoystick.instance = null;
+        HandControl.instance = null;
+        Reachout.Game.analytics.EventController.sent.Clear();
+    }
+}
