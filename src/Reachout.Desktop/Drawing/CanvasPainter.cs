@@ -21,7 +21,6 @@ public sealed unsafe class CanvasPainter
     private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
     private readonly Vector2[] _clip = new Vector2[8];
     private Viewport _viewport;
-    private (bool on, int x, int y, int w, int h) _scissor;
 
     public CanvasPainter(SpritePainter sprites, FontSet fonts)
     {
@@ -38,8 +37,7 @@ public sealed unsafe class CanvasPainter
             CanvasRegistry.CollectDrawItems(_canvases[c], _items);
             for (var i = 0; i < _items.Count; i++) DrawItem(_items[i]);
         }
-        Raylib.EndScissorMode();
-        _scissor = default;
+        _sprites.Scissor.Clear();
     }
 
     private void DrawItem(in UiDrawItem item)
@@ -160,6 +158,8 @@ public sealed unsafe class CanvasPainter
             var line = layout.Lines[i];
             var x = col switch { 0 => 0f, 1 => (w - line.Width) * 0.5f, _ => w - line.Width };
             var y = top + i * layout.LineHeight;
+            BlendState.Straight();
+            FrameCapture.Current?.Texts.Add((font, line.Utf8, origin, new Vector2(-x, -y), rotation, size, rgba));
             fixed (byte* p = line.Utf8)
                 Raylib.DrawTextPro(font, (sbyte*)p, origin, new Vector2(-x, -y), rotation, size, TextLayout.Spacing(size), rgba);
         }
@@ -179,9 +179,6 @@ public sealed unsafe class CanvasPainter
             w = (int)MathF.Ceiling(clip.Width);
             h = (int)MathF.Ceiling(clip.Height);
         }
-        var next = (true, x, y, w, h);
-        if (next == _scissor) return;
-        _scissor = next;
-        Raylib.BeginScissorMode(x, y, w, h);
+        _sprites.Scissor.Set(x, y, w, h);
     }
 }

@@ -31,6 +31,7 @@ public sealed class DesktopHost : IDisposable
     private bool _windowOpen;
     private bool _hadFocus;
     private bool _focused = true;
+    private readonly Stopwatch _sinceFirstFrame = new();
 
     public DesktopHost(World world, DesktopOptions options)
     {
@@ -40,6 +41,12 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Milliseconds from process start to the end of the first drawn frame.</summary>
     public double FirstFrameMilliseconds { get; private set; }
+
+    /// <summary>Seconds from the end of the first frame to the end of the last (frame times after start-up).</summary>
+    public double SecondsAfterFirstFrame => _sinceFirstFrame.Elapsed.TotalSeconds;
+
+    /// <summary>Called after each drawn frame with the count so far (benchmarks read figures here).</summary>
+    public Action<int>? FrameDrawn { get; set; }
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
@@ -99,9 +106,15 @@ public sealed class DesktopHost : IDisposable
             if (last && _options.Screenshot is { } file && !Screenshot.Save(file)) exit = 1;
             Raylib.EndDrawing();
             FramesDrawn++;
-            if (FramesDrawn == 1) FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (FramesDrawn == 1)
+            {
+                FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                _sinceFirstFrame.Restart();
+            }
+            FrameDrawn?.Invoke(FramesDrawn);
             if (last) break;
         }
+        _sinceFirstFrame.Stop();
         Leave();
         return exit;
     }

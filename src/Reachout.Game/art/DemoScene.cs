@@ -41,7 +41,8 @@ public static class DemoScene
         cam.BackgroundColor = Palette.SkyBottom;
         cam.Transform.Position = new Vector3(0, 0, -10);
 
-        Sprite("background", lib.Get(ArtNames.BackgroundSky), Vector2.Zero, new Vector2(7.2f, 12.8f), -100);
+        // Wide enough for the widest screen the game lays out for (3:4).
+        Sprite("background", lib.Get(ArtNames.BackgroundSky), Vector2.Zero, new Vector2(9.6f, 12.8f), -100);
         BuildWorld(lib);
         BuildInterface(lib);
     }

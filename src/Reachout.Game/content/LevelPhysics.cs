@@ -6,7 +6,8 @@ namespace Reachout.Game.content;
 
 /// <summary>
 /// The colliders and bodies of level objects: which shape, trigger or solid, and which objects
-/// move.
+/// move. Colliders take their pose and scale from their object; a moving one sits on a kinematic
+/// body so that its contacts with the hand are reported.
 /// </summary>
 internal static class LevelPhysics
 {
@@ -37,14 +38,14 @@ internal static class LevelPhysics
     public static void Polygon(GameObject go, IReadOnlyList<Vector2> points, bool trigger)
     {
         var polygon = go.AddComponent<PolygonCollider2D>();
-        polygon.Points = points;
+        polygon.SetPoints(points.ToArray());
         polygon.IsTrigger = trigger;
     }
 
     /// <summary>Moved by the game, not by forces.</summary>
     public static void Kinematic(GameObject go)
     {
-        var body = go.GetComponent<Rigidbody2D>() ?? go.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
+        if (go.GetComponent<Rigidbody2D>() is not null) return;
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
     }
 }

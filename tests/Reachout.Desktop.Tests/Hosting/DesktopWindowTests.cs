@@ -30,10 +30,11 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         // 540 x 960 is half the 1080 x 1920 reference: canvas units / 2 = pixels; 75 pixels per world unit.
         Assert.True(DistinctColours(png) > 1000, "the frame is nearly blank");
 
-        foreach (var (x, y) in new[] { (20, 600), (520, 600) })
+        // Pastel sky (a cloud may pass: it is paler, still blue over red).
+        foreach (var (x, y) in new[] { (270, 940), (520, 600) })
         {
             var (r, g, b) = png.At(x, y);
-            Assert.True(b > 230 && b >= g && g >= r && r < 235, $"sky expected at ({x}, {y}), found ({r}, {g}, {b})");
+            Assert.True(b > 230 && b >= g && g >= r && b - r >= 8, $"sky expected at ({x}, {y}), found ({r}, {g}, {b})");
         }
 
         var play = ToPixels(DemoScene.PlayButtonCenter);
