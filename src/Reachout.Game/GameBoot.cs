@@ -1,5 +1,8 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.art;
+using Reachout.Game.content;
+using Reachout.Game.level;
+using Reachout.Game.ui;
 
 namespace Reachout.Game;
 
@@ -13,6 +16,10 @@ public static class GameBoot
     public static void Install(World world, BootOptions options)
     {
         DemoScene.Register(world);
+        world.Localization.Initialize(Path.Combine(ContentPaths.Root, "lang"), world.Store);
+        LevelResources.Register(world.Resources, ContentPaths.Levels);
+        Mode1Scene.Register(world);
+        PopUpLayouts.RegisterMissing(world);
     }
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>

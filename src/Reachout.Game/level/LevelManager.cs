@@ -126,8 +126,10 @@ public sealed partial class LevelManager : Behaviour
     {
         var marker = _gamecontrol != null ? _gamecontrol!.duongdua : null;
         if (marker == null) return;
-        var p = marker!.Position;
-        posDuongDua = new Vector2(p.X, p.Y);
+        // The marker sits on a screen overlay: its world point is the one under its centre.
+        var cam = Camera.Main;
+        if (cam == null) return;
+        posDuongDua = cam!.ScreenToWorld(marker!.ScreenRect.Center);
     }
 
     /// <summary>Flies a collected gift to the gift bar, shrinking it, and redraws the bar when it lands.</summary>
