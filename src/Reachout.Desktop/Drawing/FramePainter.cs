@@ -4,17 +4,31 @@ using Reachout.Engine.Scene;
 
 namespace Reachout.Desktop.Drawing;
 
-/// <summary>Draws the world through its main camera, then the interface on top.</summary>
+/// <summary>Draws a frame: the camera's background, the world through the main camera, then the interface on top.</summary>
 public sealed class FramePainter : IFramePainter
 {
-    private readonly FontSet _fonts;
+    private readonly SpritePainter _sprites = new();
+    private readonly WorldPainter _world;
+    private readonly CanvasPainter _canvas;
 
-    public FramePainter(FontSet fonts) => _fonts = fonts;
+    public FramePainter(FontSet fonts)
+    {
+        _world = new WorldPainter(_sprites);
+        _canvas = new CanvasPainter(_sprites, fonts);
+    }
 
     public void Paint(World world, Viewport viewport)
     {
-        Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, new Raylib_cs.Color(190, 224, 242, 255));
-        Raylib.DrawTextEx(_fonts.For(36), "Reachout – café déjà vu ŁŻŚ", new System.Numerics.Vector2(viewport.X + 20, viewport.Y + 40), 36, 0, new Raylib_cs.Color(40, 40, 60, 255));
+        var bg = Rgba.From(WorldPainter.Background(world)).ToRaylib();
+        Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
+        // Mirrored sprites turn their triangles over; both faces must draw.
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        _world.Paint(world, viewport);
+        Raylib.EndScissorMode();
+        _canvas.Paint(world, viewport);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose() { }

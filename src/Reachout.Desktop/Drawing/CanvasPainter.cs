@@ -1,0 +1,187 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Reachout.Desktop.Hosting;
+using Reachout.Engine.UI;
+using Color = Reachout.Engine.Render.Color;
+using Image = Reachout.Engine.UI.Image;
+
+namespace Reachout.Desktop.Drawing;
+
+/// <summary>
+/// Draws the interface: every visible canvas back to front, each graphic (images, texts) with its
+/// shadow effect, in part when filled in part, and clipped by the masks above it.
+/// </summary>
+public sealed unsafe class CanvasPainter
+{
+    private readonly SpritePainter _sprites;
+    private readonly FontSet _fonts;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<UiDrawItem> _items = new();
+    private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
+    private readonly Vector2[] _clip = new Vector2[8];
+    private Viewport _viewport;
+    private (bool on, int x, int y, int w, int h) _scissor;
+
+    public CanvasPainter(SpritePainter sprites, FontSet fonts)
+    {
+        _sprites = sprites;
+        _fonts = fonts;
+    }
+
+    public void Paint(Engine.Scene.World world, Viewport viewport)
+    {
+        _viewport = viewport;
+        world.Canvases.CollectVisible(_canvases);
+        for (var c = 0; c < _canvases.Count; c++)
+        {
+            CanvasRegistry.CollectDrawItems(_canvases[c], _items);
+            for (var i = 0; i < _items.Count; i++) DrawItem(_items[i]);
+        }
+        Raylib.EndScissorMode();
+        _scissor = default;
+    }
+
+    private void DrawItem(in UiDrawItem item)
+    {
+        if (item.HasClip && (item.Clip.Width <= 0 || item.Clip.Height <= 0)) return;
+        SetScissor(item.HasClip, item.Clip);
+        var toWindow = item.LocalToScreen * ScreenToWindow();
+        if (item.Shadow is { } shadow)
+        {
+            var color = shadow.EffectColor;
+            if (shadow.UseGraphicAlpha) color = color.WithAlpha(color.A * item.Color.A);
+            var shift = Matrix3x2.CreateTranslation(shadow.Distance);
+            Draw(item.Graphic, shift * item.LocalToScreen * ScreenToWindow(), color, true);
+        }
+        Draw(item.Graphic, toWindow, item.Color, false);
+    }
+
+    private void Draw(Graphic g, in Matrix3x2 toWindow, Color color, bool asShadow)
+    {
+        switch (g)
+        {
+            case Image image: DrawImage(image, toWindow, color, asShadow); break;
+            case Text text: DrawText(text, toWindow, color); break;
+        }
+    }
+
+    private void DrawImage(Image image, in Matrix3x2 localToWindow, Color color, bool asShadow)
+    {
+        var r = image.DrawRect;
+        if (r.Width <= 0 || r.Height <= 0) return;
+        var box = Matrix3x2.CreateTranslation(r.X, r.Y) * localToWindow;
+        var clip = FillClip(image, r.Size);
+        if (image.Sprite is not { } sprite)
+        {
+            Span<Vector2> quad = stackalloc Vector2[4] { Vector2.Zero, new(r.Width, 0), r.Size, new(0, r.Height) };
+            Span<float> t = stackalloc float[4];
+            Span<Vector2> cut = stackalloc Vector2[16];
+            Span<float> cutT = stackalloc float[16];
+            Span<Vector2> s1 = stackalloc Vector2[16];
+            Span<float> s2 = stackalloc float[16];
+            var n = 4;
+            if (!clip.IsEmpty) n = ConvexClip.Clip(quad, t, clip, cut, cutT, s1, s2);
+            else quad.CopyTo(cut);
+            if (n == 0) return;
+            Span<Rgba> cols = stackalloc Rgba[16];
+            var c = Rgba.From(color);
+            for (var i = 0; i < n; i++)
+            {
+                cut[i] = Vector2.Transform(cut[i], box);
+                cols[i] = c;
+            }
+            _sprites.Mesh.FillConvex(cut[..n], cols[..n]);
+            return;
+        }
+        if (asShadow)
+        {
+            // A shadow effect is the sprite's silhouette in the shadow colour.
+            _sprites.Draw(sprite, r.Size, box, color, clip, null, silhouette: true);
+            return;
+        }
+        _sprites.Draw(sprite, r.Size, box, color, clip);
+    }
+
+    // The part of the image's box shown by its fill amount, as a convex ring in box units (empty: all).
+    private ReadOnlySpan<Vector2> FillClip(Image image, Vector2 size)
+    {
+        if (image.FillMethod == ImageFillMethod.None || image.FillAmount >= 1f) return default;
+        var f = image.FillAmount;
+        switch (image.FillMethod)
+        {
+            case ImageFillMethod.Horizontal:
+            {
+                var x0 = image.FillOrigin == 1 ? size.X * (1 - f) : 0;
+                var x1 = image.FillOrigin == 1 ? size.X : size.X * f;
+                return Rect(x0, 0, x1, size.Y);
+            }
+            case ImageFillMethod.Vertical:
+            {
+                var y0 = image.FillOrigin == 1 ? size.Y * (1 - f) : 0;
+                var y1 = image.FillOrigin == 1 ? size.Y : size.Y * f;
+                return Rect(0, y0, size.X, y1);
+            }
+            default:
+                return default;
+        }
+    }
+
+    private ReadOnlySpan<Vector2> Rect(float x0, float y0, float x1, float y1)
+    {
+        if (x1 <= x0 || y1 <= y0) x1 = x0 = y0 = y1 = -1;
+        _clip[0] = new(x0, y0);
+        _clip[1] = new(x1, y0);
+        _clip[2] = new(x1, y1);
+        _clip[3] = new(x0, y1);
+        return _clip.AsSpan(0, 4);
+    }
+
+    private void DrawText(Text text, in Matrix3x2 localToWindow, Color color)
+    {
+        var rect = text.RectTransform.Rect;
+        var scale = MathF.Sqrt(MathF.Abs(localToWindow.GetDeterminant()));
+        if (scale < 1e-4f || text.Content.Length == 0) return;
+        var layout = _layouts.GetValue(text, static _ => new TextLayout());
+        layout.Update(_fonts, text, text.FontSize * scale, rect.Width * scale, rect.Height * scale);
+        var size = layout.PixelSize;
+        var font = _fonts.For(size);
+        var rgba = Rgba.From(color).ToRaylib();
+        var total = layout.TotalHeight(size);
+        var w = rect.Width * scale;
+        var h = rect.Height * scale;
+        var (col, row) = ((int)text.Alignment % 3, (int)text.Alignment / 3);
+        var top = row switch { 0 => 0f, 1 => (h - total) * 0.5f, _ => h - total };
+        // Window position of the rectangle's top-left corner, and its rotation on screen.
+        var origin = Vector2.Transform(new Vector2(rect.X, rect.YMax), localToWindow);
+        var rotation = MathF.Atan2(localToWindow.M12, localToWindow.M11) * (180f / MathF.PI);
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            var x = col switch { 0 => 0f, 1 => (w - line.Width) * 0.5f, _ => w - line.Width };
+            var y = top + i * layout.LineHeight;
+            fixed (byte* p = line.Utf8)
+                Raylib.DrawTextPro(font, (sbyte*)p, origin, new Vector2(-x, -y), rotation, size, TextLayout.Spacing(size), rgba);
+        }
+    }
+
+    private Matrix3x2 ScreenToWindow() =>
+        new(1, 0, 0, -1, _viewport.X, _viewport.Y + _viewport.Height);
+
+    private void SetScissor(bool on, UiRect clip)
+    {
+        // Outside any mask the interface is still kept off the bars beside the game.
+        if (!on) clip = new UiRect(0, 0, _viewport.Width, _viewport.Height);
+        int x, y, w, h;
+        {
+            x = _viewport.X + (int)MathF.Floor(clip.X);
+            y = _viewport.Y + _viewport.Height - (int)MathF.Ceiling(clip.YMax);
+            w = (int)MathF.Ceiling(clip.Width);
+            h = (int)MathF.Ceiling(clip.Height);
+        }
+        var next = (true, x, y, w, h);
+        if (next == _scissor) return;
+        _scissor = next;
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+}

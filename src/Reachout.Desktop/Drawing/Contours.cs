@@ -1,0 +1,93 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Reachout.Engine.Render.Shapes;
+
+namespace Reachout.Desktop.Drawing;
+
+/// <summary>
+/// The edge of each closed shape as a convex ring of points in the sprite's units, counter-clockwise,
+/// made once per shape and kept with it (shapes are immutable once built).
+/// </summary>
+public static class Contours
+{
+    private const int EllipsePoints = 56;
+    private const int CornerPoints = 9;
+    private static readonly ConditionalWeakTable<SpriteShape, Vector2[]> Cache = new();
+
+    /// <summary>The ring of a rounded rectangle, ellipse or polygon; empty for strokes.</summary>
+    public static Vector2[] Of(SpriteShape shape)
+    {
+        if (Cache.TryGetValue(shape, out var ring)) return ring;
+        ring = shape switch
+        {
+            RoundedRectShape r => RoundedRect(r.Min, r.Max, r.Radius),
+            EllipseShape e => Ellipse(e.Center, e.Radii),
+            PolygonShape p => CounterClockwise(p.Points),
+            _ => Array.Empty<Vector2>(),
+        };
+        Cache.AddOrUpdate(shape, ring);
+        return ring;
+    }
+
+    public static Vector2[] Ellipse(Vector2 c, Vector2 r)
+    {
+        var pts = new Vector2[EllipsePoints];
+        for (var i = 0; i < EllipsePoints; i++)
+        {
+            var a = i * (2 * MathF.PI / EllipsePoints);
+            pts[i] = c + new Vector2(MathF.Cos(a) * r.X, MathF.Sin(a) * r.Y);
+        }
+        return pts;
+    }
+
+    public static Vector2[] RoundedRect(Vector2 min, Vector2 max, float radius)
+    {
+        var size = max - min;
+        radius = Math.Clamp(radius, 0f, MathF.Min(size.X, size.Y) * 0.5f);
+        if (radius <= 1e-5f) return new[] { min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y) };
+        var pts = new Vector2[CornerPoints * 4];
+        Span<Vector2> centres = stackalloc Vector2[4];
+        centres[0] = new Vector2(max.X - radius, min.Y + radius); // bottom-right, from -90 degrees
+        centres[1] = new Vector2(max.X - radius, max.Y - radius); // top-right, from 0
+        centres[2] = new Vector2(min.X + radius, max.Y - radius); // top-left, from 90
+        centres[3] = new Vector2(min.X + radius, min.Y + radius); // bottom-left, from 180
+        var n = 0;
+        for (var c = 0; c < 4; c++)
+        {
+            var start = -MathF.PI / 2 + c * MathF.PI / 2;
+            for (var i = 0; i < CornerPoints; i++)
+            {
+                var a = start + i * (MathF.PI / 2) / (CornerPoints - 1);
+                pts[n++] = centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            }
+        }
+        return pts;
+    }
+
+    private static Vector2[] CounterClockwise(IReadOnlyList<Vector2> points)
+    {
+        var pts = points.ToArray();
+        if (SignedArea(pts) < 0) Array.Reverse(pts);
+        return pts;
+    }
+
+    public static float SignedArea(ReadOnlySpan<Vector2> pts)
+    {
+        var a = 0f;
+        for (int i = 0, j = pts.Length - 1; i < pts.Length; j = i++)
+            a += pts[j].X * pts[i].Y - pts[i].X * pts[j].Y;
+        return a * 0.5f;
+    }
+
+    /// <summary>Lowest and highest y of a ring (the gradient runs between them).</summary>
+    public static (float min, float max) VerticalSpan(ReadOnlySpan<Vector2> pts)
+    {
+        float lo = float.MaxValue, hi = float.MinValue;
+        foreach (var p in pts)
+        {
+            if (p.Y < lo) lo = p.Y;
+            if (p.Y > hi) hi = p.Y;
+        }
+        return (lo, hi);
+    }
+}

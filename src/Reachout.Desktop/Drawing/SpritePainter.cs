@@ -1,0 +1,149 @@
+using System.Numerics;
+using Reachout.Engine.Render;
+using Reachout.Engine.Render.Shapes;
+
+namespace Reachout.Desktop.Drawing;
+
+/// <summary>
+/// Draws a procedural sprite's shape list into a box: each shape's shadow, fill (with its vertical
+/// gradient) and outline, mapped from the sprite's units into the box (sliced sprites keep their
+/// margins), then into window pixels by the given matrix. An optional convex clip (in box units)
+/// cuts the fill, for images shown in part.
+/// </summary>
+public sealed class SpritePainter
+{
+    private readonly MeshBuilder _mesh = new();
+    private Vector2[] _box = new Vector2[128];
+    private float[] _t = new float[128];
+    private Vector2[] _window = new Vector2[128];
+    private Rgba[] _colors = new Rgba[128];
+    private Vector2[] _clipped = new Vector2[256];
+    private float[] _clippedT = new float[256];
+    private Vector2[] _scratch = new Vector2[256];
+    private float[] _scratchT = new float[256];
+
+    public MeshBuilder Mesh => _mesh;
+
+    /// <summary>The screen's light comes from above left: shadows fall down and right on screen whatever the rotation.</summary>
+    public void Draw(Sprite sprite, Vector2 boxSize, in Matrix3x2 boxToWindow, Color tint, ReadOnlySpan<Vector2> clip = default, Material? material = null, bool silhouette = false)
+    {
+        var pixelScale = MathF.Sqrt(MathF.Abs(boxToWindow.GetDeterminant()));
+        if (pixelScale < 1e-6f) return;
+        var shapes = sprite.Shapes;
+
+        if (material is { OutlineHighlight: true } && material.OutlineWidth > 0)
+        {
+            var w = material.OutlineWidth * pixelScale;
+            var c = Rgba.From(material.OutlineColor, tint.A);
+            for (var i = 0; i < shapes.Count; i++)
+            {
+                if (shapes[i] is PolylineShape) continue;
+                var n = Map(sprite, shapes[i], boxSize, boxToWindow, default);
+                if (n > 0) _mesh.StrokeRing(_window.AsSpan(0, n), w, c, w * 0.5f);
+            }
+        }
+
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            if (shape is PolylineShape line)
+            {
+                if (silhouette) continue;
+                DrawPolyline(sprite, line, boxSize, boxToWindow, pixelScale, tint);
+                continue;
+            }
+            var n = Map(sprite, shape, boxSize, boxToWindow, clip);
+            if (n == 0) continue;
+            var ring = _window.AsSpan(0, n);
+            if (silhouette)
+            {
+                if (!shape.Fill.IsVisible) continue;
+                var flat = Rgba.From(tint);
+                for (var k = 0; k < n; k++) _colors[k] = flat;
+                _mesh.FillConvex(ring, _colors.AsSpan(0, n));
+                continue;
+            }
+
+            if (shape.Shadow.IsVisible)
+            {
+                var sh = shape.Shadow;
+                var len = sprite.MapLength(1f, boxSize) * pixelScale;
+                var shift = new Vector2(sh.Offset.X, -sh.Offset.Y) * len;
+                var sc = Rgba.From(sh.Color * new Color(1, 1, 1, tint.A));
+                for (var k = 0; k < n; k++)
+                {
+                    _box[k] = _window[k] + shift;
+                    _colors[k] = sc;
+                }
+                _mesh.FillConvex(_box.AsSpan(0, n), _colors.AsSpan(0, n), 0f, sh.Softness * len);
+            }
+
+            if (shape.Fill.IsVisible)
+            {
+                for (var k = 0; k < n; k++) _colors[k] = Rgba.From(shape.Fill.At(_t[k]) * tint);
+                _mesh.FillConvex(ring, _colors.AsSpan(0, n));
+            }
+
+            if (shape.Outline.IsVisible && clip.IsEmpty)
+            {
+                var w = sprite.MapLength(shape.Outline.Width, boxSize) * pixelScale;
+                _mesh.StrokeRing(ring, w, Rgba.From(shape.Outline.Color * tint));
+            }
+        }
+    }
+
+    // Fills _window (pixels) and _t (gradient height, 0 bottom .. 1 top) for a closed shape; returns the point count.
+    private int Map(Sprite sprite, SpriteShape shape, Vector2 boxSize, in Matrix3x2 m, ReadOnlySpan<Vector2> clip)
+    {
+        var ring = Contours.Of(shape);
+        var n = ring.Length;
+        if (n < 3) return 0;
+        Ensure(n + (clip.IsEmpty ? 0 : clip.Length));
+        var (lo, hi) = Contours.VerticalSpan(ring);
+        var span = hi - lo;
+        for (var k = 0; k < n; k++)
+        {
+            _box[k] = sprite.MapPoint(ring[k], boxSize);
+            _t[k] = span > 1e-6f ? (ring[k].Y - lo) / span : 1f;
+        }
+        if (!clip.IsEmpty)
+        {
+            n = ConvexClip.Clip(_box.AsSpan(0, n), _t.AsSpan(0, n), clip, _clipped, _clippedT, _scratch, _scratchT);
+            _clipped.AsSpan(0, n).CopyTo(_box);
+            _clippedT.AsSpan(0, n).CopyTo(_t);
+        }
+        for (var k = 0; k < n; k++) _window[k] = Vector2.Transform(_box[k], m);
+        return n;
+    }
+
+    private void DrawPolyline(Sprite sprite, PolylineShape line, Vector2 boxSize, in Matrix3x2 m, float pixelScale, Color tint)
+    {
+        var pts = line.Points;
+        if (pts.Count == 0 || !line.Fill.IsVisible) return;
+        Ensure(pts.Count);
+        for (var k = 0; k < pts.Count; k++) _window[k] = Vector2.Transform(sprite.MapPoint(pts[k], boxSize), m);
+        var w = sprite.MapLength(line.Width, boxSize) * pixelScale;
+        if (line.Shadow.IsVisible)
+        {
+            var len = sprite.MapLength(1f, boxSize) * pixelScale;
+            var shift = new Vector2(line.Shadow.Offset.X, -line.Shadow.Offset.Y) * len;
+            for (var k = 0; k < pts.Count; k++) _box[k] = _window[k] + shift;
+            _mesh.StrokePath(_box.AsSpan(0, pts.Count), w, Rgba.From(line.Shadow.Color * new Color(1, 1, 1, tint.A)), line.Closed);
+        }
+        _mesh.StrokePath(_window.AsSpan(0, pts.Count), w, Rgba.From(line.Fill.Top * tint), line.Closed);
+    }
+
+    private void Ensure(int n)
+    {
+        if (_box.Length >= n) return;
+        var size = Math.Max(n, _box.Length * 2);
+        _box = new Vector2[size];
+        _t = new float[size];
+        _window = new Vector2[size];
+        _colors = new Rgba[size];
+        _clipped = new Vector2[size * 2];
+        _clippedT = new float[size * 2];
+        _scratch = new Vector2[size * 2];
+        _scratchT = new float[size * 2];
+    }
+}
