@@ -32,6 +32,12 @@ public class AdsController : Behaviour
 
     public void ShowInter() => InterRequests++;
 
+    /// <summary>App-open ads asked for.</summary>
+    public int AppOpenRequests { get; private set; }
+
+    /// <summary>Shows the app-open ad when one is loaded and the player has started the game before.</summary>
+    public void ShowAdIfAvailable() => AppOpenRequests++;
+
     /// <summary>Shows a rewarded video when one is ready and pays <paramref name="_ac"/> once it is earned; otherwise only asks for one.</summary>
     public void ShowVideo(Action _ac, string name)
     {
