@@ -1,5 +1,6 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.art;
+using Reachout.Game.art.character;
 using Reachout.Game.content;
 using Reachout.Game.level;
 using Reachout.Game.ui;
@@ -16,11 +17,13 @@ public static class GameBoot
     public static void Install(World world, BootOptions options)
     {
         DemoScene.Register(world);
+        ArtSheetScene.Register(world);
         world.Localization.Initialize(Path.Combine(ContentPaths.Root, "lang"), world.Store);
         LevelResources.Register(world.Resources, ContentPaths.Levels);
         ScreenLayouts.Register(world);
         Mode1Scene.Register(world);
         PopUpLayouts.RegisterMissing(world);
+        CharacterPreviewScene.Register(world);
     }
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>

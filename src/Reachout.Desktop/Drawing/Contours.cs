@@ -18,13 +18,13 @@ public static class Contours
     public static Vector2[] Of(SpriteShape shape)
     {
         if (Cache.TryGetValue(shape, out var ring)) return ring;
-        ring = shape switch
+        ring = WithoutRepeats(shape switch
         {
             RoundedRectShape r => RoundedRect(r.Min, r.Max, r.Radius),
             EllipseShape e => Ellipse(e.Center, e.Radii),
             PolygonShape p => CounterClockwise(p.Points),
             _ => Array.Empty<Vector2>(),
-        };
+        });
         Cache.AddOrUpdate(shape, ring);
         return ring;
     }
@@ -69,6 +69,20 @@ public static class Contours
         var pts = points.ToArray();
         if (SignedArea(pts) < 0) Array.Reverse(pts);
         return pts;
+    }
+
+    // Points that repeat (the arcs of a pill meet in one point) would leave edges of no length.
+    private static Vector2[] WithoutRepeats(Vector2[] ring)
+    {
+        if (ring.Length < 2) return ring;
+        var kept = new List<Vector2>(ring.Length);
+        var scale = 0f;
+        foreach (var p in ring) scale = MathF.Max(scale, MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)));
+        var eps = MathF.Max(1e-6f, scale * 1e-5f);
+        foreach (var p in ring)
+            if (kept.Count == 0 || Vector2.Distance(kept[^1], p) > eps) kept.Add(p);
+        while (kept.Count > 1 && Vector2.Distance(kept[0], kept[^1]) <= eps) kept.RemoveAt(kept.Count - 1);
+        return kept.Count == ring.Length ? ring : kept.ToArray();
     }
 
     public static float SignedArea(ReadOnlySpan<Vector2> pts)

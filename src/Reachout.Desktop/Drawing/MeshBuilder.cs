@@ -27,11 +27,10 @@ public sealed class MeshBuilder
         if (n < 3) return;
         Ensure(n);
         Normals(ring);
-        // A hard edge fades outward only, so pieces that touch overlap and show no seam; a soft
-        // edge (a shadow's blur) fades across the edge, half in and half out.
-        var soft = softness > Feather;
-        var core = soft ? grow - softness * 0.5f : grow;
-        var edge = soft ? grow + softness * 0.5f : grow + Feather;
+        // Edges fade outward only: pieces that touch overlap and show no seam, and a ring is never
+        // moved inward past a small corner (which would turn it inside out and speckle a shadow).
+        var core = grow;
+        var edge = grow + MathF.Max(Feather, softness);
         Offset(ring, core, _inner);
         Offset(ring, edge, _outer);
 
@@ -163,6 +162,9 @@ public sealed class MeshBuilder
             var next = ring[(i + 1) % n];
             var e1 = EdgeNormal(prev, cur, sign);
             var e2 = EdgeNormal(cur, next, sign);
+            // A repeated point has no edge of its own: it takes its neighbour's edge as it is.
+            if (e1 == Vector2.Zero) e1 = e2;
+            if (e2 == Vector2.Zero) e2 = e1;
             var m = e1 + e2;
             var ml = m.Length();
             if (ml < 1e-5f) { _normals[i] = e1; continue; }
@@ -181,9 +183,25 @@ public sealed class MeshBuilder
         return new Vector2(d.Y, -d.X) / len * sign;
     }
 
+    // Moving inward is held to half the way to the centre, so a small or thin shape with a wide
+    // soft edge shrinks instead of turning inside out at its corners.
     private void Offset(ReadOnlySpan<Vector2> ring, float d, Vector2[] into)
     {
-        for (var i = 0; i < ring.Length; i++) into[i] = ring[i] + _normals[i] * d;
+        if (d >= 0)
+        {
+            for (var i = 0; i < ring.Length; i++) into[i] = ring[i] + _normals[i] * d;
+            return;
+        }
+        var centre = Vector2.Zero;
+        foreach (var p in ring) centre += p;
+        centre /= ring.Length;
+        for (var i = 0; i < ring.Length; i++)
+        {
+            var step = _normals[i] * d;
+            var room = Vector2.Distance(ring[i], centre) * 0.5f;
+            var len = step.Length();
+            into[i] = ring[i] + (len > room && len > 0 ? step * (room / len) : step);
+        }
     }
 
     private void Ensure(int n)

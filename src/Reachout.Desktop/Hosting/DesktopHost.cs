@@ -56,7 +56,7 @@ public sealed class DesktopHost : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Reachout");
+        Raylib.InitWindow(_options.Size.Width, _options.Size.Height, "Reachout");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("reachout: no display: the window could not be opened.");

@@ -7,14 +7,15 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: Reachout.Desktop [--data-dir DIR] [--level N] [--autoplay] [--reset]\n" +
-        "                        [--frames N] [--screenshot FILE.png] [--scene NAME]\n" +
+        "                        [--frames N] [--screenshot FILE.png] [--scene NAME] [--size WxH]\n" +
         "  --data-dir DIR        keep saved progress in DIR (default $XDG_DATA_HOME/reachout)\n" +
         "  --level N             start at level N\n" +
         "  --autoplay            let the bot play the levels along their hints\n" +
         "  --reset               start from fresh saved progress\n" +
         "  --frames N            run N frames, then quit\n" +
         "  --screenshot FILE.png save the last frame drawn to FILE.png\n" +
-        "  --scene NAME          open the named scene first (for checking art and screens)";
+        "  --scene NAME          open the named scene first (for checking art and screens)\n" +
+        "  --size WxH            open the window at this size in pixels (default 540x960)";
 
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? Frames { get; private set; }
@@ -25,6 +26,9 @@ public sealed class DesktopOptions
     public bool Reset { get; private set; }
     public string? Scene { get; private set; }
     public bool Help { get; private set; }
+
+    /// <summary>Window size in pixels at start.</summary>
+    public (int Width, int Height) Size { get; private set; } = (540, 960);
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message on bad input.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -40,6 +44,7 @@ public sealed class DesktopOptions
                 case "--data-dir": o.DataDir = Path.GetFullPath(Value(args, ref i)); break;
                 case "--level": o.Level = PositiveInt(a, Value(args, ref i)); break;
                 case "--scene": o.Scene = Value(args, ref i); break;
+                case "--size": o.Size = WindowSize(Value(args, ref i)); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--reset": o.Reset = true; break;
                 case "-h" or "--help": o.Help = true; break;
@@ -61,6 +66,16 @@ public sealed class DesktopOptions
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
             throw new ArgumentException($"{flag} needs a whole number of at least 1, not \"{text}\"");
         return n;
+    }
+
+    private static (int, int) WindowSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 100 and <= 8192 && h is >= 100 and <= 8192) return (w, h);
+        throw new ArgumentException($"--size needs WIDTHxHEIGHT in pixels (100 to 8192 each), not \"{text}\"");
     }
 
     private static string PngPath(string text)

@@ -77,7 +77,7 @@ public static class HazardArt
         k.Stroke(Palette.Outline, 0.05f, V(0.26f, 0.64f), V(0.44f, 0.59f));
         k.Stroke(Palette.Outline, 0.05f, V(0.56f, 0.59f), V(0.74f, 0.64f));
         k.Stroke(Palette.Outline, 0.04f, V(0.38f, 0.28f), V(0.44f, 0.31f), V(0.5f, 0.28f), V(0.56f, 0.31f), V(0.62f, 0.28f));
-        k.Flat(new EllipseShape { Center = V(0.3f, 0.66f), Radii = V(0.05f, 0.03f), Fill = ShapeFill.Solid(Gloss) });
+        k.Flat(new EllipseShape { Center = V(0.2f, 0.44f), Radii = V(0.035f, 0.06f), Fill = ShapeFill.Solid(Gloss) });
         return k.Build(ArtNames.Creature, V(1, 1), new Vector2(0.5f, 0.05f));
     }
 

@@ -55,10 +55,10 @@ public static class PanelArt
     {
         var k = new ArtKit(Outline);
         var lip = Color.Lerp(bottom, Palette.Outline, 0.35f);
-        k.Figure(lip, lip, true, R(0, 0, 300, 124, 60), R(0, 12, 300, 130, 59));
-        k.Rect(V(0, 12), V(300, 130), 59, top, bottom, outline: false);
-        k.Flat(new RoundedRectShape { Min = V(34, 88), Max = V(266, 116), Radius = 14, Fill = ShapeFill.Solid(new Color(1, 1, 1, 0.38f)) });
-        return k.Build(name, V(300, 130), slice: new SliceBorder(66, 66, 66, 66));
+        k.Figure(lip, lip, true, R(0, 0, 300, 132, 60), R(0, 14, 300, 146, 60));
+        k.Rect(V(0, 14), V(300, 146), 60, top, bottom, outline: false);
+        k.Flat(new RoundedRectShape { Min = V(34, 100), Max = V(266, 130), Radius = 15, Fill = ShapeFill.Solid(new Color(1, 1, 1, 0.38f)) });
+        return k.Build(name, V(300, 146), slice: new SliceBorder(68, 68, 68, 72));
     }
 
     private static Sprite Round(string name, Color top, Color bottom)

@@ -5,7 +5,7 @@ namespace Reachout.Game.content;
 
 /// <summary>
 /// Builds the character: "Character" at its position with the "body" (the face below it), the idea
-/// bubble "CanvasIdea", and the "arm": the rope's anchor end "backEnd", the steering "pivot" and the
+/// bubble "CanvasIdea" (their pictures and animations come from the character's rig), and the "arm": the rope's anchor end "backEnd", the steering "pivot" and the
 /// "hand" object (its picture "handPicture", the hold point "posOriginal", an optional carried object).
 /// </summary>
 internal static class LevelCharacterBuilder
@@ -18,12 +18,9 @@ internal static class LevelCharacterBuilder
         var root = LevelObjects.Child(parent, "Character", c.Position);
         var body = LevelObjects.Child(root.Transform, "body", c.Position);
         if (c.Flip) body.Transform.LocalScale = new Vector3(-1, 1, 1);
-        LevelArt.Sprite(body, "character_body", new Vector2(1.1f, 1.3f), LevelArt.CharacterOrder);
         var face = LevelObjects.Child(body.Transform, "face", c.Position + new Vector2(0, 0.35f));
-        LevelArt.Sprite(face, "character_face", new Vector2(0.7f, 0.5f), LevelArt.CharacterOrder + 1);
         var facing = c.Flip ? -1f : 1f;
         var idea = LevelObjects.Child(root.Transform, "CanvasIdea", c.Position + new Vector2(0.9f * facing, 1.1f));
-        LevelArt.Sprite(idea, "idea_bubble", new Vector2(0.9f, 0.7f), LevelArt.CharacterOrder + 2);
 
         var arm = LevelObjects.Child(root.Transform, "arm");
         var backEnd = LevelObjects.Child(arm.Transform, "backEnd", c.Position);

@@ -2,6 +2,7 @@ using Reachout.Engine.Animation;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
+using Reachout.Game.art.character;
 using Reachout.Game.level;
 
 namespace Reachout.Game.content;
@@ -49,10 +50,8 @@ internal static class LevelManagerWiring
     private static void Character(CharacterParts c, LevelFile level, LevelManager m)
     {
         var cc = c.Root.AddComponent<CharController>();
-        cc.sa = c.Body.AddComponent<CharAnimationTrack>();
-        cc.saFace = c.Face.AddComponent<CharAnimationTrack>();
         cc.objectDisable = [c.Idea];
-        c.Idea.AddComponent<Animator>();
+        CharacterRig.Dress(cc, c.Body, c.Face, c.Idea, LevelArt.CharacterOrder);
         cc.nameFaceDefault = level.Character.FaceDefault;
         cc.loseFace = level.Character.LoseFace;
 
@@ -80,7 +79,14 @@ internal static class LevelManagerWiring
         lose.sp = parts.Sprite;
         lose.loseAnimName = h.LoseAnim;
         lose.disableWhenLose = h.DisableWhenLose;
-        if (parts.Pivot is { } pivot) pivot.AddComponent<Tween>();
+        if (parts.Pivot is { } pivot)
+        {
+            var swing = pivot.AddComponent<Tween>();
+            swing.From = h.From;
+            swing.To = h.To;
+            swing.Duration = h.Duration;
+            swing.Ease = Easing.TryParse(h.Ease, out var ease) ? ease : Ease.InOutSine;
+        }
         // The bar's box loses too: it carries a still hazard of its own with the same ending,
         // found by the hand on the touched object; the manager lists only the first of a group.
         if (parts.Bar is { } bar)

@@ -1,23 +1,27 @@
 using System.Collections;
 using System.Numerics;
+using Reachout.Engine.Animation;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Time;
 using Reachout.Engine.UI;
+using Reachout.Game.art.character;
 
 namespace Reachout.Game.level;
 
 /// <summary>
 /// The character: body and face animations, the idea bubble, the result animation and, one
 /// second after it, the request for the result panel. Forwards frame work to its arm.
-/// (The character's animation issue completes the skeletons and skins.)
 /// </summary>
 public class CharController : Behaviour
 {
     private static readonly WaitForSeconds OneSecond = new(1f);
 
+    /// <summary>Sorting order of a character dressed by itself (one made without its parts).</summary>
+    public const int DefaultSortingOrder = 6;
+
     public HandControl? hand;
-    public CharAnimationTrack sa = null!;
-    public CharAnimationTrack saFace = null!;
+    public SkeletonAnimation sa = null!;
+    public SkeletonAnimation saFace = null!;
     public GameObject[] objectDisable = [];
     public Vector2 originPosAnimChar;
     public GameObject? effectAfterLose;
@@ -26,24 +30,33 @@ public class CharController : Behaviour
     public Animator? animIdea;
     public Vector3 posTemp;
 
-    private Action<string>? _complete, _completeFace;
+    private Action<TrackEntry>? _complete, _completeFace;
 
     protected override void Awake()
     {
-        sa ??= GameObject.AddComponent<CharAnimationTrack>();
-        saFace ??= GameObject.AddComponent<CharAnimationTrack>();
+        if (sa == null || saFace == null) DressSelf();
         if (hand == null) hand = GetComponentInChildren<HandControl>(true);
         hand?.OnAwake();
+    }
+
+    // A character placed without body and face objects gets its own, so it always shows and plays.
+    private void DressSelf()
+    {
+        var body = new GameObject("body");
+        body.Transform.SetParent(Transform, false);
+        var face = new GameObject("face");
+        face.Transform.SetParent(body.Transform, false);
+        CharacterRig.Dress(this, body, face, null, DefaultSortingOrder);
     }
 
     public void OnStart()
     {
         _complete ??= Complete;
         _completeFace ??= CompleteFace;
-        sa.Complete -= _complete;
-        sa.Complete += _complete;
-        saFace.Complete -= _completeFace;
-        saFace.Complete += _completeFace;
+        sa.AnimationState.Complete -= _complete;
+        sa.AnimationState.Complete += _complete;
+        saFace.AnimationState.Complete -= _completeFace;
+        saFace.AnimationState.Complete += _completeFace;
         PlayAnim("idle", true);
         PlayAnimFace("default_" + nameFaceDefault, true);
         for (var i = 0; i < objectDisable.Length; i++)
@@ -59,11 +72,11 @@ public class CharController : Behaviour
 
     public void OnFixedUpdate(float deltaTime) => hand?.OnFixedUpdate(deltaTime);
 
-    public void PlayAnim(string nameAnim, bool loop) => sa.SetAnimation(nameAnim, loop);
+    public void PlayAnim(string nameAnim, bool loop) => Play(sa, nameAnim, loop);
 
-    public void PlayAnimFace(string nameAnim, bool loop) => saFace.SetAnimation(nameAnim, loop);
+    public void PlayAnimFace(string nameAnim, bool loop) => Play(saFace, nameAnim, loop);
 
-    public void PlayCloseIdea() => animIdea?.Play("canvasideaclose");
+    public void PlayCloseIdea() => animIdea?.Play(IdeaBubbleArt.CloseState);
 
     /// <summary>Starts the win or loss animation of the body.</summary>
     public void Result(string nameAnim, bool loop)
@@ -78,9 +91,10 @@ public class CharController : Behaviour
 
     public void SetPosSaAfterResult() => sa.Transform.LocalPosition = posTemp;
 
-    private void Complete(string name)
+    /// <summary>The body's completion listener: a result animation hands over to its loop and the delayed result.</summary>
+    public void Complete(TrackEntry entry)
     {
-        var after = name switch
+        var after = entry.AnimationName switch
         {
             "finishToLose1" => "lose1",
             "finishToLose2" => "lose2",
@@ -90,12 +104,13 @@ public class CharController : Behaviour
         if (after is null) return;
         SetPosSaAfterResult();
         PlayAnim(after, true);
-        StartCoroutine(DelayResult(name == "finishToWin"));
+        StartCoroutine(DelayResult(entry.AnimationName == "finishToWin"));
     }
 
-    private void CompleteFace(string name)
+    /// <summary>The face's completion listener: a lick hands over to the strain while held, else to the default face.</summary>
+    public void CompleteFace(TrackEntry entry)
     {
-        if (name != "liemmep") return;
+        if (entry.AnimationName != "liemmep") return;
         var joystick = FixedJoystick.instance;
         if (joystick != null && joystick!.isUpMouse) PlayAnimFace("khochiu", false);
         else PlayAnimFace("default_" + nameFaceDefault, true);
@@ -108,5 +123,17 @@ public class CharController : Behaviour
         if (level == null) yield break;
         if (win) level!.DisplayWin();
         else level!.DisplayLose();
+    }
+
+    // A name the skeleton lacks (a level's typo) is logged and leaves the current animation playing.
+    private void Play(SkeletonAnimation skeleton, string name, bool loop)
+    {
+        if (!skeleton.AnimationState.HasAnimation(name))
+        {
+            GameObject.World.Log.Error($"character {GameObject.Name}: no animation \"{name}\" on {skeleton.Data?.Name}");
+            return;
+        }
+        skeleton.SetAnimation(name, loop);
+        skeleton.Refresh();
     }
 }

@@ -15,7 +15,7 @@ public sealed class GameControllerStartTests : LevelTestBase
         Assert.False(Game.btnSkip!.GameObject.ActiveSelf);
         Assert.Contains("PLAY_LEVEL_EVENT:1", Events);
         Assert.Contains("FLOW_FIRST_OPEN:play_level_001", Events);
-        Assert.Equal(1, Music.CurrentBackground);
+        Assert.Equal(1, BackgroundTrack);
         Assert.True(Level.hint!.GameObject.ActiveSelf);
         Assert.True(Level.tut!.ActiveSelf);
         Assert.Equal("Level 1", Game.txtCrrLevel!.text.Content);
@@ -56,13 +56,13 @@ public sealed class GameControllerStartTests : LevelTestBase
         StartLevel(currentLevel, s => s.tut = 3);
         Assert.Equal(resource, Game.introPanel!.Name);
         Assert.True(Game.introPanel.IsOpen);
-        Assert.Equal(2, Music.CurrentBackground);
+        Assert.Equal(2, BackgroundTrack);
         Assert.Equal(0, Music.music.Volume);
         Assert.True(currentLevel switch { 3 => Save.showIntro, 150 => Save.showIntro2, _ => Save.showIntro3 });
 
         StartLevel(currentLevel);
         Assert.Null(Game.introPanel);
-        Assert.Equal(1, Music.CurrentBackground);
+        Assert.Equal(1, BackgroundTrack);
         Assert.Equal(1, Music.music.Volume);
     }
 

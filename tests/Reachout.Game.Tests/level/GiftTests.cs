@@ -27,7 +27,7 @@ public sealed class GiftTests : LevelTestBase
         Level.SetPosForDuongDuaFly();
         Assert.True(Save.takenGift[2]);
         Assert.Equal(1, Save.totalTakeGift);
-        Assert.Equal("liemmep", Character.saFace.AnimationName);
+        Assert.Equal("liemmep", Character.saFace.CurrentAnimationName);
         Assert.Equal(0f, Game.giftProcess!.FillAmount);
 
         var target = Level.posDuongDua;

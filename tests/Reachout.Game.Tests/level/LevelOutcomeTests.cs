@@ -18,27 +18,27 @@ public sealed class LevelOutcomeTests : LevelTestBase
     }
 
     [Theory]
-    [InlineData("win", "finishToWin", 0.8f, "win", "WinPanel_anim")]
-    [InlineData("finishToLose1", "finishToLose1", 1.2f, "lose1", "LoseAnim")]
-    [InlineData("finishToLose2", "finishToLose2", 0.6f, "lose2", "LoseAnim")]
+    [InlineData("win", "finishToWin", "win", "WinPanel_anim")]
+    [InlineData("finishToLose1", "finishToLose1", "lose1", "LoseAnim")]
+    [InlineData("finishToLose2", "finishToLose2", "lose2", "LoseAnim")]
     public void Result_panel_opens_half_a_second_plus_the_animation_plus_one_second_after_the_decision(
-        string outcome, string resultAnim, float animLength, string afterLoop, string panelAnim)
+        string outcome, string resultAnim, string afterLoop, string panelAnim)
     {
         StartLevel(4, s => s.tut = 3);
         Host.Frames(5);
-        Character.sa.lengths[resultAnim] = animLength;
+        var animLength = Character.sa.Data!.FindClip(resultAnim)!.Duration;
 
         Decide(outcome);
         Assert.Equal("OffUI_Gameplay", Game.view_uigameplay!.CurrentState);
-        Assert.Equal("idle", Character.sa.AnimationName);
+        Assert.Equal("idle", Character.sa.CurrentAnimationName);
 
-        var untilAnimation = SecondsUntil(() => Character.sa.AnimationName == resultAnim);
+        var untilAnimation = SecondsUntil(() => Character.sa.CurrentAnimationName == resultAnim);
         Assert.InRange(untilAnimation, 0.5f - 0.001f, 0.5f + 2 * Frame);
-        Assert.Equal(1, World.Device.Haptics.MediumImpactCount);
+        Assert.Equal(1, Pulses);
 
         var untilPanel = untilAnimation + SecondsUntil(Game.CheckResultPanel);
         Assert.InRange(untilPanel, 0.5f + animLength + 1f - 0.001f, 0.5f + animLength + 1f + 4 * Frame);
-        Assert.Equal(afterLoop, Character.sa.AnimationName);
+        Assert.Equal(afterLoop, Character.sa.CurrentAnimationName);
         Assert.Equal(panelAnim, Game.resultPanel!.OpenedWith);
         Assert.Equal(outcome == "win", Events.Contains("AF_LEVEL_ACHIEVED"));
     }
@@ -56,7 +56,7 @@ public sealed class LevelOutcomeTests : LevelTestBase
 
         Assert.True(DataParam.isDrag);
         Assert.Equal(Statelevel.lose, Level._stateLevel);
-        Assert.Equal("daudon", Character.saFace.AnimationName);
+        Assert.Equal("daudon", Character.saFace.CurrentAnimationName);
         Assert.True(Game.particle_Ex!.ActiveSelf);
         Assert.Equal(new Vector3(2, 1, 0), Game.particle_Ex.Transform.Position);
         Assert.False(pendulum.dot.IsPlaying);
@@ -79,7 +79,7 @@ public sealed class LevelOutcomeTests : LevelTestBase
         Level.CheckState(2);
         Host.RunFor(0.6f);
         Assert.Equal(2, Save.tut);
-        Assert.Equal(1, World.Device.Haptics.MediumImpactCount);
+        Assert.Equal(1, Pulses);
 
         StartLevel(1);
         Host.Frames(5);
@@ -87,8 +87,8 @@ public sealed class LevelOutcomeTests : LevelTestBase
         Game.LoseFunc(Hazard("finishToLose2"), new Vector3(-3, 3, 0));
         Host.RunFor(0.6f);
         Assert.Equal(new Vector3(2, 1, 0), Game.particle_Ex!.Transform.Position);
-        Assert.Equal("finishToLose1", Character.sa.AnimationName);
-        Assert.Equal(2, World.Device.Haptics.MediumImpactCount);
+        Assert.Equal("finishToLose1", Character.sa.CurrentAnimationName);
+        Assert.Equal(2, Pulses);
     }
 
     [Theory]

@@ -1,5 +1,5 @@
-using Xunit;
-using Reachout.Engine.Hosting;
+using Reachout.Engine.Audio;
+using Reachout.Engine.Platform;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.ads;
@@ -7,7 +7,9 @@ using Reachout.Game.analytics;
 using Reachout.Game.audio;
 using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;
+using Xunit;
 
 namespace Reachout.Game.Tests.level;
 
@@ -15,31 +17,24 @@ namespace Reachout.Game.Tests.level;
 /// A fresh process with the long-lived objects, small catalogues, the fixture levels and the real
 /// gameplay scene; <see cref="StartLevel"/> opens "Mode1" on a level with saved values set.
 /// </summary>
-public abstract class LevelTestBase : IDisposable
+public abstract class LevelTestBase : GameTestBase
 {
     protected LevelTestBase(int levels = 5, Action<LevelManager>? customize = null)
     {
-        ResetProcess();
-        Host = new HeadlessHost(540, 960);
         World.Localization.LoadFile(Path.Combine(ContentPaths.Root, "lang", "en.json"));
         World.Localization.SetCurrentLanguage("en");
         FixtureLevels.Register(World, levels, customize);
         Mode1Scene.Register(World);
         PopUpLayouts.RegisterMissing(World);
+        AddDatacontroller(TestCatalogues.With(levels, 3));
         World.Build(() =>
         {
-            var data = new GameObject("Datacontroller").AddComponent<Datacontroller>();
-            var catalogues = TestCatalogues.With(levels, 3);
-            data.levelData = catalogues.levelData;
-            data.dataSkin = catalogues.dataSkin;
-            data.giftData = catalogues.giftData;
-            new GameObject("MusicController").AddComponent<MusicController>();
+            var music = new GameObject("MusicController").AddComponent<MusicController>();
+            music.bgsCl = [Track("menu"), Track("gameplay"), Track("intro")];
             new GameObject("AdsController").AddComponent<AdsController>();
         });
     }
 
-    protected HeadlessHost Host { get; }
-    protected World World => Host.World;
     protected SaveData Save => Datacontroller.instance.saveData;
     protected GameController Game => GameController.instance!;
     protected LevelManager Level => LevelManager.instance!;
@@ -67,26 +62,23 @@ public abstract class LevelTestBase : IDisposable
 
     protected static IReadOnlyList<string> Events => EventController.sent;
 
-    private static void ResetProcess()
+    /// <summary>Index of the background track the music channel plays.</summary>
+    protected int BackgroundTrack => Array.IndexOf(Music.bgsCl, Music.music.Clip);
+
+    /// <summary>Haptic pulses given so far.</summary>
+    protected int Pulses => ((CountingHaptics)World.Device.Haptics).MediumImpactCount;
+
+    private static AudioClip Track(string name) => new(name, 8000, new float[80]);
+
+    protected override void ResetProcessState()
     {
-        DataParam.ResetForTests();
-        Datacontroller.ResetForTests();
-        CatalogueSet.ResetForTests();
-        GameController.instance = null;
+        base.ResetProcessState();
         GameController.countShowHelp = 0;
         LevelManager.instance = null;
         MusicController.instance = null;
-        AdsController.instance = null!;
-        MenuController.instance = null!;
         MenuController.stateUI = 0;
         FixedJoystick.instance = null;
         HandControl.instance = null;
         EventController.sent.Clear();
-    }
-
-    public void Dispose()
-    {
-        ResetProcess();
-        GC.SuppressFinalize(this);
     }
 }

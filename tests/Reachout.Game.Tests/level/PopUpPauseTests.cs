@@ -53,7 +53,7 @@ public sealed class PopUpPauseTests : LevelTestBase
         Level.CheckState(2);
         Game.ShowHelpPanel();
         Host.RunFor(0.6f);
-        Assert.Equal("finishToWin", Character.sa.AnimationName);
+        Assert.Equal("finishToWin", Character.sa.CurrentAnimationName);
 
         Game.helpPanel!.CloseMe();
         Game.ShowResultPanel("WinPanel_anim");

@@ -1,0 +1,42 @@
+namespace Reachout.Engine.Animation;
+
+/// <summary>One clip set on a track: what plays, whether it loops and how far it has run.</summary>
+public sealed class TrackEntry
+{
+    internal TrackEntry(int trackIndex, SkeletonClip clip, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = clip;
+        Loop = loop;
+    }
+
+    public int TrackIndex { get; }
+
+    public SkeletonClip Animation { get; }
+
+    public string AnimationName => Animation.Name;
+
+    public bool Loop { get; }
+
+    /// <summary>Seconds played since the clip was set.</summary>
+    public float TrackTime { get; internal set; }
+
+    /// <summary>Passes completed so far (a clip that does not loop completes once).</summary>
+    public int CompletedPasses { get; internal set; }
+
+    /// <summary>The time inside the clip that the pose shows: wrapped when looping, held at the end otherwise.</summary>
+    public float AnimationTime
+    {
+        get
+        {
+            var d = Animation.Duration;
+            if (d <= 0) return 0;
+            if (!Loop) return Math.Min(TrackTime, d);
+            var t = TrackTime % d;
+            // A loop that just ended a pass shows the pass's last frame rather than its first.
+            return t == 0 && TrackTime > 0 ? d : t;
+        }
+    }
+
+    public override string ToString() => $"TrackEntry({AnimationName}, loop {Loop})";
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Reachout.Desktop.Hosting;
+using Reachout.Game.art;
+using Xunit;
+
+namespace Reachout.Desktop.Tests.Hosting;
+
+/// <summary>Starts the real desktop program in a window (on Xvfb when there is no display) and checks what it drew.</summary>
+public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+    private readonly VirtualDisplay _display;
+    private readonly string _folder = Directory.CreateTempSubdirectory("reachout-window-").FullName;
+
+    public DesktopWindowTests(VirtualDisplay display) => _display = display;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    [SkippableFact]
+    public void The_demo_scene_is_drawn_with_its_colours_where_they_belong()
+    {
+        Skip.If(_display.Name is null, _display.WhyMissing);
+        var shot = Path.Combine(_folder, "shot.png");
+
+        var (code, output) = DesktopRun.Run(_display.Name, Limit, "--frames", "30", "--screenshot", shot, "--data-dir", _folder);
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        var png = PngImage.Load(shot);
+        Assert.Equal((DesktopHost.DefaultWidth, DesktopHost.DefaultHeight), (png.Width, png.Height));
+        // 540 x 960 is half the 1080 x 1920 reference: canvas units / 2 = pixels; 75 pixels per world unit.
+        Assert.True(DistinctColours(png) > 1000, "the frame is nearly blank");
+
+        foreach (var (x, y) in new[] { (20, 600), (520, 600) })
+        {
+            var (r, g, b) = png.At(x, y);
+            Assert.True(b > 230 && b >= g && g >= r && r < 235, $"sky expected at ({x}, {y}), found ({r}, {g}, {b})");
+        }
+
+        var play = ToPixels(DemoScene.PlayButtonCenter);
+        Assert.True(Share(png, play, 110, 30, c => c.G > c.R + 40 && c.G > c.B + 20) > 0.6, "the play button is not green");
+
+        var title = ToPixels(DemoScene.TitleCenter);
+        Assert.True(Share(png, title, 120, 30, c => Math.Max(c.R, Math.Max(c.G, c.B)) < 90) > 0.08, "the title's letters are missing");
+
+        var saw = new Vector2(270 + DemoScene.SawPosition.X * 75, 480 - DemoScene.SawPosition.Y * 75);
+        Assert.True(Share(png, saw, 25, 25, c => c.R > 200 && c.G is > 90 and < 200 && c.B < 110) > 0.4, "the orange saw is missing");
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_and_exits_with_code_2()
+    {
+        var (code, output) = DesktopRun.Run(null, Limit, "--frames", "1");
+
+        Assert.Equal(DesktopApp.NoDisplayExitCode, code);
+        Assert.Contains("no display", output);
+        Assert.Contains("xvfb-run", output);
+    }
+
+    private static Vector2 ToPixels(Vector2 canvas) => new(canvas.X / 2, DesktopHost.DefaultHeight - canvas.Y / 2);
+
+    private static double Share(PngImage png, Vector2 centre, int halfWidth, int halfHeight, Func<(byte R, byte G, byte B), bool> test)
+    {
+        int hits = 0, all = 0;
+        for (var y = (int)centre.Y - halfHeight; y < (int)centre.Y + halfHeight; y++)
+        for (var x = (int)centre.X - halfWidth; x < (int)centre.X + halfWidth; x++)
+        {
+            all++;
+            if (test(png.At(x, y))) hits++;
+        }
+        return hits / (double)all;
+    }
+
+    private static int DistinctColours(PngImage png)
+    {
+        var seen = new HashSet<int>();
+        for (var y = 0; y < png.Height; y += 2)
+        for (var x = 0; x < png.Width; x += 2)
+        {
+            var (r, g, b) = png.At(x, y);
+            seen.Add(r << 16 | g << 8 | b);
+        }
+        return seen.Count;
+    }
+}
