@@ -93,7 +93,7 @@ public sealed class ResultPanelTests : ScreenTestBase
         Assert.Equal(0, Save.coin);
         Assert.Equal(result == "LoseAnim", Panel.btnSkip!.ActiveSelf);
         Assert.Equal(result != "LoseAnim", Panel.bouderCoinAdd!.ActiveSelf);
-        Tap(GameObject.Find(button)!);
+        Tap(Panel.Transform.Find("Panel/Buttons/" + button)!.GameObject);
         if (button == "BtnSkip")
         {
             Assert.Equal(ResultPanelLayout.SkipPlacement, Ads.nameEventVideo);

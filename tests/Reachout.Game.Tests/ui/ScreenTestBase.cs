@@ -10,6 +10,7 @@ using Reachout.Game.audio.synth;
 using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.level;
+using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;
 using Xunit;
 
@@ -74,8 +75,8 @@ public abstract class ScreenTestBase : IDisposable
     /// <summary>Opens the menu as a run reaches it: first scene, then its loading bar.</summary>
     protected void BootToMenu(Action<SaveData>? setup = null)
     {
-        Boot();
         setup?.Invoke(Save);
+        Boot();
         RunToScene(MenuScene.Name);
     }
 
