@@ -31,7 +31,7 @@ public static class LoadingLayout
         fillRect.OffsetMax = new Vector2(-6, -6);
         var fill = ScreenKit.Surface(fillRect, ArtNames.BarFill);
         fill.FillMethod = ImageFillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        fill.FillAmount = 0.02f;
         var percent = ScreenKit.Label(UiBuild.Rect("Percent", root, Mid, Mid, new Vector2(400, 90), new Vector2(0, -370)), "0 %", 56, ScreenKit.Ink);
 
         var panel = root.GameObject.AddComponent<LoadingPanel>();

@@ -21,7 +21,7 @@ public static class ResultPanelLayout
 
     private const float PanelY = -40;
     private static readonly Vector2 Mid = new(0.5f, 0.5f);
-    private static readonly Color Gold = Color.FromHex("#f5b324");
+    private static readonly Color Gold = Color.FromHex("#b86e00");
 
     public static GameObject Build()
     {
@@ -35,6 +35,8 @@ public static class ResultPanelLayout
 
         var counter = UiBuild.Rect("CoinCounter", root, new Vector2(1, 1), new Vector2(1, 1), new Vector2(300, 100), new Vector2(-190, -100));
         ScreenKit.Surface(counter, ArtNames.BarBack);
+        // The balance shows with a reward only: the result states fade it in or out.
+        counter.GameObject.AddComponent<CanvasGroup>();
         ScreenKit.Picture(UiBuild.Rect("Icon", counter, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(40, 0)), ArtNames.Coin);
         var total = UiBuild.Stretch("Value", counter);
         total.OffsetMin = new Vector2(90, 0);

@@ -45,6 +45,7 @@ public static class ScreenAnims
         .Event(1.0f, "LoadMoreGame");
 
     private static AnimatorState Result(string name, float panelY, bool win) => Show(name, panelY)
+        .Track("CoinCounter", StateProperty.Alpha, new StateKey(0, win ? 1 : 0))
         .Track("Panel/Rays", StateProperty.Alpha, new StateKey(0, 0), new StateKey(0.5f, win ? 1 : 0, KeyEase.OutQuad))
         .Track("Panel/TitleWin", StateProperty.Alpha, new StateKey(0, win ? 1 : 0))
         .Track("Panel/TitleLose", StateProperty.Alpha, new StateKey(0, win ? 0 : 1))

@@ -22,7 +22,7 @@ public static class TakeGiftLayout
 
         var box = UiBuild.Rect("Panel", root, Mid, Mid, new Vector2(820, 940), Vector2.Zero);
         ScreenKit.Surface(box, ArtNames.Panel, raycast: true);
-        var header = UiBuild.Rect("Header", box, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(680, 150), new Vector2(0, -10));
+        var header = UiBuild.Rect("Header", box, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(520, 150), new Vector2(0, -10));
         ScreenKit.Surface(header, ArtNames.PanelHeader);
         ScreenKit.Term(UiBuild.Stretch("Title", header), "takegift", 60, Color.White);
 
@@ -33,11 +33,11 @@ public static class TakeGiftLayout
 
         var frame = UiBuild.Rect("BouderText", box, Mid, Mid, new Vector2(340, 110), new Vector2(0, -90));
         ScreenKit.Surface(frame, ArtNames.BarBack);
-        gift.valueText = ScreenKit.Label(UiBuild.Stretch("Value", frame), "", 60, Color.FromHex("#f5b324"));
+        gift.valueText = ScreenKit.Label(UiBuild.Stretch("Value", frame), "", 60, Color.FromHex("#b86e00"));
         gift.bouderText = frame.GameObject;
 
         ScreenKit.PillButton("BtnWatchVideo", box, Mid, new Vector2(0, -290), new Vector2(580, 170), ArtNames.ButtonPink, ScreenArtNames.Video, "watchvideo", gift.BtnWatchVideoTakeGift);
-        ScreenKit.RoundButton("BtnClose", box, new Vector2(1, 1), new Vector2(-20, -20), 130, ArtNames.RoundGrey, ArtNames.Close, () => anim.Play(ScreenAnims.PopUpHide));
+        ScreenKit.RoundButton("BtnClose", box, new Vector2(1, 1), new Vector2(-80, -80), 120, ArtNames.RoundGrey, ArtNames.Close, () => anim.Play(ScreenAnims.PopUpHide));
         root.GameObject.SetActive(false);
         return gift;
     }
