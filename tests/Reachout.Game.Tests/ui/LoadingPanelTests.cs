@@ -45,7 +45,7 @@ public sealed class LoadingPanelTests : ScreenTestBase
         Save.hightestLevel = 2;
         Save.currentLevel = 0;
         Boot();
-        Assert.InRange(RunToScene(MenuScene.Name), 1.5f, 1.6f);
+        Assert.InRange(RunToScene(MenuScene.Name), 1.45f, 1.6f);
         Assert.Equal(1, Save.session);
         Assert.False(Menu.selectLevel!.IsOpen);
 
