@@ -16,6 +16,8 @@ public static class GameBoot
     /// <summary>Registers the game's art, scenes and resources in the world.</summary>
     public static void Install(World world, BootOptions options)
     {
+        if (options.LocalServices)
+            LocalServices.Install(world, ServiceSettings.Shipped, Reachout.Engine.Storage.KeyValueStore.ResolveDataFolder(options.DataDir));
         DemoScene.Register(world);
         ArtSheetScene.Register(world);
         world.Localization.Initialize(Path.Combine(ContentPaths.Root, "lang"), world.Store);

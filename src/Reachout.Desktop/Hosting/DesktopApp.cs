@@ -44,6 +44,7 @@ public static class DesktopApp
             Autoplay = options.Autoplay,
             Reset = options.Reset,
             Scene = options.Scene,
+            LocalServices = true,
         };
         using var host = new DesktopHost(world, options);
         return host.Run(() =>

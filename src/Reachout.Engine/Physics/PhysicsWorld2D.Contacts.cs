@@ -110,7 +110,17 @@ public sealed partial class PhysicsWorld2D
         if (_pairs.TryGetValue(key, out var existing))
         {
             existing.Stamp = _stamp;
+            if (existing.IsTrigger == trigger) return;
+            // A collider turned trigger or solid while touching: the old contact ends, a new kind begins.
+            if (existing.IsTrigger) _events.Add(new ContactEvent(existing, ContactEventKind.TriggerExit));
             existing.IsTrigger = trigger;
+            if (trigger)
+            {
+                _events.Add(new ContactEvent(existing, ContactEventKind.TriggerEnter));
+                return;
+            }
+            FillCollision(existing, ref m, ref xa, ref xb, swapped);
+            _events.Add(new ContactEvent(existing, ContactEventKind.CollisionEnter));
             return;
         }
         var p = _pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair();

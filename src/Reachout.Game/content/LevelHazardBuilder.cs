@@ -1,5 +1,7 @@
 using System.Numerics;
 using Reachout.Engine.Scene;
+using Reachout.Game.art;
+using Reachout.Game.level;
 
 namespace Reachout.Game.content;
 
@@ -11,6 +13,7 @@ internal static class LevelHazardBuilder
 {
     public static GameObject Hazard(Transform parent, int index, HazardSpec h)
     {
+        HazardLooks.RegisterMissing(parent.GameObject.World.Renderers.Sprites);
         var group = LevelObjects.Child(parent, $"hazard{index}");
         var waypoints = Waypoints(group.Transform, h.Waypoints);
         var parts = h.Type switch
@@ -31,6 +34,7 @@ internal static class LevelHazardBuilder
     /// </summary>
     public static GameObject Shooter(Transform parent, int index, ShooterSpec s)
     {
+        HazardLooks.RegisterMissing(parent.GameObject.World.Renderers.Sprites);
         var group = LevelObjects.Child(parent, $"shooter{index}");
         var turret = LevelObjects.Child(group.Transform, "turret", s.Muzzle, s.Rotation);
         LevelArt.Sprite(turret, s.Look, new Vector2(0.7f, 0.5f), LevelArt.HazardOrder + 1);
@@ -45,8 +49,10 @@ internal static class LevelHazardBuilder
         // The picture's sign on the travel axis gives the direction of travel.
         if (p.Reverse) sp.Transform.LocalScale = p.Up ? new Vector3(1, -1, 1) : new Vector3(-1, 1, 1);
         LevelArt.Shape(sp, p.Shape, LevelArt.HazardOrder);
+        HazardLooks.Dress(sp, p.Shape.Look);
         var parts = new HazardParts(group, projectile, sp, [muzzle]);
         LevelManagerWiring.Shooter(turret, muzzle, parts, s);
+        HazardLooks.TurretKick(turret, turret.GetComponent<ObjectShot>()!);
         return group;
     }
 
@@ -66,6 +72,7 @@ internal static class LevelHazardBuilder
         LevelPhysics.Shape(hazard, s, trigger: !h.Solid);
         var sp = LevelObjects.Child(hazard.Transform, "sp");
         LevelArt.Shape(sp, s, LevelArt.HazardOrder);
+        HazardLooks.Dress(sp, s.Look);
         return new HazardParts(group, hazard, sp, waypoints);
     }
 
@@ -84,7 +91,8 @@ internal static class LevelHazardBuilder
         LevelPhysics.Box(bar, Vector2.One, trigger: !h.Solid);
         LevelPhysics.Kinematic(bar);
         LevelArt.Sprite(bar, "bar", Vector2.One, LevelArt.HazardOrder - 1);
-        LevelArt.Line(origin, [h.Origin, h.Shape.Position], h.Thickness * 0.5f, LevelArt.HazardOrder - 1);
+        var rod = LevelArt.Line(origin, [h.Origin, h.Shape.Position], h.Thickness * 0.5f, LevelArt.HazardOrder - 2);
+        HazardLooks.BarRod(rod, origin, LevelArt.HazardOrder - 1);
         return end with { Origin = origin, Bar = bar };
     }
 
@@ -100,8 +108,9 @@ internal static class LevelHazardBuilder
         LevelPhysics.Box(hazard, new Vector2(along.Length(), h.Width), trigger: !h.Solid);
         var sp = LevelObjects.Child(hazard.Transform, "sp");
         var beam = LevelObjects.Child(group.Transform, "beam");
-        LevelArt.Line(beam, [a, b], h.Width, LevelArt.HazardOrder);
+        var line = LevelArt.Line(beam, [a, b], h.Width, LevelArt.HazardOrder);
         foreach (var end in ends) LevelArt.Sprite(end, h.Shape.Look, new Vector2(0.35f, 0.35f), LevelArt.HazardOrder + 1);
+        HazardLooks.LaserBeam(line, ends);
         return new HazardParts(group, hazard, sp, ends, Beam: beam);
     }
 
@@ -113,7 +122,8 @@ internal static class LevelHazardBuilder
         LevelPhysics.Kinematic(bob.Hazard);
         var chain = LevelObjects.Child(pivot.Transform, "chain");
         var local = h.Shape.Position - h.Pivot;
-        LevelArt.Line(chain, [Vector2.Zero, local], 0.06f, LevelArt.HazardOrder - 1, worldSpace: false);
+        LevelArt.Line(chain, [Vector2.Zero, local], 0.03f, LevelArt.HazardOrder - 2, worldSpace: false).Color = Palette.Outline;
+        HazardLooks.PendulumChain(pivot, local, LevelArt.HazardOrder - 1);
         return bob with { Pivot = pivot };
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Reachout.Engine.Animation;
+using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
@@ -79,14 +81,19 @@ internal static class LevelManagerWiring
         lose.sp = parts.Sprite;
         lose.loseAnimName = h.LoseAnim;
         lose.disableWhenLose = h.DisableWhenLose;
-        if (parts.Pivot is { } pivot)
-        {
-            var swing = pivot.AddComponent<Tween>();
-            swing.From = h.From;
-            swing.To = h.To;
-            swing.Duration = h.Duration;
-            swing.Ease = Easing.TryParse(h.Ease, out var ease) ? ease : Ease.InOutSine;
-        }
+        lose.pointMoves = parts.Waypoints;
+        lose.currentPoint = h.StartPoint;
+        lose.moveback = h.Moveback;
+        lose.speed = h.Speed;
+        lose.dirShot = h.Vertical ? 1 : 0;
+        lose.cannotcalculateZAxis = h.FixedDepth;
+        lose.posTemp = new Vector3(parts.Hazard.Transform.Position.X, parts.Hazard.Transform.Position.Y, h.Depth);
+        lose.laserStatic = h.Static;
+        lose.myBoxOrigin = parts.Origin;
+        if (parts.Bar is { } box) lose.boxNormalScale = box.GetComponent<Collider2D>();
+        else if (h.Type == HazardKind.Laser) lose.boxNormalScale = parts.Hazard.GetComponent<Collider2D>();
+        lose.line = (parts.Beam ?? parts.Origin)?.GetComponent<LineRenderer>();
+        if (parts.Pivot is { } pivot) Swing(pivot.AddComponent<Tween>(), h);
         // The bar's box loses too: it carries a still hazard of its own with the same ending,
         // found by the hand on the touched object; the manager lists only the first of a group.
         if (parts.Bar is { } bar)
@@ -97,6 +104,14 @@ internal static class LevelManagerWiring
             barLose.disableWhenLose = h.DisableWhenLose;
         }
         return lose;
+    }
+
+    private static void Swing(Tween tween, HazardSpec h)
+    {
+        tween.From = h.From;
+        tween.To = h.To;
+        tween.Duration = h.Duration;
+        tween.Ease = Enum.Parse<Ease>(h.Ease, ignoreCase: true);
     }
 
     public static void Shooter(GameObject turret, GameObject muzzle, HazardParts projectile, ShooterSpec s)
@@ -111,6 +126,10 @@ internal static class LevelManagerWiring
         lose.loseAnimName = s.Projectile.LoseAnim;
         lose.disableWhenLose = s.Projectile.DisableWhenLose;
         lose.myObjectShot = shot;
+        lose.pointMoves = projectile.Waypoints;
+        lose.speed = s.Projectile.Speed;
+        lose.distance = s.Projectile.Range;
+        lose.laserStatic = s.Projectile.Up;
         shot.objectLost = lose;
     }
 }

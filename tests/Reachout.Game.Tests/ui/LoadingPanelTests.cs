@@ -1,3 +1,4 @@
+using Reachout.Engine.Platform.Ads;
 using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.ui;
@@ -32,28 +33,45 @@ public sealed class LoadingPanelTests : ScreenTestBase
         Host.RunFor(2f);
         Assert.Equal("100 %", panel.txtProcess!.Content);
         Assert.Equal(LoadingScene.Name, Scene);
-        Assert.Equal(0, Ads.AppOpenRequests);
+        Assert.False(LoadingPanel.showOpenAds);
 
         DataParam.loadUIDone = true;
         RunToScene(MenuScene.Name, 0.2f);
-        Assert.Equal(1, Ads.AppOpenRequests);
+        Assert.True(LoadingPanel.showOpenAds);
     }
 
-    [Fact]
-    public void A_run_through_menu_levels_and_level_select_asks_one_app_open_ad_and_counts_one_session()
+    /// <summary>An app-open ad loaded and waiting, as the ad service would hand one over.</summary>
+    private ScriptedAppOpenAd LoadedAppOpenAd()
+    {
+        var ad = new ScriptedAppOpenAd(World.Dispatcher);
+        Ads.ad = ad;
+        return ad;
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 1)]
+    public void A_run_through_menu_levels_and_level_select_asks_one_app_open_ad_and_counts_one_session(int sessions, int shown)
     {
         Save.hightestLevel = 2;
         Save.currentLevel = 0;
+        Save.session = sessions;
+        var ads = new List<ScriptedAppOpenAd>();
         Boot();
+        ads.Add(LoadedAppOpenAd());
         Assert.InRange(RunToScene(MenuScene.Name), 1.45f, 1.6f);
-        Assert.Equal(1, Save.session);
+        Assert.Equal(sessions + 1, Save.session);
         Assert.False(Menu.selectLevel!.IsOpen);
+        if (ads[0].Showing) ads[0].Close();
+        Host.Frame();
 
+        ads.Add(LoadedAppOpenAd());
         Tap(Named("BtnTaptoplay"));
         RunToScene(Mode1Scene.Name);
         Assert.Equal(2, Save.currentLevel);
         Assert.Equal("Level3", LevelManager.instance!.GameObject.Name);
 
+        ads.Add(LoadedAppOpenAd());
         Game.BtnBackSelectLV();
         RunToScene(MenuScene.Name);
         Assert.True(Menu.selectLevel!.IsOpen);
@@ -66,8 +84,9 @@ public sealed class LoadingPanelTests : ScreenTestBase
         Game.BtnBackSelectLV();
         RunToScene(MenuScene.Name);
         Assert.True(Menu.selectLevel!.IsOpen);
-        Assert.Equal(1, Ads.AppOpenRequests);
-        Assert.Equal(1, Save.session);
+        Assert.Equal(shown, ads.Sum(a => a.Shows));
+        Assert.Equal(shown, ads[0].Shows);
+        Assert.Equal(sessions + 1, Save.session);
         Assert.Equal(2, Save.hightestLevel);
     }
 }

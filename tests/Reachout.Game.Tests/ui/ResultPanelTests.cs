@@ -15,6 +15,7 @@ public sealed class ResultPanelTests : ScreenTestBase
 
     private void Play(int currentLevel, Action<SaveData>? setup = null)
     {
+        Mediation.RewardedReady = true;
         Save.currentLevel = currentLevel;
         Save.hightestLevel = currentLevel;
         Save.tut = 3;
@@ -63,15 +64,15 @@ public sealed class ResultPanelTests : ScreenTestBase
     {
         Play(11);
         Open(ScreenAnims.WinPanel);
-        Ads.VideoReady = false;
+        Mediation.RewardedReady = false;
         Tap(Panel.btnX2Coin!);
-        Ads.CompleteVideo();
+        Assert.False(Mediation.RewardedShowing);
         Assert.Equal("+40", Panel.valueCoinAddText!.Content);
 
-        Ads.VideoReady = true;
+        Mediation.RewardedReady = true;
         Tap(Panel.btnX2Coin!);
         Assert.Equal("video_shop_x2coin", Ads.nameEventVideo);
-        Ads.CompleteVideo();
+        WatchVideo();
         Assert.Equal("+80", Panel.valueCoinAddText.Content);
         Assert.False(Panel.btnX2Coin!.ActiveSelf);
         Assert.Equal("0", Panel.totalCoinText!.Content);
@@ -97,7 +98,7 @@ public sealed class ResultPanelTests : ScreenTestBase
         if (button == "BtnSkip")
         {
             Assert.Equal(ResultPanelLayout.SkipPlacement, Ads.nameEventVideo);
-            Ads.CompleteVideo();
+            WatchVideo();
             Assert.Equal(12, Save.currentLevel);
         }
         Assert.Equal(credited, Save.coin);
@@ -150,7 +151,7 @@ public sealed class ResultPanelTests : ScreenTestBase
         var gift = Panel.takeGiftPanel!;
         Tap(GameObject.Find("BtnWatchVideo")!);
         Assert.Equal("video_unlock_skin_takegiftpanel_3", Ads.nameEventVideo);
-        Ads.CompleteVideo();
+        WatchVideo();
         Assert.True(Data.saveShop[2].unlock);
         Assert.Equal(0, Save.currentHand);
         Assert.False(gift.IsOpen);

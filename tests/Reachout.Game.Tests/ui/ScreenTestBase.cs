@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reachout.Engine.Audio;
 using Reachout.Engine.Hosting;
+using Reachout.Engine.Platform.Ads;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.ads;
@@ -44,6 +45,10 @@ public abstract class ScreenTestBase : IDisposable
             MusicControllerBuilder.Build(SilentSlot, data);
             new GameObject("AdsController").AddComponent<AdsController>();
         });
+        // The long-lived objects start, and the ad service reports itself ready.
+        Host.Frame();
+        Mediation.ReportInitialized();
+        Host.Frame();
     }
 
     protected HeadlessHost Host { get; }
@@ -54,6 +59,16 @@ public abstract class ScreenTestBase : IDisposable
     protected MenuController Menu => MenuController.instance;
     protected GameController Game => GameController.instance!;
     protected string Scene => World.Scenes.ActiveSceneName;
+    protected ScriptedAdMediation Mediation => (ScriptedAdMediation)World.Services.Ads;
+    protected ScriptedAppOpenAds AppOpenAds => (ScriptedAppOpenAds)World.Services.AppOpenAds;
+
+    /// <summary>The rewarded video on screen is watched to its end and closed; its reward follows 0.1 s later.</summary>
+    protected void WatchVideo()
+    {
+        Mediation.EarnReward();
+        Mediation.CloseRewarded();
+        Host.RunFor(0.2f);
+    }
     protected static IReadOnlyList<string> Events => EventController.sent;
 
     /// <summary>Opens the first scene of a run.</summary>
@@ -103,7 +118,8 @@ public abstract class ScreenTestBase : IDisposable
         GameController.countShowHelp = 0;
         LevelManager.instance = null;
         MusicController.instance = null;
-        AdsController.instance = null!;
+        AdsController.ResetForTests();
+        EventController.ResetForTests();
         MenuController.instance = null!;
         MenuController.stateUI = 0;
         MenuController.checkSession = false;
@@ -111,7 +127,6 @@ public abstract class ScreenTestBase : IDisposable
         ManagerLevelMode1.selectLv = null;
         FixedJoystick.instance = null;
         HandControl.instance = null;
-        EventController.sent.Clear();
     }
 
     public void Dispose()

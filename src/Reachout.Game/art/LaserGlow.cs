@@ -1,0 +1,74 @@
+using System.Numerics;
+using Reachout.Engine.Render;
+using Reachout.Engine.Scene;
+
+namespace Reachout.Game.art;
+
+/// <summary>
+/// The laser's look: a hot core line with a wide soft glow that flickers while the beam is on; the
+/// emitters face each other and dim while it is off. The beam's own line is the one the hazard
+/// shows and hides; the glow follows it.
+/// </summary>
+public sealed class LaserGlow : Behaviour
+{
+    private static readonly Color Core = Palette.Cream;
+    private static readonly Color Halo = Palette.VermillionTop.WithAlpha(0.45f);
+    private static readonly Color Dim = new(0.55f, 0.55f, 0.62f);
+
+    private LineRenderer _beam = null!;
+    private LineRenderer _glow = null!;
+    private SpriteRenderer?[] _emitters = [];
+    private float _width;
+    private float _time;
+    private bool _wasOn = true;
+
+    public static void Dress(LineRenderer beam, GameObject[] emitters)
+    {
+        var glowObject = new GameObject("glow");
+        glowObject.Transform.SetParent(beam.Transform, worldPositionStays: false);
+        var glow = glowObject.AddComponent<LineRenderer>();
+        glow.UseWorldSpace = beam.UseWorldSpace;
+        glow.SortingOrder = beam.SortingOrder - 1;
+        glow.Color = Halo;
+        beam.Color = Core;
+        var g = beam.GameObject.AddComponent<LaserGlow>();
+        g._beam = beam;
+        g._glow = glow;
+        g._width = beam.Width;
+        g._emitters = new SpriteRenderer?[emitters.Length];
+        for (var i = 0; i < emitters.Length; i++)
+        {
+            g._emitters[i] = emitters[i].GetComponent<SpriteRenderer>();
+            var other = emitters[emitters.Length - 1 - i].Transform.Position;
+            var here = emitters[i].Transform.Position;
+            // The emitter's lens is its top: turn it toward the other end.
+            var angle = MathF.Atan2(other.Y - here.Y, other.X - here.X) * (180f / MathF.PI) - 90f;
+            emitters[i].Transform.Rotation = angle;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        var on = _beam.Enabled && _beam.PositionCount >= 2;
+        if (on != _wasOn)
+        {
+            _wasOn = on;
+            for (var i = 0; i < _emitters.Length; i++)
+                if (_emitters[i] != null) _emitters[i]!.Color = on ? Color.White : Dim;
+        }
+        _glow.Enabled = on;
+        if (!on) return;
+        if (_glow.PositionCount != _beam.PositionCount) _glow.ClearPoints();
+        for (var i = 0; i < _beam.PositionCount; i++)
+        {
+            if (i < _glow.PositionCount) _glow.SetPosition(i, _beam.Points[i]);
+            else _glow.AddPoint(_beam.Points[i]);
+        }
+        _time += GameObject.World.Time.DeltaTime;
+        // Two fast waves that never line up: a living flicker, the same on every run.
+        var flicker = 0.5f + 0.25f * MathF.Sin(_time * 37f) + 0.25f * MathF.Sin(_time * 23f + 1.3f);
+        _glow.Width = _width * (2.6f + 1.2f * flicker);
+        _beam.Width = _width * (0.85f + 0.3f * flicker);
+        _glow.Color = Halo.WithAlpha(0.3f + 0.25f * flicker);
+    }
+}
