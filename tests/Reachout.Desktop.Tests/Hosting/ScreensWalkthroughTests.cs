@@ -179,12 +179,12 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
                 case 6 when GameController.instance is { } game && game.CheckResultPanel() && InStage > 0.1f:
                     Next(_forcedWin ? "result panel opened" : "result panel opened by the drag's win");
                     break;
-                case 6 when InStage > 8f:
+                case 6 when InStage > 4f:
                     // No hand to win with yet: decide the level as the hand would.
                     GameController.instance?._levelmanager?.CheckState(2);
                     _stageStart = Now - 0.1f;
                     _forcedWin = true;
-                    _log.Add($"{Now,6:0.00} s: the drag did not win within 8 s; the level is won by its manager");
+                    _log.Add($"{Now,6:0.00} s: the drag did not win within 4 s; the level is won by its manager");
                     break;
                 case 7 when InStage > 1.6f:
                     Shot("5-result-win");
