@@ -22,7 +22,7 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         Skip.If(_display.Name is null, _display.WhyMissing);
         var shot = Path.Combine(_folder, "shot.png");
 
-        var (code, output) = DesktopRun.Run(_display.Name, Limit, "--frames", "30", "--screenshot", shot, "--data-dir", _folder);
+        var (code, output) = DesktopRun.Run(_display.Name, Limit, "--scene", DemoScene.Name, "--frames", "30", "--screenshot", shot, "--data-dir", _folder);
 
         Assert.True(code == 0, $"exit code {code}: {output}");
         var png = PngImage.Load(shot);
