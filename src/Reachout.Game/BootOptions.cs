@@ -15,6 +15,9 @@ public sealed record BootOptions
     /// <summary>Whether saved progress starts fresh.</summary>
     public bool Reset { get; init; }
 
+    /// <summary>Whether the outside services are the desktop's local stand-ins (ads drawn over the game, events in the data folder).</summary>
+    public bool LocalServices { get; init; }
+
     /// <summary>A scene to open first in place of the usual one (for looking at art and screens).</summary>
     public string? Scene { get; init; }
 }

@@ -12,15 +12,18 @@ namespace Reachout.Game;
 public static class GameBoot
 {
     /// <summary>The scene a fresh start opens.</summary>
-    public static string FirstScene => DemoScene.Name;
+    public static string FirstScene => LoadingScene.Name;
 
     /// <summary>Registers the game's art, scenes and resources in the world.</summary>
     public static void Install(World world, BootOptions options)
     {
+        if (options.LocalServices)
+            LocalServices.Install(world, ServiceSettings.Shipped, Reachout.Engine.Storage.KeyValueStore.ResolveDataFolder(options.DataDir));
         DemoScene.Register(world);
         ArtSheetScene.Register(world);
         world.Localization.Initialize(Path.Combine(ContentPaths.Root, "lang"), world.Store);
         LevelResources.Register(world.Resources, ContentPaths.Levels);
+        ScreenLayouts.Register(world);
         Mode1Scene.Register(world);
         PopUpLayouts.RegisterMissing(world);
         CharacterPreviewScene.Register(world);

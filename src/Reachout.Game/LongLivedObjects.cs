@@ -1,6 +1,7 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.ads;
 using Reachout.Game.audio;
+using Reachout.Game.audio.synth;
 using Reachout.Game.state;
 
 namespace Reachout.Game;
@@ -11,10 +12,14 @@ namespace Reachout.Game;
 /// </summary>
 public static class LongLivedObjects
 {
+    /// <summary>The one bank of synthesised sounds of the process, rendered once.</summary>
+    public static SoundBank Sounds { get; } = new();
+
     public static void Add()
     {
-        new GameObject("Datacontroller").AddComponent<Datacontroller>();
-        new GameObject("MusicController").AddComponent<MusicController>();
+        var data = new GameObject("Datacontroller").AddComponent<Datacontroller>();
+        // The music controller renders its clips when built: build it only when none is alive.
+        if (MusicController.instance == null) MusicControllerBuilder.Build(Sounds, data);
         new GameObject("AdsController").AddComponent<AdsController>();
     }
 }

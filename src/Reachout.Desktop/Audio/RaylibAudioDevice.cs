@@ -61,17 +61,21 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
-    public void PlayOneShot(int channel, AudioClip clip, float volume)
+    public void PlayOneShot(int channel, AudioClip clip, float volumeScale)
     {
         var s = SoundsOf(clip).Free();
         var ch = ChannelOf(channel);
-        Raylib.SetSoundVolume(s, Math.Clamp(volume * ch.Audible, 0f, 1f));
+        Raylib.SetSoundVolume(s, Math.Clamp(volumeScale * ch.Audible, 0f, 1f));
         Raylib.PlaySound(s);
+        ch.OneShots.Add((s, volumeScale));
     }
 
     public void Stop(int channel)
     {
-        if (_channels.TryGetValue(channel, out var ch)) StopChannel(ch);
+        if (!_channels.TryGetValue(channel, out var ch)) return;
+        StopChannel(ch);
+        foreach (var (s, _) in ch.OneShots) Raylib.StopSound(s);
+        ch.OneShots.Clear();
     }
 
     public void SetVolume(int channel, float volume)
@@ -92,6 +96,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (ch.Stream is { } st) Raylib.SetAudioStreamVolume(st, ch.Audible);
         if (ch.Sound is { } s) Raylib.SetSoundVolume(s, ch.Audible);
+        foreach (var (shot, scale) in ch.OneShots) Raylib.SetSoundVolume(shot, Math.Clamp(scale * ch.Audible, 0f, 1f));
     }
 
     public bool IsPlaying(int channel)
@@ -103,6 +108,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Update()
     {
+        foreach (var ch in _channels.Values)
+            ch.OneShots.RemoveAll(static o => !Raylib.IsSoundPlaying(o.Sound));
         for (var i = 0; i < _streaming.Count; i++)
         {
             var ch = _streaming[i];
@@ -176,6 +183,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         public AudioClip? Clip;
         public float Volume = 1f;
         public bool Muted;
+
+        /// <summary>One-shots that may still be sounding, with their volume scales.</summary>
+        public readonly List<(Sound Sound, float Scale)> OneShots = new();
         public bool Loop;
 
         /// <summary>The volume the speaker gets: none while muted.</summary>

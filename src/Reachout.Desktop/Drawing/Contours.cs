@@ -6,46 +6,62 @@ namespace Reachout.Desktop.Drawing;
 
 /// <summary>
 /// The edge of each closed shape as a convex ring of points in the sprite's units, counter-clockwise,
-/// made once per shape and kept with it (shapes are immutable once built).
+/// made once per shape and level of detail and kept with it (shapes are immutable once built).
+/// Curves drawn small get fewer points: the ring then stays within a quarter pixel of the curve.
 /// </summary>
 public static class Contours
 {
-    private const int EllipsePoints = 56;
-    private const int CornerPoints = 9;
-    private static readonly ConditionalWeakTable<SpriteShape, Vector2[]> Cache = new();
+    public const int Levels = 3;
+    private static readonly int[] EllipsePoints = { 56, 28, 14 };
+    private static readonly int[] CornerPoints = { 9, 5, 3 };
+    private static readonly ConditionalWeakTable<SpriteShape, Vector2[]?[]> Cache = new();
 
-    /// <summary>The ring of a rounded rectangle, ellipse or polygon; empty for strokes.</summary>
-    public static Vector2[] Of(SpriteShape shape)
+    /// <summary>The finest ring of a rounded rectangle, ellipse or polygon; empty for strokes.</summary>
+    public static Vector2[] Of(SpriteShape shape) => Of(shape, 0);
+
+    /// <summary>The ring at a level of detail (0 finest) chosen with <see cref="LevelFor"/>.</summary>
+    public static Vector2[] Of(SpriteShape shape, int level)
     {
-        if (Cache.TryGetValue(shape, out var ring)) return ring;
-        ring = WithoutRepeats(shape switch
+        var rings = Cache.GetValue(shape, static _ => new Vector2[]?[Levels]);
+        return rings[level] ??= WithoutRepeats(shape switch
         {
-            RoundedRectShape r => RoundedRect(r.Min, r.Max, r.Radius),
-            EllipseShape e => Ellipse(e.Center, e.Radii),
+            RoundedRectShape r => RoundedRect(r.Min, r.Max, r.Radius, CornerPoints[level]),
+            EllipseShape e => Ellipse(e.Center, e.Radii, EllipsePoints[level]),
             PolygonShape p => CounterClockwise(p.Points),
             _ => Array.Empty<Vector2>(),
         });
-        Cache.AddOrUpdate(shape, ring);
-        return ring;
     }
 
-    public static Vector2[] Ellipse(Vector2 c, Vector2 r)
+    /// <summary>The level of detail for the shape's curves at this radius on screen, in pixels (a third of a pixel off at most).</summary>
+    public static int LevelFor(SpriteShape shape, float radiusPixels) => shape is EllipseShape
+        ? (radiusPixels > 47f ? 0 : radiusPixels > 12f ? 1 : 2)
+        : (radiusPixels > 16f ? 0 : radiusPixels > 4f ? 1 : 2);
+
+    /// <summary>The radius of the shape's curves in its own units (0 for straight edges only).</summary>
+    public static float CurveRadius(SpriteShape shape) => shape switch
     {
-        var pts = new Vector2[EllipsePoints];
-        for (var i = 0; i < EllipsePoints; i++)
+        RoundedRectShape r => r.Radius,
+        EllipseShape e => MathF.Max(e.Radii.X, e.Radii.Y),
+        _ => 0f,
+    };
+
+    public static Vector2[] Ellipse(Vector2 c, Vector2 r, int count)
+    {
+        var pts = new Vector2[count];
+        for (var i = 0; i < count; i++)
         {
-            var a = i * (2 * MathF.PI / EllipsePoints);
+            var a = i * (2 * MathF.PI / count);
             pts[i] = c + new Vector2(MathF.Cos(a) * r.X, MathF.Sin(a) * r.Y);
         }
         return pts;
     }
 
-    public static Vector2[] RoundedRect(Vector2 min, Vector2 max, float radius)
+    public static Vector2[] RoundedRect(Vector2 min, Vector2 max, float radius, int cornerPoints)
     {
         var size = max - min;
         radius = Math.Clamp(radius, 0f, MathF.Min(size.X, size.Y) * 0.5f);
         if (radius <= 1e-5f) return new[] { min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y) };
-        var pts = new Vector2[CornerPoints * 4];
+        var pts = new Vector2[cornerPoints * 4];
         Span<Vector2> centres = stackalloc Vector2[4];
         centres[0] = new Vector2(max.X - radius, min.Y + radius); // bottom-right, from -90 degrees
         centres[1] = new Vector2(max.X - radius, max.Y - radius); // top-right, from 0
@@ -55,9 +71,9 @@ public static class Contours
         for (var c = 0; c < 4; c++)
         {
             var start = -MathF.PI / 2 + c * MathF.PI / 2;
-            for (var i = 0; i < CornerPoints; i++)
+            for (var i = 0; i < cornerPoints; i++)
             {
-                var a = start + i * (MathF.PI / 2) / (CornerPoints - 1);
+                var a = start + i * (MathF.PI / 2) / (cornerPoints - 1);
                 pts[n++] = centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
             }
         }

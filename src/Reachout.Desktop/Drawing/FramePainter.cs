@@ -8,11 +8,14 @@ namespace Reachout.Desktop.Drawing;
 public sealed class FramePainter : IFramePainter
 {
     private readonly SpritePainter _sprites = new();
+    private readonly SpriteTextureCache _cache = new();
     private readonly WorldPainter _world;
     private readonly CanvasPainter _canvas;
 
-    public FramePainter(FontSet fonts)
+    /// <param name="cachePictures">Whether sprites are drawn from cached pictures (off: as shapes every frame).</param>
+    public FramePainter(FontSet fonts, bool cachePictures = true)
     {
+        _sprites.Cache = cachePictures ? _cache : null;
         _world = new WorldPainter(_sprites);
         _canvas = new CanvasPainter(_sprites, fonts);
     }
@@ -23,13 +26,15 @@ public sealed class FramePainter : IFramePainter
         Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
         // Mirrored sprites turn their triangles over; both faces must draw.
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        _sprites.Scissor.Set(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         _world.Paint(world, viewport);
-        Raylib.EndScissorMode();
+        _sprites.Scissor.Clear();
         _canvas.Paint(world, viewport);
+        BlendState.Straight();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        _cache.EndFrame();
     }
 
-    public void Dispose() { }
+    public void Dispose() => _cache.Dispose();
 }

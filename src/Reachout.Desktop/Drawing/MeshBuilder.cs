@@ -23,6 +23,7 @@ public sealed class MeshBuilder
     /// </summary>
     public void FillConvex(ReadOnlySpan<Vector2> ring, ReadOnlySpan<Rgba> colors, float grow = 0f, float softness = 0f)
     {
+        BlendState.Straight();
         var n = ring.Length;
         if (n < 3) return;
         Ensure(n);
@@ -64,6 +65,7 @@ public sealed class MeshBuilder
     /// <summary>A band of the given width centred on a closed convex ring (an outline).</summary>
     public void StrokeRing(ReadOnlySpan<Vector2> ring, float width, Rgba color, float centreOffset = 0f)
     {
+        BlendState.Straight();
         var n = ring.Length;
         if (n < 3 || width <= 0) return;
         Ensure(n);
@@ -96,6 +98,7 @@ public sealed class MeshBuilder
     /// <summary>A round-capped, round-jointed stroke through points (closed joins last to first).</summary>
     public void StrokePath(ReadOnlySpan<Vector2> points, float width, Rgba color, bool closed)
     {
+        BlendState.Straight();
         if (points.Length == 0) return;
         var half = MathF.Max(width, Feather) * 0.5f;
         var solid = width >= Feather ? color : color.WithAlpha((byte)(color.A * width / Feather));
@@ -145,6 +148,7 @@ public sealed class MeshBuilder
 
     private static void Vertex(Vector2 p, Rgba c)
     {
+        FrameCapture.Current?.Vertices.Add((p, c));
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Vertex2f(p.X, p.Y);
     }

@@ -24,8 +24,25 @@ public sealed class SpritePainter
 
     public MeshBuilder Mesh => _mesh;
 
-    /// <summary>The screen's light comes from above left: shadows fall down and right on screen whatever the rotation.</summary>
+    /// <summary>Pictures of sprites drawn before, or null to draw every sprite as shapes each frame.</summary>
+    public SpriteTextureCache? Cache { get; set; }
+
+    /// <summary>The clip in force, lifted while a picture is drawn off screen.</summary>
+    public ScissorState Scissor { get; } = new();
+
+    /// <summary>
+    /// Draws the sprite into the box: from its cached picture when it can, else as shapes. Cut,
+    /// highlighted and silhouette drawings always go as shapes.
+    /// </summary>
     public void Draw(Sprite sprite, Vector2 boxSize, in Matrix3x2 boxToWindow, Color tint, ReadOnlySpan<Vector2> clip = default, Material? material = null, bool silhouette = false)
+    {
+        if (Cache is not null && clip.IsEmpty && !silhouette && material is not { OutlineHighlight: true }
+            && Cache.TryDraw(sprite, boxSize, boxToWindow, tint, this, Scissor)) return;
+        DrawShapes(sprite, boxSize, boxToWindow, tint, clip, material, silhouette);
+    }
+
+    /// <summary>The screen's light comes from above left: shadows fall down and right on screen whatever the rotation.</summary>
+    public void DrawShapes(Sprite sprite, Vector2 boxSize, in Matrix3x2 boxToWindow, Color tint, ReadOnlySpan<Vector2> clip, Material? material, bool silhouette)
     {
         var pixelScale = MathF.Sqrt(MathF.Abs(boxToWindow.GetDeterminant()));
         if (pixelScale < 1e-6f) return;
@@ -95,7 +112,8 @@ public sealed class SpritePainter
     // Fills _window (pixels) and _t (gradient height, 0 bottom .. 1 top) for a closed shape; returns the point count.
     private int Map(Sprite sprite, SpriteShape shape, Vector2 boxSize, in Matrix3x2 m, ReadOnlySpan<Vector2> clip)
     {
-        var ring = Contours.Of(shape);
+        var radius = sprite.MapLength(Contours.CurveRadius(shape), boxSize) * MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        var ring = Contours.Of(shape, Contours.LevelFor(shape, radius));
         var n = ring.Length;
         if (n < 3) return 0;
         Ensure(n + (clip.IsEmpty ? 0 : clip.Length));

@@ -1,4 +1,6 @@
+using Reachout.Engine.Platform;
 using Reachout.Engine.Scene;
+using Reachout.Engine.Storage;
 using Reachout.Game;
 
 namespace Reachout.Desktop.Hosting;
@@ -12,7 +14,8 @@ public static class DesktopApp
     /// <summary>Exit code for a command line that cannot be used.</summary>
     public const int UsageExitCode = 64;
 
-    public static int Run(string[] args)
+    /// <summary>Runs the game; <paramref name="configure"/> and <paramref name="finished"/> let a benchmark set the host up and read its figures.</summary>
+    public static int Run(string[] args, Action<DesktopHost>? configure = null, Action<DesktopHost>? finished = null)
     {
         DesktopOptions options;
         try { options = DesktopOptions.Parse(args); }
@@ -37,6 +40,9 @@ public static class DesktopApp
         }
 
         var world = new World();
+        // Vibration has no motor here: a short shake of the view stands in for it.
+        world.Device.Haptics = new ScreenShakeHaptics(world.ScreenShake);
+        if (!OpenStore(world, options.DataDir, options.Reset)) return 1;
         var boot = new BootOptions
         {
             DataDir = options.DataDir,
@@ -44,12 +50,50 @@ public static class DesktopApp
             Autoplay = options.Autoplay,
             Reset = options.Reset,
             Scene = options.Scene,
+            LocalServices = true,
         };
         using var host = new DesktopHost(world, options);
-        return host.Run(() =>
+        configure?.Invoke(host);
+        var code = host.Run(() =>
         {
             GameBoot.Install(world, boot);
             world.Scenes.LoadNow(GameBoot.StartScene(world, boot));
         });
+        finished?.Invoke(host);
+        return code;
+    }
+
+    /// <summary>
+    /// Opens the player's saved strings in the data folder (made if missing); says why and returns
+    /// false when it cannot. A reset moves the saved files aside (kept, never deleted) first.
+    /// </summary>
+    private static bool OpenStore(World world, string? dataDir, bool reset)
+    {
+        var folder = KeyValueStore.ResolveDataFolder(dataDir);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (reset) SetSavedProgressAside(folder);
+            world.Store = KeyValueStore.OpenInFolder(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"reachout: cannot use the data folder {folder}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static void SetSavedProgressAside(string folder)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var name in new[] { KeyValueStore.FileName, KeyValueStore.FileName + ".bak" })
+        {
+            var path = Path.Combine(folder, name);
+            if (!File.Exists(path)) continue;
+            var aside = $"{path}.reset-{stamp}";
+            File.Move(path, aside);
+            Console.WriteLine($"reachout: saved progress set aside as {aside}");
+        }
     }
 }

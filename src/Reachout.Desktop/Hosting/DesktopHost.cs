@@ -31,6 +31,7 @@ public sealed class DesktopHost : IDisposable
     private bool _windowOpen;
     private bool _hadFocus;
     private bool _focused = true;
+    private readonly Stopwatch _sinceFirstFrame = new();
 
     public DesktopHost(World world, DesktopOptions options)
     {
@@ -40,6 +41,12 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Milliseconds from process start to the end of the first drawn frame.</summary>
     public double FirstFrameMilliseconds { get; private set; }
+
+    /// <summary>Seconds from the end of the first frame to the end of the last (frame times after start-up).</summary>
+    public double SecondsAfterFirstFrame => _sinceFirstFrame.Elapsed.TotalSeconds;
+
+    /// <summary>Called after each drawn frame with the count so far (benchmarks read figures here).</summary>
+    public Action<int>? FrameDrawn { get; set; }
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
@@ -54,6 +61,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window, runs boot (game install and first scene), loops, and returns the exit code.</summary>
     public int Run(Action boot, Func<FontSet, IFramePainter>? painter = null)
     {
+        // Asking fontconfig takes a few tens of milliseconds: it runs while the window opens.
+        var fontFile = Task.Run(FontFinder.Find);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_options.Size.Width, _options.Size.Height, "Reachout");
@@ -66,7 +75,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
 
-        _fonts = FontSet.Load(FontFinder.Find());
+        _fonts = FontSet.Load(fontFile.Result);
         if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
         _audio = RaylibAudioDevice.Open(line => _world.Log.Info(line));
         _world.Audio = _audio;
@@ -99,9 +108,15 @@ public sealed class DesktopHost : IDisposable
             if (last && _options.Screenshot is { } file && !Screenshot.Save(file)) exit = 1;
             Raylib.EndDrawing();
             FramesDrawn++;
-            if (FramesDrawn == 1) FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (FramesDrawn == 1)
+            {
+                FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                _sinceFirstFrame.Restart();
+            }
+            FrameDrawn?.Invoke(FramesDrawn);
             if (last) break;
         }
+        _sinceFirstFrame.Stop();
         Leave();
         return exit;
     }

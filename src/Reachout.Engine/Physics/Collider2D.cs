@@ -101,8 +101,8 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>
-    /// The point of the shape nearest to a world point: the point itself when it is inside (or when
-    /// this collider takes no part in physics).
+    /// The point of the shape nearest to a world point, at the pose of the last physics step: the
+    /// point itself when it is inside (or when this collider takes no part in physics).
     /// </summary>
     public Vector2 ClosestPoint(Vector2 point) => GameObject._world.Physics.ClosestPoint(this, point);
 

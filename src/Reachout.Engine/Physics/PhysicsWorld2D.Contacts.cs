@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld2D
     private readonly List<ContactEvent> _events = new();
     private readonly QueryReportFixtureDelegate _probeCallback;
     private Collider2D? _probe;
+    private AABB _probeBox;
     private int _stamp;
     private Manifold _noManifold; // triggers need no manifold
 
@@ -42,8 +43,8 @@ public sealed partial class PhysicsWorld2D
             _probe = c;
             // From the pose now: the fixture's cached box is not kept current for kinematic bodies.
             c._fixture.Body.GetTransform(out AXf xf);
-            c._fixture.Shape.ComputeAABB(out var box, ref xf, 0);
-            _aether.QueryAABB(_probeCallback, ref box);
+            c._fixture.Shape.ComputeAABB(out _probeBox, ref xf, 0);
+            _aether.QueryAABB(_probeCallback, ref _probeBox);
         }
         _probe = null;
 
@@ -66,6 +67,11 @@ public sealed partial class PhysicsWorld2D
         if (other._mover && other._id < c._id) return true; // that one's own probe covers the pair
         if (c._owner is not null && ReferenceEquals(c._owner, other._owner)) return true;
         if (!LayersCollide(c.GameObject.Layer, other.GameObject.Layer)) return true;
+
+        // The broad phase answers with padded boxes; the exact boxes rule most candidates out cheaply.
+        f.Body.GetTransform(out AXf xo);
+        f.Shape.ComputeAABB(out var otherBox, ref xo, 0);
+        if (!AABB.TestOverlap(ref _probeBox, ref otherBox)) return true;
 
         Collider2D a = c, b = other;
         if (b._id < a._id) (a, b) = (b, a);
@@ -110,7 +116,17 @@ public sealed partial class PhysicsWorld2D
         if (_pairs.TryGetValue(key, out var existing))
         {
             existing.Stamp = _stamp;
+            if (existing.IsTrigger == trigger) return;
+            // A collider turned trigger or solid while touching: the old contact ends, a new kind begins.
+            if (existing.IsTrigger) _events.Add(new ContactEvent(existing, ContactEventKind.TriggerExit));
             existing.IsTrigger = trigger;
+            if (trigger)
+            {
+                _events.Add(new ContactEvent(existing, ContactEventKind.TriggerEnter));
+                return;
+            }
+            FillCollision(existing, ref m, ref xa, ref xb, swapped);
+            _events.Add(new ContactEvent(existing, ContactEventKind.CollisionEnter));
             return;
         }
         var p = _pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair();

@@ -23,9 +23,21 @@ public sealed partial class PhysicsWorld2D
     private const float MaxDrivenTurn = 1f; // radians
     private const float PoseTolerance = 1e-5f;
 
+    private bool _simulate;
+
+    // Bodies are placed with SetTransformIgnoreContacts: the broad phase still learns of the move, and
+    // the library looks for new contacts in its own step; SetTransform would search at every call.
+
     private void Sync(SyncMode mode, float dt)
     {
         _dirty = false;
+        // The library's step only moves dynamic bodies (and kinematic ones for their sake): skip it when there are none.
+        _simulate = false;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.BodyType == RigidbodyType2D.Dynamic && rb.GameObject.ActiveInHierarchy) { _simulate = true; break; }
+        }
         for (var i = 0; i < _bodies.Count; i++) SyncBody(_bodies[i], mode, dt);
         for (var i = 0; i < _colliders.Count; i++) SyncCollider(_colliders[i], mode);
     }
@@ -98,15 +110,22 @@ public sealed partial class PhysicsWorld2D
                 var moved = !rb._hasWrittenPose ||
                             Vector2.DistanceSquared(new Vector2(pos3.X, pos3.Y), rb._writtenPosition) > PoseTolerance * PoseTolerance * 100 ||
                             MathF.Abs(t.Rotation - rb._writtenRotation) > 1e-3f;
-                if (moved && !SamePose(body, target, angle)) body.SetTransform(ref target, angle);
+                if (moved && !SamePose(body, target, angle)) body.SetTransformIgnoreContacts(ref target, angle);
                 if (mode == SyncMode.Step) ApplyGravityScale(rb, body);
                 break;
             case RigidbodyType2D.Kinematic when mode == SyncMode.Step:
                 var delta = target - body.Position;
                 var turn = angle - body.Rotation;
-                if (delta.LengthSquared() > MaxDrivenMove * MaxDrivenMove || MathF.Abs(turn) > MaxDrivenTurn)
+                if (!_simulate)
                 {
-                    body.SetTransform(ref target, angle);
+                    // Nothing dynamic to push and no library step to carry it: placed, with the velocity kept for readers.
+                    if (delta.LengthSquared() > 0f || turn != 0f) body.SetTransformIgnoreContacts(ref target, angle);
+                    body.LinearVelocity = delta * (1f / dt);
+                    body.AngularVelocity = turn / dt;
+                }
+                else if (delta.LengthSquared() > MaxDrivenMove * MaxDrivenMove || MathF.Abs(turn) > MaxDrivenTurn)
+                {
+                    body.SetTransformIgnoreContacts(ref target, angle);
                     body.LinearVelocity = AVec.Zero;
                     body.AngularVelocity = 0f;
                 }
@@ -118,7 +137,7 @@ public sealed partial class PhysicsWorld2D
                 }
                 break;
             default:
-                if (!SamePose(body, target, angle)) body.SetTransform(ref target, angle);
+                if (!SamePose(body, target, angle)) body.SetTransformIgnoreContacts(ref target, angle);
                 break;
         }
     }
@@ -188,7 +207,7 @@ public sealed partial class PhysicsWorld2D
             }
             else if (mode != SyncMode.Structure && !SamePose(c._ownBody, target, refAngle))
             {
-                c._ownBody.SetTransform(ref target, refAngle);
+                c._ownBody.SetTransformIgnoreContacts(ref target, refAngle);
             }
             body = c._ownBody;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using Reachout.Engine.Scene;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
@@ -22,6 +23,7 @@ public sealed partial class PhysicsWorld2D
     private int _nextId = 1;
     private bool _dirty = true;
     private Vector2 _gravity = new(0f, -9.81f);
+    private readonly BroadphaseDelegate _ignorePair;
 
     internal PhysicsWorld2D(World world)
     {
@@ -29,6 +31,7 @@ public sealed partial class PhysicsWorld2D
         _aether = new AWorld(PoseMath.ToAether(_gravity));
         Array.Fill(_collides, uint.MaxValue);
         _probeCallback = OnProbe;
+        _ignorePair = static (_, _) => { };
         _rayClosestCallback = OnRayClosest;
         _rayAllCallback = OnRayAll;
         _pointCallback = OnPoint;
@@ -111,7 +114,8 @@ public sealed partial class PhysicsWorld2D
     {
         if (!(dt > 0f)) return;
         Sync(SyncMode.Step, dt);
-        _aether.Step(dt);
+        if (_simulate) _aether.Step(dt);
+        else _aether.ContactManager.BroadPhase.UpdatePairs(_ignorePair); // drains the broad phase's move buffer, as a step would
         WriteBackDynamicPoses();
         DetectContacts();
     }

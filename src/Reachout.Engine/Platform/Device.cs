@@ -1,9 +1,21 @@
+using Reachout.Engine.Platform.Web;
+
 namespace Reachout.Engine.Platform;
 
 /// <summary>Device services of one world: network status and haptics.</summary>
 public sealed class Device
 {
-    public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    private NetworkReachability _reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>Where the status comes from on a real machine; when null, <see cref="Reachability"/> is whatever was set.</summary>
+    public INetworkStatus? NetworkStatus { get; set; }
+
+    public NetworkReachability Reachability
+    {
+        get => NetworkStatus?.Reachability ?? _reachability;
+        set => _reachability = value;
+    }
+
     /// <summary>The vibration motor; counts pulses until a host sets one (the desktop: <see cref="ScreenShakeHaptics"/>).</summary>
     public IHaptics Haptics { get; set; } = new CountingHaptics();
 }

@@ -10,7 +10,8 @@ public sealed class RenderRegistry
 {
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
-    private static readonly DrawOrderComparer Order = new();
+    // A Comparison, not an IComparer: List.Sort wraps a comparer in a new delegate on every call.
+    private static readonly Comparison<Renderer> Order = new DrawOrderComparer().Compare;
 
     internal RenderRegistry() { }
 

@@ -46,7 +46,8 @@ public sealed class ArtKit
 
     /// <summary>
     /// Several convex pieces as one figure: one outline around the whole, one gradient from top to
-    /// bottom over all of it, and one soft shadow.
+    /// bottom over all of it, and one soft shadow. The first pass strokes each piece at twice the
+    /// outline width; the fills then cover the inner half, leaving the outline only outside the union.
     /// </summary>
     public ArtKit Figure(Color top, Color bottom, bool shadow, params Piece[] pieces) => Figure(top, bottom, shadow ? 1 : 0, pieces);
 
@@ -67,7 +68,7 @@ public sealed class ArtKit
             _shapes.Add(pieces[i].Make(ShapeFill.None, default, Shadow()));
         if (OutlineWidth > 0)
             foreach (var p in pieces)
-                _shapes.Add(p.Make(ShapeFill.Solid(OutlineColor), new ShapeOutline(OutlineColor, OutlineWidth * 2f), default));
+                _shapes.Add(p.Make(ShapeFill.None, new ShapeOutline(OutlineColor, OutlineWidth * 2f), default));
         foreach (var p in pieces)
         {
             var fill = ShapeFill.Gradient(

@@ -36,8 +36,8 @@ public sealed class CreatureWalk : Behaviour
         walk._size = size;
         for (var i = 0; i < 2; i++)
         {
-            var foot = Part(sp, "foot" + i, lib.Get(HazardLooks.CreatureFoot), new Vector2(size.X * 0.3f, size.Y * 0.16f), order - 1,
-                new Vector2((i == 0 ? -0.2f : 0.2f) * size.X, -0.4f * size.Y));
+            var foot = Part(sp, "foot" + i, lib.Get(HazardLooks.CreatureFoot), new Vector2(size.X * 0.32f, size.Y * 0.18f), order - 1,
+                new Vector2((i == 0 ? -0.2f : 0.2f) * size.X, -0.47f * size.Y));
             walk._feet[i] = foot;
             walk._feetRest[i] = foot.LocalPosition;
             walk._eyes[i] = Part(sp, "eye" + i, lib.Get(HazardLooks.CreatureEye), new Vector2(size.X * 0.2f, size.Y * 0.2f), order + 1,
@@ -60,7 +60,8 @@ public sealed class CreatureWalk : Behaviour
     protected override void Update()
     {
         var dt = GameObject.World.Time.DeltaTime;
-        var p = Transform.Position;
+        // Where the hazard carrying the picture is: the picture's own bob must not count as walking.
+        var p = (Transform.Parent ?? Transform).Position;
         var here = new Vector2(p.X, p.Y);
         var moved = _started ? Vector2.Distance(here, _last) : 0f;
         _started = true;

@@ -41,7 +41,8 @@ public static class DemoScene
         cam.BackgroundColor = Palette.SkyBottom;
         cam.Transform.Position = new Vector3(0, 0, -10);
 
-        Sprite("background", lib.Get(ArtNames.BackgroundSky), Vector2.Zero, new Vector2(7.2f, 12.8f), -100);
+        // Wide enough for the widest screen the game lays out for (3:4).
+        Sprite("background", lib.Get(ArtNames.BackgroundSky), Vector2.Zero, new Vector2(9.6f, 12.8f), -100);
         BuildWorld(lib);
         BuildInterface(lib);
     }
@@ -87,6 +88,12 @@ public static class DemoScene
         Image(settings, lib.Get(ArtNames.RoundBlue));
         settings.GameObject.AddComponent<Button>();
         Image(Place("icon", settings, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(88, 88)), lib.Get(ArtNames.Settings));
+
+        // A timer ring, to show images filled in part.
+        var timer = Image(Place("timer", root, new Vector2(1, 1), new Vector2(-110, -270), new Vector2(110, 110)), lib.Get(ArtNames.RoundYellow));
+        timer.FillMethod = ImageFillMethod.Radial360;
+        timer.FillOrigin = 2;
+        timer.FillAmount = 0.65f;
 
         var title = Place("title", root, Vector2.Zero, TitleCenter, new Vector2(960, 160));
         var titleText = Text(title, Title, 120, ink);

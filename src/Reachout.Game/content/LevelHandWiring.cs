@@ -1,6 +1,8 @@
+using System.Numerics;
 using Reachout.Engine.Kits.Rope;
 using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
+using Reachout.Engine.Scene;
 using Reachout.Game.art;
 using Reachout.Game.level;
 
@@ -48,14 +50,23 @@ internal static class LevelHandWiring
         var sprites = c.Hand.World.Renderers.Sprites;
         foreach (var s in HandArt.All())
             if (!sprites.Contains(s.Name)) sprites.Register(s);
-        hand.handPicture = c.HandPicture.GetComponent<SpriteRenderer>();
+        // The hand's art points its fingers up; the picture turns to the pointing angle, so the
+        // palm sits a quarter turn back inside it. At rest the hand points up.
+        var standIn = c.HandPicture.GetComponent<SpriteRenderer>();
+        if (standIn != null) standIn!.Visible = false;
+        var palm = new GameObject("palm");
+        palm.Transform.SetParent(c.HandPicture.Transform, worldPositionStays: false);
+        palm.Transform.LocalRotation = -90f;
+        palm.Transform.LocalPosition = new Vector3(-0.12f, 0, 0);
+        hand.handPicture = palm.AddComponent<SpriteRenderer>();
         hand.spriteOpen = sprites.Get(ArtNames.HandOpen);
         hand.spriteClosed = sprites.Get(ArtNames.HandClosed);
-        if (hand.handPicture != null)
-        {
-            hand.handPicture!.Sprite = hand.spriteOpen;
-            hand.handPicture.Size = new System.Numerics.Vector2(0.7f, 0.7f);
-        }
+        hand.handPicture.Sprite = hand.spriteOpen;
+        hand.handPicture.Size = new Vector2(0.7f, 0.7f);
+        // In front of what the hand carries (drawn at 12), so the fist is seen to grip it.
+        hand.handPicture.SortingOrder = 13;
+        c.HoldPoint.Transform.Rotation = 90f;
+        c.HandPicture.Transform.Rotation = 90f;
         return hand;
     }
 }

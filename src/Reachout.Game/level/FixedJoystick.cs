@@ -30,6 +30,8 @@ public class FixedJoystick : JoystickBase
     public RectTransform? joyStick;
     public GameObject? objPlayer;
 
+    private readonly List<Graphic> _graphics = new();
+
     protected override void Awake()
     {
         base.Awake();
@@ -37,6 +39,7 @@ public class FixedJoystick : JoystickBase
         if (_musiccontrol == null) _musiccontrol = MusicController.instance;
         if (dataController == null) dataController = Datacontroller.instance;
         joyStick ??= Transform as RectTransform;
+        Show(false);
     }
 
     protected override void Update()
@@ -66,6 +69,7 @@ public class FixedJoystick : JoystickBase
         }
 
         if (joyStick != null) MoveCentreTo(joyStick!, e.Position);
+        Show(true);
         DragStep(e);
         GameController.instance?.PlayAnimFace("khochiu", true, false);
         HideHint();
@@ -83,6 +87,7 @@ public class FixedJoystick : JoystickBase
         if (Blocked) return;
         isUpMouse = false;
         GoHome();
+        Show(false);
         GameController.instance?.PlayAnimFace("", false, true);
     }
 
@@ -104,7 +109,7 @@ public class FixedJoystick : JoystickBase
         if (direction.Length() > k) v = direction.LengthSquared() > 0 ? Vector2.Normalize(direction) : Vector2.Zero;
         else v = k > 0 ? direction / k : Vector2.Zero;
         Input = v;
-        if (Handle != null) Handle!.AnchoredPosition = v * width / 50f;
+        if (Handle != null) Handle!.AnchoredPosition = KnobOffset(e.Position);
         ClampByMode();
         HandControl.instance?.RotateHand(World.Current.Time.FixedDeltaTime);
     }
@@ -114,6 +119,25 @@ public class FixedJoystick : JoystickBase
         if (joyStick != null && rect != null) MoveCentreTo(joyStick!, ScreenCentre(rect!));
         Input = Vector2.Zero;
         if (Handle != null) Handle!.AnchoredPosition = Vector2.Zero;
+    }
+
+    // The knob follows the finger inside the ring, so the stick is seen to lean the way the hand goes.
+    private Vector2 KnobOffset(Vector2 finger)
+    {
+        if (Background == null || Handle == null || !joyStick!.Parent!.GameObject.ActiveInHierarchy) return Vector2.Zero;
+        var scale = joyStick.Canvas?.ScaleFactor ?? 1f;
+        var offset = (finger - ScreenCentre(joyStick)) / (scale > 0 ? scale : 1f);
+        var reach = MathF.Max(0f, (Background!.Size.X - Handle!.Size.X) * 0.5f);
+        return offset.Length() > reach && offset != Vector2.Zero ? Vector2.Normalize(offset) * reach : offset;
+    }
+
+    // A floating joystick shows only under the finger.
+    private void Show(bool shown)
+    {
+        if (joyStick == null) return;
+        _graphics.Clear();
+        joyStick!.GameObject.GetComponentsInChildren(_graphics, includeInactive: true);
+        foreach (var g in _graphics) g.Enabled = shown;
     }
 
     private void HideHint()

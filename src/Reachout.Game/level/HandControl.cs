@@ -56,6 +56,8 @@ public sealed partial class HandControl : Behaviour
 
     private LevelManager? Level => _levelmanager != null ? _levelmanager : LevelManager.instance;
 
+    private float _armWidth;
+
     public void OnAwake()
     {
         instance = this;
@@ -74,11 +76,13 @@ public sealed partial class HandControl : Behaviour
         var p = Transform.Position;
         originHand = new Vector2(p.X, p.Y);
         ShowHolding(false);
+        _armWidth = ropeLite != null ? ropeLite!.Width : 0f;
     }
 
     /// <summary>Each frame: the return to the start point and, once there, the decision.</summary>
     public void OnUpdate(float deltaTime)
     {
+        PulseLongArm();
         if (!isMovePointStart) return;
         if (hand != null && posOriginal != null) hand!.Rotation = LerpAngle(hand.Rotation, posOriginal!.Rotation, 0.15f);
         var level = Level;
@@ -205,6 +209,16 @@ public sealed partial class HandControl : Behaviour
             ClearAllRope();
             Transform.Position = new Vector3(originHand, 0);
         }
+    }
+
+    // A long arm warns by its pulse as well as by its colour.
+    private void PulseLongArm()
+    {
+        if (ropeLite == null || _armWidth <= 0f) return;
+        var c = ropeLite!.Color;
+        var warning = !DataParam.isDrag && (c == colorRed || c == Color.Red);
+        var pulse = warning ? 1f + 0.18f * MathF.Sin(GameObject.World.Time.Time * 12f) : 1f;
+        ropeLite.Width = _armWidth * pulse;
     }
 
     /// <summary>Destroys the listed rope pieces; the level un-outlines its boxes and empties the list.</summary>

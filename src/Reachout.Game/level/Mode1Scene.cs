@@ -108,10 +108,6 @@ public static class Mode1Scene
         banner.GameObject.SetActive(false);
         game.warningPanel = banner.GameObject;
 
-        var loading = UiBuild.Stretch("LoadingPanel", popUps);
-        UiBuild.Image(loading, Color.FromHex("#bfe0f2"));
-        loading.GameObject.AddComponent<LoadingPanel>().scenes = "Taptoplay";
-        loading.GameObject.SetActive(false);
-        game.loadingPanel = loading.GameObject;
+        game.loadingPanel = LoadingLayout.Build(popUps, MenuScene.Name, active: false).GameObject;
     }
 }

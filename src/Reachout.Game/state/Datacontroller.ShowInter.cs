@@ -3,16 +3,20 @@ using Reachout.Game.analytics;
 
 namespace Reachout.Game.state;
 
-// Interstitial pacing; the ads issue completes it with the rest of the ad orchestration.
+// Interstitial pacing.
 public partial class Datacontroller
 {
-    /// <summary>Asks for an interstitial only when the pacing interval since the last one has passed.</summary>
+    /// <summary>
+    /// The one way to ask for an interstitial: nothing once ads are removed; otherwise notes the
+    /// request time, and only past the least interval since the last one (strictly more than
+    /// <see cref="DataParam.timeDelayShowAds"/> seconds) shows one or asks for one.
+    /// </summary>
     public void ShowInter()
     {
         if (saveData.removeAds) return;
-        DataParam.lastShowInter = DateTime.Now;
+        DataParam.lastShowInter = GameObject.World.Services.Clock.Now;
         var elapsed = (DataParam.lastShowInter - DataParam.beginShowInter).TotalSeconds;
-        if (elapsed <= DataParam.timeDelayShowAds) return;
+        if (!(elapsed > (double)DataParam.timeDelayShowAds)) return;
         AdsController.instance?.ShowInter();
         EventController.AF_INTERS_AD_ELIGIBLE();
     }

@@ -82,7 +82,7 @@ public partial class Datacontroller : Behaviour
         LoadData(Store.GetString(DataParam.SAVEDATA));
         ReadSaveMoreGame(Store.GetString(DataParam.SAVEMOREGAME));
         LoadShop(Store.GetString(DataParam.SAVESHOP));
-        var now = DateTime.Now;
+        var now = GameObject.World.Services.Clock.Now;
         DataParam.lastShowInter = now;
         DataParam.beginShowInter = now;
     }

@@ -1,32 +1,157 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.ads;
+using Reachout.Game.analytics;
+using Reachout.Game.audio;
 using Reachout.Game.state;
 
 namespace Reachout.Game.ui;
 
-// Smallest form for the saved state's needs; its full behaviour comes with the main menu screen.
+/// <summary>
+/// Controller of the menu scene "Taptoplay": fits the canvas, prepares the level-select and shop
+/// popups (reopening the level select after a level), applies the ad state, shows the current
+/// level, counts the run once, and handles the menu's buttons and its hidden cheat.
+/// </summary>
 public class MenuController : UIProperties
 {
-    /// <summary>1: the menu opens the level select when it starts; set when a level goes back to it.</summary>
+    /// <summary>Taps on the hidden control that unlock every level.</summary>
+    public const int HackTaps = 10;
+
+    /// <summary>The balance the cheat sets.</summary>
+    public const int HackCoins = 100000000;
+
+    public static MenuController instance = null!;
+
+    /// <summary>The menu's loading panel (it loads "Mode1"); hidden until play starts.</summary>
+    public GameObject? loadingPanel;
+
+    /// <summary>1: the menu opens the level select when it starts; set when a level goes back to it, never reset.</summary>
     public static int stateUI;
 
-    public static MenuController instance;
+    public Datacontroller? _datacontrol;
+    public MusicController? _musicControl;
 
     /// <summary>Opens the remove-ads popup; hidden once ads are removed.</summary>
-    public GameObject btnRemoveAds;
+    public GameObject? btnRemoveAds;
 
-    protected override void Awake() => instance = this;
+    public TextNeedTranslate? levelText;
 
-    /// <summary>Applies the remove-ads state to the menu's banner and buttons.</summary>
+    /// <summary>This run has been counted in the saved session count.</summary>
+    public static bool checkSession;
+
+    /// <summary>Taps on the hidden cheat control in this menu visit.</summary>
+    public int countHack;
+
+    private SaveData Save => _datacontrol!.saveData;
+
+    protected override void Awake()
+    {
+        if (instance == null) instance = this;
+        if (_datacontrol == null) _datacontrol = Datacontroller.instance;
+        if (_musicControl == null) _musicControl = MusicController.instance;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null!;
+    }
+
+    protected override void Start()
+    {
+        SetCanvas();
+        ShowSelectLevel();
+        ShowShopPanel();
+        SetStateUI();
+        StateButtonRestore();
+        _datacontrol?.CalculateListMoreGameBegin();
+        SetLevelText();
+        if (!checkSession && _datacontrol != null)
+        {
+            Save.session += 1;
+            checkSession = true;
+            GameObject.World.Log.Error("session:" + Save.session);
+        }
+    }
+
+    protected override void Update() => ActiveRunTimeWarningInternet();
+
+    /// <summary>Writes "level xx" in the current language with xx as the level and the level count (5/120).</summary>
+    public void SetLevelText()
+    {
+        if (levelText == null || _datacontrol == null) return;
+        var text = levelText.SetTerm("level xx");
+        levelText.text.Content = text.Replace("xx", (Save.currentLevel + 1) + "/" + _datacontrol.levelData.maxCount);
+    }
+
+    public void SetStateUI()
+    {
+        if (stateUI == 1 && selectLevel != null) selectLevel.OpenMe();
+    }
+
+    /// <summary>Applies the remove-ads state to the banner and every remove-ads button of the menu.</summary>
     public void StateButtonRestore()
     {
         var ads = AdsController.instance;
-        if (!Datacontroller.instance.saveData.removeAds)
+        if (_datacontrol == null || !Save.removeAds)
         {
             if (ads != null) ads.ShowBanner();
             return;
         }
         if (ads != null) ads.HideBanner();
         if (btnRemoveAds != null) btnRemoveAds.SetActive(false);
+        if (selectLevel != null && selectLevel.btnRemoveAds != null) selectLevel.btnRemoveAds.SetActive(false);
+        if (shopPanel != null && shopPanel.btnRemoveAds != null) shopPanel.btnRemoveAds.SetActive(false);
+    }
+
+    /// <summary>Called by the more-games entry after a click; the menu has nothing to refresh.</summary>
+    public void LoadMoreGame() { }
+
+    public void BtnTaptoplay()
+    {
+        _musicControl?.SoundClickButton();
+        ShowLoadingPanel();
+        EventController.FOLLOW_BUTTON_MAIN("taptoplay");
+    }
+
+    /// <summary>Shows the loading panel in front of everything; it loads "Mode1" with the current level.</summary>
+    public void ShowLoadingPanel()
+    {
+        if (loadingPanel == null) return;
+        loadingPanel.SetActive(true);
+        loadingPanel.Transform.SetAsLastSibling();
+    }
+
+    public void BtnSelectLevel()
+    {
+        selectLevel?.OpenMe();
+        _musicControl?.SoundClickButton();
+    }
+
+    public void BtnShop(int index) => shopPanel?.OpenMe(index);
+
+    public void BtnSetting()
+    {
+        ShowSettingPanel();
+        _musicControl?.SoundClickButton();
+        EventController.FOLLOW_BUTTON_MAIN("setting");
+    }
+
+    public void BtnRemoveAds()
+    {
+        EventController.FOLLOW_BUTTON_MAIN("main_removeads_click");
+        ShowRemoveAdsPanel();
+        _musicControl?.SoundClickButton();
+    }
+
+    /// <summary>The hidden developer cheat: ten taps in one visit unlock every level and fill the purse.</summary>
+    public void BtnHack()
+    {
+        if (_datacontrol == null) return;
+        var maxCount = _datacontrol.levelData.maxCount;
+        if (Save.hightestLevel >= maxCount) return;
+        countHack += 1;
+        if (countHack < HackTaps) return;
+        Save.hightestLevel = maxCount;
+        Save.coin = HackCoins;
+        GameObject.World.Log.Error("hightestLevel:" + Save.hightestLevel);
     }
 }

@@ -1,41 +1,174 @@
+using System.Globalization;
+using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
+using Reachout.Game.ads;
+using Reachout.Game.analytics;
 using Reachout.Game.level;
+using Reachout.Game.state;
 
 namespace Reachout.Game.ui;
 
-/// <summary>The popup that ends every level: win or loss, coin reward, next, replay, skip. (Its screen's issue completes it.)</summary>
-public class ResultPanel : PopUpProperties
+/// <summary>
+/// The popup that ends every level: a win (picture, coin reward a video can double, next) or a loss
+/// (picture, skip by video), replay and level select either way. Every leaving button first credits
+/// a win's reward. Each fifth collected gift also opens the take-gift popup over it.
+/// </summary>
+public partial class ResultPanel : PopUpProperties
 {
+    public const string X2CoinPlacement = "video_shop_x2coin";
+
     public GameController? gameController;
+    public int indexSoundBtnDisplay;
+    public int indexSoundPopUp;
     public GameObject? btnNext;
     public GameObject? btnSkip;
     public Animator? anim;
+    public MoreGamePanel? moreGamePanel;
+    public BouderMoreGame? moreGameObj;
+    public TextNeedTranslate? desText;
+    public TakeGiftPanel? takeGiftPanel;
+    public GameObject? btnX2Coin;
     public int coinAdd = 40;
+    public GameObject? bouderCoinAdd;
+    public Text? valueCoinAddText;
     public Text? totalCoinText;
+
+    /// <summary>0: the loss picture; 1: the win picture.</summary>
+    public Sprite?[] resultImgs = new Sprite?[2];
+    public Image? resultImg;
+    public int typeGift;
+    public int valueGift;
+    public bool detectGift;
+    public int giftTemp;
+
+    /// <summary>Draws the description line; tests may seed it.</summary>
+    public Random random = new();
 
     /// <summary>Animation name of the last opening.</summary>
     public string? OpenedWith { get; private set; }
 
+    private SaveData? Save => dataController != null ? dataController.saveData : null;
+
     public override void OpenMe(string nameAnim)
     {
+        moreGameObj?.GameObject.SetActive(false);
+        moreGamePanel?.Close();
         OpenMe();
         if (gameController == null) gameController = GameController.instance;
         OpenedWith = nameAnim;
         anim?.Play(nameAnim);
-        var win = nameAnim != "LoseAnim";
-        btnNext?.SetActive(win);
-        btnSkip?.SetActive(!win);
-        if (win)
+        if (nameAnim == ScreenAnims.LosePanel) OpenLose();
+        else OpenWin();
+        GiftStep();
+    }
+
+    private LevelManager? Level => gameController != null && gameController._levelmanager != null ? gameController._levelmanager : LevelManager.instance;
+
+    private int LevelNumber => (Save?.currentLevel ?? 0) + 1;
+
+    private void OpenLose()
+    {
+        ShowResult(0);
+        btnNext?.SetActive(false);
+        btnSkip?.SetActive(true);
+        if (Level is { } level)
         {
-            ActiveActionDisplayCoin();
-            DisplayCoinText();
+            indexSoundBtnDisplay = level.indexSoundBtnLoseDisplay;
+            indexSoundPopUp = level.indexSoundPopupLose;
         }
+        soundController?.PlaySoundLosePopUp(true, indexSoundPopUp);
+        EventController.LOSE_LEVEL_EVENT(LevelNumber);
+        desText?.SetTerm("losedes" + random.Next(1, 10).ToString(CultureInfo.InvariantCulture));
+        gameController?.FirstOpenLose();
+        btnX2Coin?.SetActive(false);
+        bouderCoinAdd?.SetActive(false);
+        GameObject.World.Log.Error("========zo day lose");
+    }
+
+    private void OpenWin()
+    {
+        ShowResult(1);
+        btnNext?.SetActive(true);
+        btnSkip?.SetActive(false);
+        if (Level is { } level)
+        {
+            indexSoundBtnDisplay = level.indexSoundBtnWinDisplay;
+            indexSoundPopUp = level.indexSoundPopupWin;
+        }
+        soundController?.PlaySoundWinPopUp(true, indexSoundPopUp);
+        if (dataController != null && dataController.levelData.maxCount == LevelNumber) moreGamePanel?.Open();
+        EventController.WIN_LEVEL_EVENT(LevelNumber);
+        gameController?.FirstOpenWin();
+        desText?.SetTerm("windes" + random.Next(1, 11).ToString(CultureInfo.InvariantCulture));
+        btnX2Coin?.SetActive(true);
+        bouderCoinAdd?.SetActive(true);
+        DisplayValueCoinAdd();
+        ActiveActionDisplayCoin();
+        DisplayCoinText();
+        GameObject.World.Log.Error("========zo day win");
+    }
+
+    private void ShowResult(int index)
+    {
+        if (resultImg != null && index < resultImgs.Length) resultImg.Sprite = resultImgs[index];
+    }
+
+    public void DisplayValueCoinAdd()
+    {
+        if (valueCoinAddText != null) valueCoinAddText.Content = "+" + coinAdd.ToString(CultureInfo.InvariantCulture);
     }
 
     public override void DisplayCoinText()
     {
         if (totalCoinText != null && dataController != null)
-            totalCoinText!.Content = dataController.saveData.coin.ToString();
+            totalCoinText.Content = dataController.saveData.coin.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void EventBtnLoseDisplay() => soundController?.PlaySoundBtnLoseDisplay(true, indexSoundBtnDisplay);
+
+    public void EventBtnWinDisplay() { }
+
+    /// <summary>Shows the first cross-promotion entry, or hides the entry when the list is empty.</summary>
+    public void LoadMoreGame()
+    {
+        if (moreGameObj == null) return;
+        var list = dataController?.moreGameLst;
+        if (list is { Count: > 0 })
+        {
+            moreGameObj.GameObject.SetActive(true);
+            moreGameObj.Display(list[0]);
+        }
+        else moreGameObj.GameObject.SetActive(false);
+    }
+
+    public void BtnNext() => Leave(() => gameController?.BtnNext());
+
+    public void BtnReplay() => Leave(() => gameController?.BtnReplay());
+
+    public void BtnSelectLevel() => Leave(() => gameController?.BtnBackSelectLV());
+
+    public void BtnSkip(string name) => Leave(() => gameController?.BtnSkip(name));
+
+    /// <summary>Credits a win's reward, runs the controller's action, then hides the native ads.</summary>
+    private void Leave(Action action)
+    {
+        if (btnNext != null && btnNext.ActiveSelf) dataController?.AddCoin(coinAdd);
+        action();
+        AdsController.instance?.HideNativeAds();
+    }
+
+    public void BtnX2Coin()
+    {
+        AdsController.instance?.ShowVideo(RewardX2Coin, X2CoinPlacement);
+        EventController.AF_VIDEO_AD_ELIGIBLE();
+        soundController?.SoundClickButton();
+    }
+
+    public void RewardX2Coin()
+    {
+        coinAdd *= 2;
+        DisplayValueCoinAdd();
+        btnX2Coin?.SetActive(false);
     }
 }

@@ -22,7 +22,7 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         Skip.If(_display.Name is null, _display.WhyMissing);
         var shot = Path.Combine(_folder, "shot.png");
 
-        var (code, output) = DesktopRun.Run(_display.Name, Limit, "--frames", "30", "--screenshot", shot, "--data-dir", _folder);
+        var (code, output) = DesktopRun.Run(_display.Name, Limit, "--scene", DemoScene.Name, "--frames", "30", "--screenshot", shot, "--data-dir", _folder);
 
         Assert.True(code == 0, $"exit code {code}: {output}");
         var png = PngImage.Load(shot);
@@ -30,10 +30,11 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         // 540 x 960 is half the 1080 x 1920 reference: canvas units / 2 = pixels; 75 pixels per world unit.
         Assert.True(DistinctColours(png) > 1000, "the frame is nearly blank");
 
-        foreach (var (x, y) in new[] { (20, 600), (520, 600) })
+        // Pastel sky (a cloud may pass: it is paler, still blue over red).
+        foreach (var (x, y) in new[] { (270, 940), (520, 600) })
         {
             var (r, g, b) = png.At(x, y);
-            Assert.True(b > 230 && b >= g && g >= r && r < 235, $"sky expected at ({x}, {y}), found ({r}, {g}, {b})");
+            Assert.True(b > 230 && b >= g && g >= r && b - r >= 8, $"sky expected at ({x}, {y}), found ({r}, {g}, {b})");
         }
 
         var play = ToPixels(DemoScene.PlayButtonCenter);
@@ -44,6 +45,21 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
 
         var saw = new Vector2(270 + DemoScene.SawPosition.X * 75, 480 - DemoScene.SawPosition.Y * 75);
         Assert.True(Share(png, saw, 25, 25, c => c.R > 200 && c.G is > 90 and < 200 && c.B < 110) > 0.4, "the orange saw is missing");
+    }
+
+    [SkippableFact]
+    public void A_reset_sets_the_saved_progress_aside_and_starts_fresh()
+    {
+        Skip.If(_display.Name is null, _display.WhyMissing);
+        var saved = Path.Combine(_folder, "store.json");
+        File.WriteAllText(saved, "{\"savedata\":\"old progress\"}");
+
+        var (code, output) = DesktopRun.Run(_display.Name, Limit, "--scene", DemoScene.Name, "--frames", "2", "--data-dir", _folder, "--reset");
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        var aside = Assert.Single(Directory.GetFiles(_folder, "store.json.reset-*"));
+        Assert.Equal("{\"savedata\":\"old progress\"}", File.ReadAllText(aside));
+        Assert.DoesNotContain("old progress", File.Exists(saved) ? File.ReadAllText(saved) : "");
     }
 
     [Fact]

@@ -6,8 +6,10 @@ namespace Reachout.Engine.Tests.Physics;
 
 public class AllocationTests
 {
-    [Fact]
-    public void Warm_steps_with_moving_contacts_and_queries_allocate_nothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // with nothing dynamic the library does not step
+    public void Warm_steps_with_moving_contacts_and_queries_allocate_nothing(bool withDynamicBody)
     {
         var s = new PhysicsScene();
         var movers = new List<Collider2D>();
@@ -16,7 +18,7 @@ public class AllocationTests
             s.Add<BoxCollider2D>($"wall{i}", new Vector2(i, 0), trigger: i % 2 == 0);
             movers.Add(s.Add<CircleCollider2D>($"hand{i}", new Vector2(i, 1), body: RigidbodyType2D.Kinematic));
         }
-        s.Add<CircleCollider2D>("ball", new Vector2(0, 5), body: RigidbodyType2D.Dynamic);
+        if (withDynamicBody) s.Add<CircleCollider2D>("ball", new Vector2(0, 5), body: RigidbodyType2D.Dynamic);
         var hits = new List<RaycastHit2D>();
         var found = new List<Collider2D>();
 

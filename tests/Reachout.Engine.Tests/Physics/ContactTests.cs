@@ -32,6 +32,23 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_patrol_made_after_the_hand_walks_into_it_and_out_again()
+    {
+        var s = new PhysicsScene();
+        var hand = s.Add<CircleCollider2D>("hand", new Vector2(0, 0), body: RigidbodyType2D.Kinematic, trigger: true);
+        var patrol = s.Add<CircleCollider2D>("patrol", new Vector2(4, 0), body: RigidbodyType2D.Kinematic);
+        var log = s.Probe(hand).Log;
+
+        for (var x = 4f; x >= -4f; x -= 0.1f)
+        {
+            PhysicsScene.MoveTo(patrol, x, 0);
+            s.Host.Frame();
+        }
+
+        Assert.Equal(new[] { "enter patrol", "exit patrol" }, log);
+    }
+
+    [Fact]
     public void A_kinematic_box_meeting_a_solid_static_box_reports_one_collision_with_its_contact_point()
     {
         var s = new PhysicsScene();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
 using Reachout.Game.level;
 using Reachout.Game.state;
@@ -199,5 +200,21 @@ public sealed class HandControlTests : HandTestBase
         DragBy(new Vector2(3, 0), settleFrames: 60);
         Assert.True(HandAt.X > 1.5f + 0.2f, $"slid to {HandAt}");
         Assert.True(HandAt.Y > -2.2f, $"went round to {HandAt}");
+    }
+
+    [Fact]
+    public void Touching_the_gift_takes_it_and_sends_it_flying_to_the_bar()
+    {
+        Play(Level(Target("WinObj3", 2.5f, 3)).Replace("\"hint\"", "\"gift\": { \"position\": [0, -2] }, \"hint\""));
+        var gift = Level.giftObj!;
+        Assert.True(gift.ActiveSelf);
+
+        Steer(new Vector2(0, -2));
+
+        Assert.True(Save.takenGift[0]);
+        Assert.False(gift.GetComponent<Collider2D>()!.Enabled);
+        Assert.Equal("liemmep", Character.saFace.CurrentAnimationName);
+        Assert.True(Host.RunUntil(() => !gift.ActiveSelf, 3), "the gift did not land on the bar");
+        Assert.False(DataParam.duongduafly);
     }
 }

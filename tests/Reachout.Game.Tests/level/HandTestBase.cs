@@ -27,11 +27,11 @@ public abstract class HandTestBase : LevelTestBase
     protected Vector2 HandAt => new(Hand.Transform.Position.X, Hand.Transform.Position.Y);
     protected Vector2 Finger { get; private set; }
 
-    /// <summary>Opens the gameplay scene on this level file (tutorial over, so no hint).</summary>
-    protected void Play(string levelJson)
+    /// <summary>Opens the gameplay scene on this level file (by default with the tutorial over, so no hint).</summary>
+    protected void Play(string levelJson, int tut = 3)
     {
         World.Resources.Register("AllLevel/level1", () => LevelBuilder.Build(LevelFileReader.Read("level1.json", levelJson)));
-        StartLevel(0, s => s.tut = 3);
+        StartLevel(0, s => s.tut = tut);
         Host.Frames(2);
     }
 

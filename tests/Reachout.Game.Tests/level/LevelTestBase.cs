@@ -1,5 +1,6 @@
 using Reachout.Engine.Audio;
 using Reachout.Engine.Platform;
+using Reachout.Engine.Platform.Ads;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.ads;
@@ -33,6 +34,7 @@ public abstract class LevelTestBase : GameTestBase
             music.bgsCl = [Track("menu"), Track("gameplay"), Track("intro")];
             new GameObject("AdsController").AddComponent<AdsController>();
         });
+        ((ScriptedAdMediation)World.Services.Ads).RewardedReady = true;
     }
 
     protected SaveData Save => Datacontroller.instance.saveData;

@@ -147,4 +147,31 @@ public class RopeTests
         Assert.Equal(s.Path.PieceCount, s.Rope.PieceCount);
         Assert.Equal(2, s.Listener.Log.Count(l => l == "unwrap crate"));
     }
+
+    [Fact]
+    public void A_warm_rope_whose_pieces_stay_allocates_nothing_per_step()
+    {
+        var s = BoxScene(1f, out _);
+        s.Box("saw", new Vector2(3, 3), new Vector2(0.3f, 0.3f), tag: "Hazard", trigger: true);
+        s.MoveEnd(new Vector2(-2, 1));
+        s.MoveEnd(new Vector2(2, 1));
+        var end = s.EndObject.Transform;
+
+        void Wiggle()
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                end.Position = new Vector3(2 + 0.001f * (i % 2), 1, 0);
+                s.Rope.Step();
+            }
+        }
+
+        Wiggle();
+        var pieces = s.Rope.PieceCount;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Wiggle();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(pieces, s.Rope.PieceCount);
+    }
 }

@@ -1,0 +1,8 @@
+namespace Reachout.Engine.Platform.Ads;
+
+public enum FullScreenAdKind
+{
+    Interstitial,
+    Rewarded,
+    AppOpen,
+}

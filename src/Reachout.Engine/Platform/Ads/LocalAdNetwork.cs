@@ -1,0 +1,177 @@
+using Reachout.Engine.Render;
+using Reachout.Engine.Scene;
+
+namespace Reachout.Engine.Platform.Ads;
+
+/// <summary>
+/// The desktop's stand-in ad network. Loads take <see cref="LocalAdNetworkOptions.LoadSeconds"/> of
+/// real time and fill at the configured rate. Interstitials and rewarded videos are full-screen
+/// house ads with a countdown and a close button; a rewarded video reports its reward only when
+/// its countdown ends, so closing it early forfeits the reward. The banner is a strip at the
+/// bottom centre. Every report reaches the game through the dispatcher.
+/// </summary>
+public sealed partial class LocalAdNetwork : IAdMediation
+{
+    private readonly World _world;
+    private readonly LocalAdNetworkOptions _options;
+    private readonly Random _random;
+    private readonly List<(double Due, Action Work)> _timers = new();
+    private readonly Dictionary<string, bool> _interReady = new();
+    private readonly Dictionary<string, bool> _videoReady = new();
+    private readonly HashSet<string> _loading = new();
+    private GameObject? _root;
+    private AdPanelView? _view;
+    private double _now;
+    private int _nextAd;
+
+    // The full-screen ad on screen.
+    private FullScreenAdKind? _showing;
+    private string _showingId = "";
+    private double _remaining;
+    private bool _rewardReported;
+    private Action? _closeAppOpen;
+
+    public LocalAdNetwork(World world, LocalAdNetworkOptions options)
+    {
+        _world = world;
+        _options = options;
+        _random = new Random(options.Seed);
+        _nextAd = options.Seed;
+    }
+
+    /// <summary>The kind of full-screen ad on screen, or null.</summary>
+    public FullScreenAdKind? Showing => _showing;
+
+    /// <summary>The countdown line of the full-screen ad ("Reward in 7 s").</summary>
+    public string CountdownText => _view?.CountdownText ?? "";
+
+    public bool CloseEnabled => _view?.CloseEnabled ?? false;
+
+    public bool BannerShown => _view?.BannerShown ?? false;
+
+    public event Action? Initialized;
+
+    public void SetSdkKey(string sdkKey) { }
+
+    public void SetUserId(string userId) { }
+
+    public void Initialize()
+    {
+        EnsureRoot();
+        After(_options.InitializeSeconds, () => Post(() => Initialized?.Invoke()));
+    }
+
+    /// <summary>Advances the network's own time; called each frame with real seconds.</summary>
+    internal void Tick(float realSeconds)
+    {
+        _now += realSeconds;
+        for (var i = 0; i < _timers.Count; i++)
+        {
+            if (_timers[i].Due > _now) continue;
+            var work = _timers[i].Work;
+            _timers.RemoveAt(i--);
+            work();
+        }
+        if (_showing is { } kind) Count(kind, realSeconds);
+    }
+
+    /// <summary>The player presses the close button of the full-screen ad.</summary>
+    public void CloseFullScreen()
+    {
+        if (_showing is not { } kind || !CloseAllowed(kind)) return;
+        _showing = null;
+        _view?.HidePanel();
+        var id = _showingId;
+        switch (kind)
+        {
+            case FullScreenAdKind.Interstitial: Post(() => InterstitialHidden?.Invoke(id)); break;
+            case FullScreenAdKind.Rewarded: Post(() => RewardedHidden?.Invoke(id)); break;
+            default:
+                var closed = _closeAppOpen;
+                _closeAppOpen = null;
+                closed?.Invoke();
+                break;
+        }
+    }
+
+    internal bool TryShowAppOpen(Action onClosed)
+    {
+        if (_showing is not null) return false;
+        _closeAppOpen = onClosed;
+        Open(FullScreenAdKind.AppOpen, "");
+        return true;
+    }
+
+    private void Open(FullScreenAdKind kind, string adUnitId)
+    {
+        EnsureRoot();
+        _showing = kind;
+        _showingId = adUnitId;
+        _rewardReported = false;
+        _remaining = kind switch
+        {
+            FullScreenAdKind.Interstitial => _options.InterstitialSeconds,
+            FullScreenAdKind.Rewarded => _options.RewardedSeconds,
+            _ => _options.AppOpenSeconds,
+        };
+        _view!.ShowPanel(NextHouseAd());
+        Count(kind, 0);
+    }
+
+    private void Count(FullScreenAdKind kind, float realSeconds)
+    {
+        _remaining = Math.Max(0, _remaining - realSeconds);
+        var left = (int)Math.Ceiling(_remaining);
+        if (kind == FullScreenAdKind.Rewarded && _remaining <= 0 && !_rewardReported)
+        {
+            _rewardReported = true;
+            var id = _showingId;
+            Post(() => RewardReceived?.Invoke(id, "reward", 1));
+        }
+        var line = kind switch
+        {
+            FullScreenAdKind.Rewarded when _remaining > 0 => $"Reward in {left} s  ·  closing now forfeits it",
+            FullScreenAdKind.Rewarded => "Reward earned  ·  close the ad",
+            FullScreenAdKind.Interstitial when _remaining > 0 => $"Ad  ·  close in {left} s",
+            FullScreenAdKind.AppOpen when _remaining > 0 => $"Ad  ·  the game continues in {left} s",
+            _ => "Ad",
+        };
+        _view!.SetCountdown(line, CloseAllowed(kind));
+        if (kind == FullScreenAdKind.AppOpen && _remaining <= 0) CloseFullScreen();
+    }
+
+    // Interstitials can be closed once counted down; videos and app-open ads at any time.
+    private bool CloseAllowed(FullScreenAdKind kind) => kind != FullScreenAdKind.Interstitial || _remaining <= 0;
+
+    internal HouseAd NextHouseAd() => HouseAd.All[(int)((uint)_nextAd++ % (uint)HouseAd.All.Count)];
+
+    private void EnsureRoot()
+    {
+        if (_root is not null && _root != null) return;
+        _world.Build(() =>
+        {
+            _root = new GameObject("LocalAdNetwork");
+            _root.DontDestroyOnLoad();
+            _root.AddComponent<AdNetworkClock>().Network = this;
+        });
+        _view = new AdPanelView(_root!.Transform, CloseFullScreen);
+    }
+
+    private void After(double seconds, Action work) => _timers.Add((_now + seconds, work));
+
+    private bool Fills() => _random.NextDouble() < _options.FillRate;
+
+    private void Post(Action report) => _world.Dispatcher.Post(report);
+
+    public void CreateBanner(string adUnitId, BannerPosition position)
+    {
+        EnsureRoot();
+        _view!.CreateBanner(_root!.Transform, NextHouseAd(), Color.White);
+    }
+
+    public void SetBannerBackgroundColor(string adUnitId, Color color) => _view?.SetBannerColor(color);
+
+    public void ShowBanner(string adUnitId) => _view?.SetBannerShown(true);
+
+    public void HideBanner(string adUnitId) => _view?.SetBannerShown(false);
+}

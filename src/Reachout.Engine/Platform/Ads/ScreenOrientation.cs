@@ -1,0 +1,7 @@
+namespace Reachout.Engine.Platform.Ads;
+
+public enum ScreenOrientation
+{
+    Portrait,
+    Landscape,
+}

@@ -1,0 +1,8 @@
+namespace Reachout.Engine.Platform.RemoteConfig;
+
+public enum LastFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

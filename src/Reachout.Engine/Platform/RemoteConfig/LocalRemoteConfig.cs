@@ -1,0 +1,104 @@
+using System.Diagnostics;
+
+namespace Reachout.Engine.Platform.RemoteConfig;
+
+/// <summary>
+/// The desktop's remote configuration: an answer read from a JSON file or fetched over http(s),
+/// with a timeout and a throttle. Activated values are kept in a file for the next run, as a
+/// device keeps them between launches; a damaged file is moved aside and the defaults apply.
+/// </summary>
+public sealed class LocalRemoteConfig : RemoteConfigBase
+{
+    private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
+    private readonly LocalRemoteConfigOptions _options;
+    private readonly EngineLog? _log;
+    private readonly Stopwatch _sinceLastFetch = new();
+    private readonly object _throttleGate = new();
+
+    public LocalRemoteConfig(LocalRemoteConfigOptions options, EngineLog? log = null, MainThreadDispatcher? activationQueue = null)
+        : base(activationQueue)
+    {
+        _options = options;
+        _log = log;
+        RestoreKeptValues();
+    }
+
+    protected override async Task<FetchAnswer> FetchCoreAsync()
+    {
+        lock (_throttleGate)
+        {
+            if (_sinceLastFetch.IsRunning && _sinceLastFetch.Elapsed < _options.MinimumFetchInterval)
+                return FetchAnswer.Failure(FetchFailureReason.Throttled, "fetched too recently");
+            _sinceLastFetch.Restart();
+        }
+        string text;
+        using var timeout = new CancellationTokenSource(_options.FetchTimeout);
+        try
+        {
+            text = await ReadSourceAsync(timeout.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (timeout.IsCancellationRequested)
+        {
+            return FetchAnswer.Failure(FetchFailureReason.Error, $"no answer within {_options.FetchTimeout.TotalSeconds:0.###} s");
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return FetchAnswer.Failure(FetchFailureReason.Error, e.Message);
+        }
+        return RemoteValuesJson.TryRead(text, out var values, out var problem)
+            ? FetchAnswer.Success(values)
+            : FetchAnswer.Failure(FetchFailureReason.Invalid, problem);
+    }
+
+    private async Task<string> ReadSourceAsync(CancellationToken cancel)
+    {
+        var address = _options.Address;
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+        {
+            using var response = await Http.GetAsync(uri, cancel).ConfigureAwait(false);
+            response.EnsureSuccessStatusCode();
+            return await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+        }
+        if (uri is { IsFile: true }) address = uri.LocalPath;
+        else if (uri is not null && !Path.IsPathRooted(address))
+            throw new NotSupportedException($"only http, https and files are read, not \"{uri.Scheme}\"");
+        return await File.ReadAllTextAsync(address, cancel).ConfigureAwait(false);
+    }
+
+    protected override void OnActivated(IReadOnlyDictionary<string, string> active)
+    {
+        if (_options.ActivatedValuesPath is not { } path) return;
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var temp = path + ".tmp";
+            File.WriteAllText(temp, RemoteValuesJson.Write(active));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Warning($"remote configuration values could not be kept for the next run: {e.Message}");
+        }
+    }
+
+    private void RestoreKeptValues()
+    {
+        if (_options.ActivatedValuesPath is not { } path || !File.Exists(path)) return;
+        try
+        {
+            if (RemoteValuesJson.TryRead(File.ReadAllText(path), out var values, out var problem))
+            {
+                RestoreActive(values);
+                return;
+            }
+            var aside = path + ".damaged";
+            File.Move(path, aside, overwrite: true);
+            _log?.Warning($"kept remote configuration values were unreadable ({problem}); moved to {aside}, defaults apply");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Warning($"kept remote configuration values could not be read: {e.Message}");
+        }
+    }
+}

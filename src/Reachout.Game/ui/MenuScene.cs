@@ -1,0 +1,74 @@
+using System.Numerics;
+using Reachout.Engine.Render;
+using Reachout.Engine.Scene;
+using Reachout.Engine.UI;
+using Reachout.Game.art;
+
+namespace Reachout.Game.ui;
+
+/// <summary>
+/// The menu scene "Taptoplay": sky and logo, the level line, tap to play, the level-select, shop and
+/// settings buttons, remove ads, the hidden cheat corner, and the popup layer with the notice banner
+/// and the loading panel that starts "Mode1".
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = "Taptoplay";
+    private static readonly Vector2 Mid = new(0.5f, 0.5f);
+
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
+
+    private static void Build()
+    {
+        LongLivedObjects.Add();
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>();
+
+        var menu = new GameObject("MenuController").AddComponent<MenuController>();
+        BuildMenu(menu);
+        BuildPopUpLayer(menu);
+    }
+
+    private static void BuildMenu(MenuController menu)
+    {
+        var canvas = UiBuild.Canvas("CanvasMenu", 0);
+        ScreenKit.Surface(UiBuild.Stretch("Background", canvas), ArtNames.BackgroundSky);
+        var logo = UiBuild.Rect("Logo", canvas, Mid, Mid, new Vector2(760, 380), new Vector2(0, 560));
+        ScreenKit.Picture(logo, ScreenArtNames.Logo);
+
+        var line = UiBuild.Rect("LevelLine", canvas, Mid, Mid, new Vector2(620, 130), new Vector2(0, 260));
+        ScreenKit.Surface(line, ArtNames.Row);
+        menu.levelText = ScreenKit.Term(UiBuild.Stretch("Text", line), "level xx", 68, ScreenKit.Ink);
+
+        var play = ScreenKit.PillButton("BtnTaptoplay", canvas, Mid, new Vector2(0, 0), new Vector2(680, 220), ArtNames.ButtonGreen, ArtNames.Play, "taptoplay", menu.BtnTaptoplay);
+        var pulse = play.GameObject.AddComponent<Animator>();
+        pulse.AddState(ScreenAnims.Pulse());
+        pulse.DefaultState = "Pulse";
+
+        ScreenKit.RoundButton("BtnSelectLevel", canvas, Mid, new Vector2(-270, -330), 210, ArtNames.RoundYellow, ScreenArtNames.Levels, menu.BtnSelectLevel);
+        ScreenKit.RoundButton("BtnShop", canvas, Mid, new Vector2(0, -330), 210, ArtNames.RoundPink, ArtNames.Shop, () => menu.BtnShop(0));
+        ScreenKit.RoundButton("BtnSetting", canvas, Mid, new Vector2(270, -330), 210, ArtNames.RoundBlue, ArtNames.Settings, menu.BtnSetting);
+        menu.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", canvas, Mid, new Vector2(0, -600), new Vector2(560, 150), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", menu.BtnRemoveAds).GameObject;
+
+        // The cheat sits in the top-left corner, invisible.
+        var hack = UiBuild.Rect("BtnHack", canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(180, 180), new Vector2(90, -90));
+        var hidden = UiBuild.Image(hack, Color.Clear);
+        var button = hack.GameObject.AddComponent<Button>();
+        button.TargetGraphic = hidden;
+        button.PressScale = 1f;
+        button.OnClick.AddListener(menu.BtnHack);
+    }
+
+    private static void BuildPopUpLayer(MenuController menu)
+    {
+        var popUps = UiBuild.Canvas("CanvasPopUp", 10);
+        menu.parentPopUp = popUps;
+        var banner = UiBuild.Rect("WarningPanel", popUps, new Vector2(0.5f, 0.62f), new Vector2(0.5f, 0.62f), new Vector2(860, 140));
+        ScreenKit.Surface(banner, ArtNames.PanelHeader);
+        menu.warningText = ScreenKit.Term(UiBuild.Stretch("Text", banner), "congratulation", 52, Color.White);
+        banner.GameObject.SetActive(false);
+        menu.warningPanel = banner.GameObject;
+        menu.loadingPanel = LoadingLayout.Build(popUps, "Mode1", active: false).GameObject;
+    }
+}

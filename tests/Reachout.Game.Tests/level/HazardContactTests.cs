@@ -1,0 +1,120 @@
+using System.Numerics;
+using Reachout.Engine.Physics;
+using Reachout.Engine.Scene;
+using Reachout.Game.level;
+using Reachout.Game.state;
+using Xunit;
+
+namespace Reachout.Game.Tests.level;
+
+/// <summary>
+/// The hand meets each kind of hazard through the physics of the built level: the touched collider
+/// is tagged "LoseObj" and its object carries the hazard that loses the level.
+/// </summary>
+public sealed class HazardContactTests : HazardLevelTestBase
+{
+    /// <summary>Hands every hazard the hand meets to the gameplay controller's loss, as the hand does.</summary>
+    private sealed class HandTouches : Behaviour
+    {
+        public readonly List<Collider2D> Touched = new();
+
+        protected override void OnTriggerEnter2D(Collider2D other) => Touch(other);
+
+        protected override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.Collider);
+
+        private void Touch(Collider2D other)
+        {
+            Touched.Add(other);
+            if (other.GameObject.Tag != ObjectLose.LoseTag || DataParam.isDrag) return;
+            GameController.instance!.LoseFunc(other.GetComponent<ObjectLose>(), other.Transform.Position);
+        }
+    }
+
+    private HandTouches Hand => Character.hand!.GetComponent<HandTouches>()!;
+
+    private void PlayWithHand(string hazards, string shooters = "[]")
+    {
+        Play(hazards, shooters);
+        Character.hand!.GameObject.AddComponent<HandTouches>();
+    }
+
+    private void MoveHand(Vector2 to) => Character.hand!.Transform.Position = new Vector3(to, 0);
+
+    private ObjectLose LostOn => Game._loseObjectTemp!;
+
+    [Theory]
+    [InlineData("""{ "type": "Normal", "position": [1, 1], "size": [1, 0.4] }""", 1, 1)]
+    [InlineData("""{ "type": "Normal", "position": [1, 1], "size": [1, 0.4], "solid": true }""", 1, 1)]
+    [InlineData("""{ "type": "TrapDisplay", "position": [1, 1] }""", 1, 1)]
+    [InlineData("""{ "type": "Move", "shape": "circle", "waypoints": [[-2, 1], [2, 1]], "speed": 1 }""", -1.5, 1)]
+    [InlineData("""{ "type": "ConLac", "pivot": [1, 3], "position": [1, 1.5], "shape": "circle", "from": -5, "to": 5 }""", 1, 1.5)]
+    [InlineData("""{ "type": "Laser", "waypoints": [[-2, 1], [2, 1]], "static": true }""", 0.5, 1)]
+    public void The_hand_loses_on_touching_each_kind(string hazard, float x, float y)
+    {
+        PlayWithHand($"[{hazard}]");
+        Host.RunFor(0.5f);
+        Assert.Empty(Hand.Touched);
+
+        MoveHand(new Vector2(x, y));
+        Host.RunFor(0.1f);
+
+        Assert.True(DataParam.isDrag);
+        Assert.Same(Hazard(0), LostOn);
+        Assert.Equal(Statelevel.lose, Level._stateLevel);
+    }
+
+    [Fact]
+    public void The_hand_loses_on_a_bar_and_on_its_moving_end()
+    {
+        PlayWithHand("""[{ "type": "MoveScaleBox", "origin": [-3, 1], "waypoints": [[0, 1], [1, 1]], "speed": 0.5 }]""");
+        Host.RunFor(0.5f);
+        MoveHand(new Vector2(-1.5f, 1)); // on the bar, between its ends
+        Host.RunFor(0.1f);
+        Assert.Same(Hazard(0).boxNormalScale!.GameObject, LostOn.GameObject);
+        Assert.Equal(Hazard(0).myParent, LostOn.myParent);
+    }
+
+    [Fact]
+    public void A_laser_loses_only_while_it_shows()
+    {
+        PlayWithHand("""[{ "type": "Laser", "waypoints": [[-2, 1], [2, 1]], "speed": 3 }]""");
+        var laser = Hazard(0);
+        Assert.True(Host.RunUntil(() => !laser.line!.Enabled, 2));
+        MoveHand(new Vector2(0, 1));
+        Host.RunFor(1f);
+        Assert.False(DataParam.isDrag); // through the harmless beam
+
+        Assert.True(Host.RunUntil(() => DataParam.isDrag, 3)); // it comes on over the hand
+        Assert.Same(laser, LostOn);
+        Assert.True(laser.line!.Enabled);
+    }
+
+    [Fact]
+    public void The_hand_loses_on_a_projectile_that_flies_into_it()
+    {
+        PlayWithHand("[]", """[{ "muzzle": [-2, 1], "delay": 1, "projectile": { "shape": "circle", "radius": 0.15, "speed": 4 } }]""");
+        MoveHand(new Vector2(1, 1));
+        Assert.True(Host.RunUntil(() => DataParam.isDrag, 3));
+        Assert.Same(Level.objectShot[0].objectLost, LostOn);
+    }
+
+    // The stretching bar and the shooter are left out: the physics layer still rebuilds a collider whose
+    // scale changes and a body whose object is shown again, which allocates.
+    [Fact]
+    public void A_frame_with_walkers_traps_lasers_and_pendulums_allocates_nothing_once_warm()
+    {
+        Play("""
+            [
+              { "type": "Normal", "position": [0, -1], "look": "saw" },
+              { "type": "Move", "waypoints": [[-2, 0], [2, 0]] },
+              { "type": "TrapDisplay", "position": [2, -2] },
+              { "type": "Laser", "waypoints": [[-2, 3], [2, 3]], "speed": 0.5 },
+              { "type": "ConLac", "pivot": [2, 4], "position": [2, 3] }
+            ]
+            """);
+        Host.RunFor(3f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Frames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -1,0 +1,43 @@
+using Reachout.Engine.Render;
+using Reachout.Game.art;
+using Xunit;
+
+namespace Reachout.Game.Tests.level;
+
+public sealed class HazardLookTests : HazardLevelTestBase
+{
+    [Fact]
+    public void Walker_feet_step_and_the_saw_spins_while_live_and_both_stand_still_after_a_loss()
+    {
+        Play("""
+            [
+              { "type": "Move", "waypoints": [[-2, 0], [2, 0]], "speed": 1 },
+              { "type": "Normal", "position": [1, -2], "look": "saw" },
+              { "type": "Laser", "waypoints": [[-2, 3], [2, 3]], "speed": 3 }
+            ]
+            """);
+        var foot = Hazard(0).sp!.Transform.Find("foot0")!;
+        var saw = Hazard(1).sp!.Transform;
+        var glow = Hazard(2).line!.Transform.Find("glow")!.GameObject.GetComponent<LineRenderer>()!;
+        Assert.Equal("creature", Hazard(0).sp!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        var feet = new HashSet<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            Host.Frame();
+            feet.Add(foot.LocalPosition.Y);
+        }
+        Assert.True(feet.Count > 5);
+        Assert.NotEqual(0f, saw.LocalRotation);
+        Assert.True(glow.Enabled);
+        Assert.True(Host.RunUntil(() => !Hazard(2).line!.Enabled, 2));
+        Host.Frame();
+        Assert.False(glow.Enabled);
+
+        LoseOn(Hazard(1));
+        Host.Frame();
+        var (footAt, sawAt) = (foot.LocalPosition, saw.LocalRotation);
+        Host.RunFor(0.5f);
+        Assert.Equal((footAt, sawAt), (foot.LocalPosition, saw.LocalRotation));
+        Assert.NotNull(Hazard(0).sp!.GetComponent<CreatureWalk>());
+    }
+}

@@ -1,0 +1,174 @@
+using Reachout.Engine.Scene;
+using Reachout.Game.art;
+using Reachout.Game.level;
+using Reachout.Game.state;
+using Reachout.Game.ui;
+using Xunit;
+
+namespace Reachout.Game.Tests.ui;
+
+public sealed class ResultPanelTests : ScreenTestBase
+{
+    public ResultPanelTests() : base(levels: 40, skins: 3) { }
+
+    private ResultPanel Panel => Game.resultPanel!;
+
+    private void Play(int currentLevel, Action<SaveData>? setup = null)
+    {
+        Mediation.RewardedReady = true;
+        Save.currentLevel = currentLevel;
+        Save.hightestLevel = currentLevel;
+        Save.tut = 3;
+        setup?.Invoke(Save);
+        World.Scenes.LoadNow(Mode1Scene.Name);
+        Host.Frames(3);
+    }
+
+    private void Open(string result)
+    {
+        Game.ShowResultPanel(result);
+        Host.RunFor(1.2f);
+    }
+
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(39, true)]
+    public void A_win_shows_the_reward_of_40_which_next_credits(int currentLevel, bool lastLevel)
+    {
+        Play(currentLevel);
+        Level().CheckState(2);
+        Assert.True(Host.RunUntil(Game.CheckResultPanel, 10));
+        Host.RunFor(1.2f);
+
+        Assert.Equal(ScreenAnims.WinPanel, Panel.anim!.CurrentState);
+        Assert.Equal(ScreenArtNames.ResultWin, Panel.resultImg!.Sprite!.Name);
+        Assert.Equal("+40", Panel.valueCoinAddText!.Content);
+        Assert.True(Panel.btnX2Coin!.ActiveInHierarchy);
+        Assert.False(Panel.btnSkip!.ActiveSelf);
+        Assert.Matches("^windes([1-9]|10)$", Panel.desText!.localize.Term);
+        Assert.Contains($"WIN_LEVEL_EVENT:{currentLevel + 1}", Events);
+        Assert.Equal(lastLevel, Panel.moreGamePanel!.GameObject.ActiveSelf);
+        Assert.False(Panel.takeGiftPanel!.IsOpen);
+        Assert.Equal(0, Save.coin);
+
+        Tap(Panel.btnNext!);
+        Assert.Equal(40, Save.coin);
+        Assert.Equal(lastLevel ? 0 : currentLevel + 1, Save.currentLevel);
+        RunToScene(Mode1Scene.Name);
+    }
+
+    private LevelManager Level() => Game._levelmanager!;
+
+    [Fact]
+    public void A_watched_double_coins_video_makes_the_reward_80_and_removes_its_button()
+    {
+        Play(11);
+        Open(ScreenAnims.WinPanel);
+        Mediation.RewardedReady = false;
+        Tap(Panel.btnX2Coin!);
+        Assert.False(Mediation.RewardedShowing);
+        Assert.Equal("+40", Panel.valueCoinAddText!.Content);
+
+        Mediation.RewardedReady = true;
+        Tap(Panel.btnX2Coin!);
+        Assert.Equal("video_shop_x2coin", Ads.nameEventVideo);
+        WatchVideo();
+        Assert.Equal("+80", Panel.valueCoinAddText.Content);
+        Assert.False(Panel.btnX2Coin!.ActiveSelf);
+        Assert.Equal("0", Panel.totalCoinText!.Content);
+
+        Tap(Panel.btnNext!);
+        Assert.Equal(80, Save.coin);
+        Assert.Equal("80", Panel.totalCoinText.Content);
+    }
+
+    [Theory]
+    [InlineData("WinPanel_anim", "BtnReplay", 40)]
+    [InlineData("WinPanel_anim", "BtnSelectLevel", 40)]
+    [InlineData("LoseAnim", "BtnReplay", 0)]
+    [InlineData("LoseAnim", "BtnSkip", 0)]
+    public void Only_the_leaving_buttons_credit_and_only_after_a_win(string result, string button, int credited)
+    {
+        Play(11);
+        Open(result);
+        Assert.Equal(0, Save.coin);
+        Assert.Equal(result == "LoseAnim", Panel.btnSkip!.ActiveSelf);
+        Assert.Equal(result != "LoseAnim", Panel.bouderCoinAdd!.ActiveSelf);
+        Tap(Panel.Transform.Find("Panel/Buttons/" + button)!.GameObject);
+        if (button == "BtnSkip")
+        {
+            Assert.Equal(ResultPanelLayout.SkipPlacement, Ads.nameEventVideo);
+            WatchVideo();
+            Assert.Equal(12, Save.currentLevel);
+        }
+        Assert.Equal(credited, Save.coin);
+        Host.Frames(2);
+        Assert.Equal(button == "BtnSelectLevel", MenuController.stateUI == 1);
+    }
+
+    public static TheoryData<GiftInfo[], int, bool[], int, int, int> GiftCases => new()
+    {
+        // An owned skin gives the first skin not owned.
+        { [Skin(1), Coin(50)], 0, [true, true, false], 1, 2, 1 },
+        // Every skin owned: 100 coins.
+        { [Skin(1), Coin(50)], 0, [true, true, true], 0, 100, 1 },
+        // A skin not owned stands.
+        { [Skin(2), Coin(50)], 0, [true, false, false], 1, 2, 1 },
+        // The catalogue used up: the last coin entry again, and the position stays at the end.
+        { [Coin(50), Coin(60), Skin(1), Coin(70), Coin(300), Skin(2)], 6, [true, false, false], 0, 300, 6 },
+    };
+
+    private static GiftInfo Skin(int index) => new() { typeGiftSelect = GiftInfo.TYPEGIFTSELECT.SKIN, value = index };
+    private static GiftInfo Coin(int value) => new() { typeGiftSelect = GiftInfo.TYPEGIFTSELECT.COIN, value = value };
+
+    [Theory]
+    [MemberData(nameof(GiftCases))]
+    public void The_fifth_gift_offers_the_next_catalogue_gift_with_its_fallbacks(GiftInfo[] catalogue, int position, bool[] owned, int type, int value, int nextPosition)
+    {
+        Play(11, s =>
+        {
+            s.totalTakeGift = 5;
+            s.currentIndexGift = position;
+        });
+        Data.giftData = new GiftData { giftInfo = catalogue };
+        for (var i = 0; i < owned.Length; i++) Data.saveShop[i].unlock = owned[i];
+        Open(ScreenAnims.LosePanel);
+
+        Assert.True(Panel.takeGiftPanel!.IsOpen);
+        Assert.Equal((type, value), (Panel.typeGift, Panel.valueGift));
+        Assert.Equal((type, value), (Panel.takeGiftPanel.typeGift, Panel.takeGiftPanel.currentValue));
+        Assert.Equal(type == 0, Panel.takeGiftPanel.bouderText!.ActiveSelf);
+        Assert.Equal(0, Save.totalTakeGift);
+        Assert.Equal(nextPosition, Save.currentIndexGift);
+    }
+
+    [Fact]
+    public void A_watched_gift_video_gives_the_skin_unworn_and_closing_without_it_forfeits_the_gift()
+    {
+        Play(11, s => s.totalTakeGift = 5);
+        Data.giftData = new GiftData { giftInfo = [Skin(2), Coin(150)] };
+        Open(ScreenAnims.WinPanel);
+        var gift = Panel.takeGiftPanel!;
+        Tap(GameObject.Find("BtnWatchVideo")!);
+        Assert.Equal("video_unlock_skin_takegiftpanel_3", Ads.nameEventVideo);
+        WatchVideo();
+        Assert.True(Data.saveShop[2].unlock);
+        Assert.Equal(0, Save.currentHand);
+        Assert.False(gift.IsOpen);
+        Assert.True(Game.warningPanel!.ActiveSelf);
+        Assert.Equal("congratulation", Game.warningText!.localize.Term);
+
+        // The next fifth gift offers the coins; closing by the close button leaves it untaken.
+        Save.totalTakeGift = 5;
+        Open(ScreenAnims.LosePanel);
+        Assert.True(gift.IsOpen);
+        Assert.Equal(150, gift.currentValue);
+        Tap(GameObject.Find("BtnClose")!);
+        Assert.True(gift.IsOpen);
+        Host.RunFor(0.3f);
+        Assert.False(gift.IsOpen);
+        Assert.Equal(0, Save.coin);
+        Assert.Equal(0, Save.totalTakeGift);
+        Assert.Equal(2, Save.currentIndexGift);
+    }
+}
