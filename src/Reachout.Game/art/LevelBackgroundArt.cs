@@ -51,10 +51,11 @@ public static class LevelBackgroundArt
     {
         var k = Sky("#2f3b6e", "#6a6fb0");
         // A crescent moon high and to the left of centre, below the top bar.
-        k.Flat(new EllipseShape { Center = V(3.6f, 12.3f), Radii = V(0.5f, 0.5f), Fill = ShapeFill.Solid(Color.FromHex("#fff4c2")) });
-        k.Flat(new EllipseShape { Center = V(3.85f, 12.45f), Radii = V(0.42f, 0.42f), Fill = ShapeFill.Solid(Color.FromHex("#334075")) });
+        k.Flat(new EllipseShape { Center = V(6.3f, 12.3f), Radii = V(0.4f, 0.4f), Fill = ShapeFill.Solid(Color.FromHex("#fff4c2")) });
+        k.Flat(new EllipseShape { Center = V(6.5f, 12.42f), Radii = V(0.34f, 0.34f), Fill = ShapeFill.Solid(Color.FromHex("#36427a")) });
         foreach (var (x, y) in new[] { (1.2f, 14.2f), (2.6f, 12.4f), (4.1f, 14.8f), (5.6f, 11.6f), (8.8f, 11.2f), (1.9f, 9.6f), (8.2f, 8.8f), (3.4f, 7.8f), (6.4f, 9.9f) })
             k.Flat(new EllipseShape { Center = V(x, y), Radii = V(0.05f, 0.05f), Fill = ShapeFill.Solid(Color.White.WithAlpha(0.85f)) });
+        TopHaze(k);
         Hills(k, "#4b5596", "#434c88", 3.0f);
         Ground(k, "#3d6b63", "#2f564f");
         return k.Build("bg_night", Size);
@@ -79,6 +80,7 @@ public static class LevelBackgroundArt
             var h = 0.8f + (i * 37 % 5) * 0.25f;
             k.Poly(Color.FromHex("#4a3d52"), Color.FromHex("#5c4c63"), false, V(x - 0.45f, 16.2f), V(x + 0.45f, 16.2f), V(x, 16.2f - h));
         }
+        TopHaze(k);
         Hills(k, "#9c8272", "#8d7466", 3.0f);
         Ground(k, "#7b6457", "#66514a");
         return k.Build("bg_cave", Size);
@@ -99,6 +101,13 @@ public static class LevelBackgroundArt
         var k = new ArtKit(0f);
         k.Flat(new RoundedRectShape { Min = V(0, 0), Max = Size, Radius = 0, Fill = ShapeFill.Gradient(Color.FromHex(top), Color.FromHex(bottom)) });
         return k;
+    }
+
+    // Dark skies fade to a pale haze behind the top bar, where the level caption is drawn in dark ink.
+    private static void TopHaze(ArtKit k)
+    {
+        k.Flat(new RoundedRectShape { Min = V(0, 12.9f), Max = V(10, 14.2f), Radius = 0, Fill = ShapeFill.Gradient(Color.FromHex("#dfe4f5").WithAlpha(0.75f), Color.FromHex("#dfe4f5").WithAlpha(0f)) });
+        k.Flat(new RoundedRectShape { Min = V(0, 14.2f), Max = V(10, 16), Radius = 0, Fill = ShapeFill.Solid(Color.FromHex("#dfe4f5").WithAlpha(0.75f)) });
     }
 
     // Two soft far hills behind the ground line.
