@@ -18,14 +18,14 @@ public static class MoreGameLayout
 
     public static MoreGamePanel BuildStrip(RectTransform root)
     {
-        var strip = UiBuild.Rect("MoreGamePanel", root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(1040, 340), new Vector2(0, 185));
+        var strip = UiBuild.Rect("MoreGamePanel", root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(1040, 320), new Vector2(0, 166));
         ScreenKit.Surface(strip, ArtNames.Panel, raycast: true);
-        var title = UiBuild.Rect("Title", strip, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(900, 64), new Vector2(0, -40));
+        var title = UiBuild.Rect("Title", strip, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(900, 60), new Vector2(0, -38));
         ScreenKit.Term(title, "moregames", 44, ScreenKit.Ink);
 
         var view = UiBuild.Stretch("Games", strip);
         view.OffsetMin = new Vector2(20, 16);
-        view.OffsetMax = new Vector2(-20, -76);
+        view.OffsetMax = new Vector2(-20, -70);
         UiBuild.Image(view, Color.Clear);
         var content = UiBuild.Rect("Content", view, new Vector2(0, 0), new Vector2(0, 1), new Vector2(StripEntries * (CardWidth + CardGap) + CardGap, 0));
         content.Pivot = new Vector2(0, 0.5f);
@@ -46,16 +46,16 @@ public static class MoreGameLayout
     private static void Card(RectTransform content, int i)
     {
         var x = CardGap + i * (CardWidth + CardGap) + CardWidth * 0.5f;
-        var card = UiBuild.Rect("MoreGame" + i, content, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(CardWidth, 240), new Vector2(x, 0));
+        var card = UiBuild.Rect("MoreGame" + i, content, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(CardWidth, 224), new Vector2(x, 0));
         var face = ScreenKit.Surface(card, ArtNames.Row, raycast: true);
         var entry = card.GameObject.AddComponent<BouderMoreGame>();
         var button = card.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddListener(entry.BtnClick);
-        entry.icon = Icon(card, new Vector2(0.5f, 1), new Vector2(0, -82), 140);
-        var badge = UiBuild.Rect("Play", card, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(72, 72), new Vector2(64, -136));
+        entry.icon = Icon(card, new Vector2(0.5f, 1), new Vector2(0, -76), 130);
+        var badge = UiBuild.Rect("Play", card, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(68, 68), new Vector2(62, -126));
         ScreenKit.Surface(badge, ArtNames.RoundGreen);
-        ScreenKit.Picture(UiBuild.Rect("Icon", badge, Mid, Mid, new Vector2(38, 38), new Vector2(2, 2)), ArtNames.Play);
+        ScreenKit.Picture(UiBuild.Rect("Icon", badge, Mid, Mid, new Vector2(36, 36), new Vector2(2, 2)), ArtNames.Play);
         var name = UiBuild.Rect("Name", card, new Vector2(0, 0), new Vector2(1, 0), new Vector2(-16, 70), new Vector2(0, 42));
         entry.nameGameText = NameLabel(name, 36);
     }
@@ -63,19 +63,19 @@ public static class MoreGameLayout
     /// <summary>The single row in the panel: the first game the player has not opened yet.</summary>
     public static BouderMoreGame BuildEntry(RectTransform box)
     {
-        var row = UiBuild.Rect("MoreGameObj", box, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(760, 130), new Vector2(0, 76));
+        var row = UiBuild.Rect("MoreGameObj", box, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(760, 108), new Vector2(0, 66));
         var face = ScreenKit.Surface(row, ArtNames.Row, raycast: true);
         var entry = row.GameObject.AddComponent<BouderMoreGame>();
         var button = row.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddListener(entry.BtnMoreGame);
-        entry.icon = Icon(row, new Vector2(0, 0.5f), new Vector2(72, 0), 104);
+        entry.icon = Icon(row, new Vector2(0, 0.5f), new Vector2(66, 0), 92);
         var name = UiBuild.Stretch("Name", row);
-        name.OffsetMin = new Vector2(140, 0);
+        name.OffsetMin = new Vector2(128, 0);
         name.OffsetMax = new Vector2(-130, 0);
         entry.nameGameText = NameLabel(name, 44);
         entry.nameGameText.Alignment = TextAlignment.MiddleLeft;
-        ScreenKit.RoundButton("BtnPlay", row, new Vector2(1, 0.5f), new Vector2(-66, 0), 104, ArtNames.RoundGreen, ArtNames.Play, entry.BtnMoreGame);
+        ScreenKit.RoundButton("BtnPlay", row, new Vector2(1, 0.5f), new Vector2(-60, 0), 92, ArtNames.RoundGreen, ArtNames.Play, entry.BtnMoreGame);
         row.GameObject.SetActive(false);
         return entry;
     }
