@@ -19,7 +19,7 @@ public sealed unsafe class CanvasPainter
     private readonly List<Canvas> _canvases = new();
     private readonly List<UiDrawItem> _items = new();
     private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
-    private readonly Vector2[] _clip = new Vector2[8];
+    private readonly Vector2[] _clip = new Vector2[32];
     private Viewport _viewport;
 
     public CanvasPainter(SpritePainter sprites, FontSet fonts)
@@ -69,10 +69,21 @@ public sealed unsafe class CanvasPainter
         var r = image.DrawRect;
         if (r.Width <= 0 || r.Height <= 0) return;
         var box = Matrix3x2.CreateTranslation(r.X, r.Y) * localToWindow;
-        var clip = FillClip(image, r.Size);
+        var pieces = FillPieces(image, r.Size);
+        if (pieces == 0)
+        {
+            DrawImagePiece(image, r.Size, box, color, asShadow, default);
+            return;
+        }
+        for (var i = 0; i < pieces; i++)
+            DrawImagePiece(image, r.Size, box, color, asShadow, _clip.AsSpan(i * PieceRoom, _clipLength[i]));
+    }
+
+    private void DrawImagePiece(Image image, Vector2 size, in Matrix3x2 box, Color color, bool asShadow, ReadOnlySpan<Vector2> clip)
+    {
         if (image.Sprite is not { } sprite)
         {
-            Span<Vector2> quad = stackalloc Vector2[4] { Vector2.Zero, new(r.Width, 0), r.Size, new(0, r.Height) };
+            Span<Vector2> quad = stackalloc Vector2[4] { Vector2.Zero, new(size.X, 0), size, new(0, size.Y) };
             Span<float> t = stackalloc float[4];
             Span<Vector2> cut = stackalloc Vector2[16];
             Span<float> cutT = stackalloc float[16];
@@ -92,47 +103,70 @@ public sealed unsafe class CanvasPainter
             _sprites.Mesh.FillConvex(cut[..n], cols[..n]);
             return;
         }
-        if (asShadow)
-        {
-            // A shadow effect is the sprite's silhouette in the shadow colour.
-            _sprites.Draw(sprite, r.Size, box, color, clip, null, silhouette: true);
-            return;
-        }
-        _sprites.Draw(sprite, r.Size, box, color, clip);
+        // A shadow effect is the sprite's silhouette in the shadow colour.
+        _sprites.Draw(sprite, size, box, color, clip, null, silhouette: asShadow);
     }
 
-    // The part of the image's box shown by its fill amount, as a convex ring in box units (empty: all).
-    private ReadOnlySpan<Vector2> FillClip(Image image, Vector2 size)
+    private const int PieceRoom = 8;
+    private readonly int[] _clipLength = new int[4];
+
+    // The part of the image's box shown by its fill amount, as up to four convex rings in box units
+    // (radial fills are cut in quarter turns so that each piece stays convex). 0 means all is shown.
+    private int FillPieces(Image image, Vector2 size)
     {
-        if (image.FillMethod == ImageFillMethod.None || image.FillAmount >= 1f) return default;
+        if (image.FillMethod == ImageFillMethod.None || image.FillAmount >= 1f) return 0;
         var f = image.FillAmount;
         switch (image.FillMethod)
         {
             case ImageFillMethod.Horizontal:
-            {
-                var x0 = image.FillOrigin == 1 ? size.X * (1 - f) : 0;
-                var x1 = image.FillOrigin == 1 ? size.X : size.X * f;
-                return Rect(x0, 0, x1, size.Y);
-            }
+                return image.FillOrigin == 1 ? Rect(size.X * (1 - f), 0, size.X, size.Y) : Rect(0, 0, size.X * f, size.Y);
             case ImageFillMethod.Vertical:
-            {
-                var y0 = image.FillOrigin == 1 ? size.Y * (1 - f) : 0;
-                var y1 = image.FillOrigin == 1 ? size.Y : size.Y * f;
-                return Rect(0, y0, size.X, y1);
-            }
+                return image.FillOrigin == 1 ? Rect(0, size.Y * (1 - f), size.X, size.Y) : Rect(0, 0, size.X, size.Y * f);
+            case ImageFillMethod.Radial360:
+                return Radial(image, size, f);
             default:
-                return default;
+                return 0;
         }
     }
 
-    private ReadOnlySpan<Vector2> Rect(float x0, float y0, float x1, float y1)
+    private int Rect(float x0, float y0, float x1, float y1)
     {
         if (x1 <= x0 || y1 <= y0) x1 = x0 = y0 = y1 = -1;
         _clip[0] = new(x0, y0);
         _clip[1] = new(x1, y0);
         _clip[2] = new(x1, y1);
         _clip[3] = new(x0, y1);
-        return _clip.AsSpan(0, 4);
+        _clipLength[0] = 4;
+        return 1;
+    }
+
+    private int Radial(Image image, Vector2 size, float amount)
+    {
+        var centre = size * 0.5f;
+        var reach = MathF.Max(size.X, size.Y) * 2f;
+        // Origins: 0 bottom, 1 right, 2 top, 3 left; degrees counter-clockwise from +x.
+        var start = (image.FillOrigin & 3) switch { 0 => 270f, 1 => 0f, 2 => 90f, _ => 180f };
+        var sweep = 360f * amount * (image.FillClockwise ? -1f : 1f);
+        var pieces = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / 90f - 1e-4f));
+        if (amount <= 0f) return Rect(-1, -1, -1, -1);
+        for (var i = 0; i < pieces; i++)
+        {
+            var a0 = start + sweep * i / pieces;
+            var a1 = start + sweep * (i + 1) / pieces;
+            var o = i * PieceRoom;
+            _clip[o] = centre;
+            _clip[o + 1] = centre + Direction(a0) * reach;
+            _clip[o + 2] = centre + Direction((a0 + a1) * 0.5f) * reach;
+            _clip[o + 3] = centre + Direction(a1) * reach;
+            _clipLength[i] = 4;
+        }
+        return pieces;
+    }
+
+    private static Vector2 Direction(float degrees)
+    {
+        var a = degrees * (MathF.PI / 180f);
+        return new Vector2(MathF.Cos(a), MathF.Sin(a));
     }
 
     private void DrawText(Text text, in Matrix3x2 localToWindow, Color color)

@@ -32,8 +32,10 @@ public static class Contours
         });
     }
 
-    /// <summary>The level of detail for a curve of this radius on screen, in pixels.</summary>
-    public static int LevelFor(float radiusPixels) => radiusPixels > 60f ? 0 : radiusPixels > 14f ? 1 : 2;
+    /// <summary>The level of detail for the shape's curves at this radius on screen, in pixels (a third of a pixel off at most).</summary>
+    public static int LevelFor(SpriteShape shape, float radiusPixels) => shape is EllipseShape
+        ? (radiusPixels > 47f ? 0 : radiusPixels > 12f ? 1 : 2)
+        : (radiusPixels > 16f ? 0 : radiusPixels > 4f ? 1 : 2);
 
     /// <summary>The radius of the shape's curves in its own units (0 for straight edges only).</summary>
     public static float CurveRadius(SpriteShape shape) => shape switch

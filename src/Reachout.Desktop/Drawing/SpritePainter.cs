@@ -118,7 +118,7 @@ public sealed class SpritePainter
     private int Map(Sprite sprite, SpriteShape shape, Vector2 boxSize, in Matrix3x2 m, ReadOnlySpan<Vector2> clip)
     {
         var radius = sprite.MapLength(Contours.CurveRadius(shape), boxSize) * MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
-        var ring = Contours.Of(shape, Contours.LevelFor(radius));
+        var ring = Contours.Of(shape, Contours.LevelFor(shape, radius));
         var n = ring.Length;
         if (n < 3) return 0;
         Ensure(n + (clip.IsEmpty ? 0 : clip.Length));

@@ -61,6 +61,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window, runs boot (game install and first scene), loops, and returns the exit code.</summary>
     public int Run(Action boot, Func<FontSet, IFramePainter>? painter = null)
     {
+        // Asking fontconfig takes a few tens of milliseconds: it runs while the window opens.
+        var fontFile = Task.Run(FontFinder.Find);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_options.Size.Width, _options.Size.Height, "Reachout");
@@ -73,7 +75,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
 
-        _fonts = FontSet.Load(FontFinder.Find());
+        _fonts = FontSet.Load(fontFile.Result);
         if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
         _audio = RaylibAudioDevice.Open(line => _world.Log.Info(line));
         _world.Audio = _audio;

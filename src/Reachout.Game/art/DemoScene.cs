@@ -89,6 +89,12 @@ public static class DemoScene
         settings.GameObject.AddComponent<Button>();
         Image(Place("icon", settings, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(88, 88)), lib.Get(ArtNames.Settings));
 
+        // A timer ring, to show images filled in part.
+        var timer = Image(Place("timer", root, new Vector2(1, 1), new Vector2(-110, -270), new Vector2(110, 110)), lib.Get(ArtNames.RoundYellow));
+        timer.FillMethod = ImageFillMethod.Radial360;
+        timer.FillOrigin = 2;
+        timer.FillAmount = 0.65f;
+
         var title = Place("title", root, Vector2.Zero, TitleCenter, new Vector2(960, 160));
         var titleText = Text(title, Title, 120, ink);
         var shadow = title.GameObject.AddComponent<Shadow>();

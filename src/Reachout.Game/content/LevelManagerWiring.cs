@@ -57,9 +57,7 @@ internal static class LevelManagerWiring
         cc.nameFaceDefault = level.Character.FaceDefault;
         cc.loseFace = level.Character.LoseFace;
 
-        var hand = c.Hand.AddComponent<HandControl>();
-        hand._levelmanager = m;
-        cc.hand = hand;
+        cc.hand = LevelHandWiring.Fill(c, level, m);
     }
 
     public static void MarkWrappable(GameObject box, SpriteRenderer sprite) =>

@@ -1,30 +1,260 @@
 using System.Numerics;
+using Reachout.Engine.Kits.Rope;
+using Reachout.Engine.Physics;
+using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.audio;
+using Reachout.Game.state;
 
 namespace Reachout.Game.level;
 
-/// <summary>The hand at the end of the elastic arm. (The hand issue completes steering, catching and the take-in.)</summary>
-public class HandControl : Behaviour
+/// <summary>
+/// The hand at the end of the character's elastic arm: it follows the finger's movement, stopped by
+/// walls; catches targets by their tag; picks up the gift; loses on hazards; and when the finger is
+/// lifted with a catch, takes the arm in and returns to the start point, where the level is decided.
+/// Driven by the character's calls; the engine calls it only for its collider's contacts.
+/// </summary>
+public sealed partial class HandControl : Behaviour
 {
-    public static HandControl? instance;
+    public const float TakeInSpeed = 10f;
+    public const float SteerSpeed = 15f;
+    public const float ReturnSpeed = 10f;
+    public const float PivotSpeed = 3f;
+    public const int WarnPieces = 70;
+    public const int DangerPieces = 100;
+
+    public Rope? _ropeEntity;
+    public Transform? hand;
     public FixedJoystick? joystick;
+    public static HandControl? instance;
+    public Collider2D? box;
+    public bool isMovePointStart;
     public LevelManager? _levelmanager;
+    public LineRenderer? ropeLite;
+    public Transform? posOriginal;
+    public GameObject? hero;
+    public GameObject? backEnd;
+    public Color colorRed = Color.FromHex("#ff8a5c");
+    public Color colorHand = Color.FromHex("#f4c9a0");
     public MusicController? soundController;
     public Vector2 originHand;
+    public GameObject? childOfHand;
+    public bool dropChildOfHand;
+    public int maxPiece;
+    public bool handGetBack;
+    public Vector3 posEnd;
+    public float rotationOffset;
+    public Transform? pivot;
+    public Vector3 targetPos;
+    public GameObject? currentObj;
     public int countCatch;
 
-    public void OnAwake() => instance = this;
+    /// <summary>The hand's picture while reaching and while holding (optional).</summary>
+    public SpriteRenderer? handPicture;
+    public Sprite? spriteOpen;
+    public Sprite? spriteClosed;
+
+    private LevelManager? Level => _levelmanager != null ? _levelmanager : LevelManager.instance;
+
+    private float _armWidth;
+
+    public void OnAwake()
+    {
+        instance = this;
+        if (ropeLite == null) return;
+        ropeLite!.SortingOrder = 0;
+        var p = ropeLite.Transform.Position;
+        ropeLite.Transform.Position = new Vector3(p.X, p.Y, 0);
+    }
 
     public void OnStart()
     {
         if (joystick == null) joystick = FixedJoystick.instance;
+        maxPiece = _ropeEntity != null ? _ropeEntity!.MaxPieceCount : 0;
+        SetArmColor(colorHand);
         soundController = MusicController.instance;
         var p = Transform.Position;
         originHand = new Vector2(p.X, p.Y);
+        ShowHolding(false);
+        _armWidth = ropeLite != null ? ropeLite!.Width : 0f;
     }
 
-    public void OnUpdate(float deltaTime) { }
+    /// <summary>Each frame: the return to the start point and, once there, the decision.</summary>
+    public void OnUpdate(float deltaTime)
+    {
+        PulseLongArm();
+        if (!isMovePointStart) return;
+        if (hand != null && posOriginal != null) hand!.Rotation = LerpAngle(hand.Rotation, posOriginal!.Rotation, 0.15f);
+        var level = Level;
+        if (level == null || level!.pointStart == null) return;
+        var target = Flat(level.pointStart!.Position);
+        var moving = DataParam.isDone == 2 ? backEnd?.Transform : Transform;
+        if (moving == null) return;
+        var at = Flat(moving!.Position);
+        if (Vector2.Distance(at, target) > 0.01f)
+        {
+            var next = LevelManager.MoveTowards(at, target, ReturnSpeed * deltaTime);
+            moving.Position = new Vector3(next, moving.Position.Z);
+            return;
+        }
 
-    public void OnFixedUpdate(float deltaTime) { }
+        var game = GameController.instance;
+        if (game != null && game!.CheckResultPanel()) return;
+        EndDecision(level);
+    }
+
+    /// <summary>Each physics step: the take-in, else steering and the arm's colour and length rules.</summary>
+    public void OnFixedUpdate(float deltaTime)
+    {
+        var level = Level;
+        if (joystick != null && !joystick!.isUpMouse && DataParam.isDone != 0 && level != null && level!._stateLevel != Statelevel.lose)
+        {
+            TakeInStep(level, deltaTime);
+        }
+
+        if (DataParam.isDrag || isMovePointStart) return;
+        RotatePlayer(deltaTime);
+        ApplyLengthColour();
+    }
+
+    private void TakeInStep(LevelManager level, float deltaTime)
+    {
+        DataParam.isDrag = true;
+        joystick!.Enabled = false;
+        if (level.hint != null && level.hint!.GameObject.ActiveSelf)
+        {
+            level.hint.GameObject.SetActive(false);
+            level.tut?.SetActive(false);
+        }
+
+        if (isMovePointStart) return;
+        if (!handGetBack) BeginTakeIn(level);
+        var kind = DataParam.isDone;
+        _ropeEntity?.TakeIn(TakeInSpeed * deltaTime, kind == 2 ? RopeEnd.Anchor : RopeEnd.End);
+        var left = level.GetLstPiece();
+        if ((kind != 2 && left <= 0) || (kind == 2 && left <= 1)) isMovePointStart = true;
+    }
+
+    private void BeginTakeIn(LevelManager level)
+    {
+        if (box != null) box!.IsTrigger = true;
+        soundController?.SoundTouchWinObject();
+        handGetBack = true;
+        level.charController?.PlayCloseIdea();
+        switch (DataParam.isDone)
+        {
+            case 1:
+                if (currentObj != null) Carry(currentObj!);
+                break;
+            case 2:
+                if (hero != null && backEnd != null) hero!.Transform.SetParent(backEnd!.Transform, worldPositionStays: true);
+                break;
+        }
+
+        if (childOfHand != null && dropChildOfHand)
+        {
+            childOfHand!.Transform.SetParent(null, worldPositionStays: true);
+            if (currentObj != null) childOfHand.Transform.Position = currentObj!.Transform.Position;
+        }
+    }
+
+    /// <summary>Attaches a caught target to the hold point, its collider off, drawn in front.</summary>
+    private void Carry(GameObject target)
+    {
+        if (posOriginal != null)
+        {
+            target.Transform.SetParent(posOriginal, worldPositionStays: false);
+            target.Transform.LocalPosition = Vector3.Zero;
+        }
+
+        var collider = target.GetComponent<Collider2D>();
+        if (collider != null) collider!.Enabled = false;
+        var sprite = target.GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite!.SortingOrder = 12;
+    }
+
+    private void EndDecision(LevelManager level)
+    {
+        if (ArmColor != colorHand) SetArmColor(colorHand);
+        var game = GameController.instance;
+        if (countCatch < level.countObjectWin)
+        {
+            if (game != null) game!._loseObjectTemp = new ObjectLose { loseAnimName = "finishToLose1" };
+            level.CheckState(1);
+        }
+        else
+        {
+            level.CheckState(2);
+        }
+    }
+
+    private void ApplyLengthColour()
+    {
+        var n = CountRopePieces();
+        var c = ArmColor;
+        if (n < WarnPieces)
+        {
+            if (c == colorRed || c == Color.Red) SetArmColor(colorHand);
+        }
+        else if (n < DangerPieces)
+        {
+            if (c != colorRed && c != Color.Cyan) SetArmColor(colorRed);
+        }
+        else if (n < maxPiece - 1)
+        {
+            if (c != Color.Red && c != Color.Cyan) SetArmColor(Color.Red);
+        }
+        else
+        {
+            ClearAllRope();
+            Transform.Position = new Vector3(originHand, 0);
+        }
+    }
+
+    // A long arm warns by its pulse as well as by its colour.
+    private void PulseLongArm()
+    {
+        if (ropeLite == null || _armWidth <= 0f) return;
+        var c = ropeLite!.Color;
+        var warning = !DataParam.isDrag && (c == colorRed || c == Color.Red);
+        var pulse = warning ? 1f + 0.18f * MathF.Sin(GameObject.World.Time.Time * 12f) : 1f;
+        ropeLite.Width = _armWidth * pulse;
+    }
+
+    /// <summary>Destroys the listed rope pieces; the level un-outlines its boxes and empties the list.</summary>
+    public void ClearAllRope()
+    {
+        var level = Level;
+        if (level == null) return;
+        var pieces = level!.lstPiece;
+        for (var i = 0; i < pieces.Count; i++) Destroy(pieces[i]);
+        level.ClearWhenDieRope();
+    }
+
+    public int CountRopePieces() => _ropeEntity != null ? _ropeEntity!.PieceCount : 0;
+
+    public void SetJoystick(FixedJoystick _joystick) => joystick = _joystick;
+
+    /// <summary>The arm's colour (white when the hand has no arm renderer).</summary>
+    public Color ArmColor => ropeLite != null ? ropeLite!.Color : Color.White;
+
+    private void SetArmColor(Color c)
+    {
+        if (ropeLite != null) ropeLite!.Color = c;
+    }
+
+    private void ShowHolding(bool holding)
+    {
+        if (handPicture == null) return;
+        var sprite = holding ? spriteClosed : spriteOpen;
+        if (sprite != null) handPicture!.Sprite = sprite;
+    }
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+
+    internal static float LerpAngle(float from, float to, float t)
+    {
+        var d = ((to - from) % 360f + 540f) % 360f - 180f;
+        return from + d * Math.Clamp(t, 0f, 1f);
+    }
 }

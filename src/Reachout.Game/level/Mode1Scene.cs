@@ -54,9 +54,7 @@ public static class Mode1Scene
         // The joystick takes touches anywhere behind the buttons.
         var area = UiBuild.Stretch("JoystickArea", canvas);
         UiBuild.Image(area, Color.Clear);
-        var joystick = UiBuild.Rect("Joystick", area, new Vector2(0.5f, 0.2f), new Vector2(0.5f, 0.2f), new Vector2(260, 260));
-        joystick.GameObject.AddComponent<FixedJoystick>();
-        UiBuild.Image(UiBuild.Rect("Handle", joystick, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(110, 110)), Color.White.WithAlpha(0.35f), raycast: false);
+        JoystickLayout.Build(area);
 
         var view = UiBuild.Stretch("UIGameplay", canvas);
         var group = view.GameObject.AddComponent<CanvasGroup>();

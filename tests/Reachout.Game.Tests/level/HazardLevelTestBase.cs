@@ -7,7 +7,8 @@ namespace Reachout.Game.Tests.level;
 
 /// <summary>
 /// The real gameplay scene on a level file made of the hazards and shooters a test gives, built
-/// by the level builder as a shipped level would be.
+/// by the level builder as a shipped level would be. The character and its hand stand aside, at
+/// x = 3, clear of the hazards' paths.
 /// </summary>
 public abstract class HazardLevelTestBase : LevelTestBase
 {
@@ -19,8 +20,8 @@ public abstract class HazardLevelTestBase : LevelTestBase
         var text = $$"""
             {
               "format": 1,
-              "character": { "position": [0, -4.8] },
-              "pointStart": [0, -4],
+              "character": { "position": [3, -4.8] },
+              "pointStart": [3, -4],
               "targets": [ { "position": [0, 4.5] } ],
               "hint": [[0, -4], [0, 4.5]],
               "hazards": {{hazards}},
