@@ -11,6 +11,9 @@ public sealed partial class GameController
 
     private bool LevelInPlay => !DataParam.isDrag && _levelmanager != null && _levelmanager!._stateLevel == Statelevel.begin;
 
+    /// <summary>Whether the back key may leave for the level select: the level is in play, not being decided.</summary>
+    public bool CanLeaveForLevelSelect => LevelInPlay;
+
     public void BtnHint()
     {
         if (!LevelInPlay) return;
