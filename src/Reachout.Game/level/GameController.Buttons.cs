@@ -14,6 +14,9 @@ public sealed partial class GameController
     /// <summary>Whether the back key may leave for the level select: the level is in play, not being decided.</summary>
     public bool CanLeaveForLevelSelect => LevelInPlay;
 
+    // Once the level is decided the result framing zooms the camera.
+    protected override bool MayRefitCamera => LevelInPlay;
+
     public void BtnHint()
     {
         if (!LevelInPlay) return;
