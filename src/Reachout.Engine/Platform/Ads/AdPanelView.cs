@@ -42,7 +42,8 @@ internal sealed class AdPanelView
             art.RaycastTarget = false;
             title = Label("Title", panel, new(0, -360), 84, bold: true);
             tagline = Label("Tagline", panel, new(0, -470), 46, bold: false);
-            countdown = Label("Countdown", panel, new(0, 860), 44, bold: false);
+            // The line keeps clear of the close button in the top-right corner (it wraps when long).
+            countdown = Label("Countdown", panel, new(-80, 850), 44, bold: false, width: 740);
             var closeImage = Element<Image>("Close", panel, new(1, 1), new(1, 1), new(-90, -90), new(120, 120));
             closeImage.Sprite = CloseSprite;
             close = closeImage.GameObject.AddComponent<Button>();
@@ -125,9 +126,9 @@ internal sealed class AdPanelView
         return go.AddComponent<T>();
     }
 
-    private static Text Label(string name, GameObject parent, Vector2 position, float size, bool bold)
+    private static Text Label(string name, GameObject parent, Vector2 position, float size, bool bold, float width = 960)
     {
-        var text = Element<Text>(name, parent, new(0.5f, 0.5f), new(0.5f, 0.5f), position, new(960, size * 2.4f));
+        var text = Element<Text>(name, parent, new(0.5f, 0.5f), new(0.5f, 0.5f), position, new(width, size * 2.4f));
         text.FontSize = size;
         text.Bold = bold;
         text.Color = Color.White;

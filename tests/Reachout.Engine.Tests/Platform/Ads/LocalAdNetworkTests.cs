@@ -123,6 +123,24 @@ public sealed class LocalAdNetworkTests
         Assert.Equal(1, screenBacks);
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1536, 2048)]
+    [InlineData(1080, 2400)]
+    public void The_countdown_line_keeps_clear_of_the_close_button(int width, int height)
+    {
+        _host.World.ScreenWidth = width;
+        _host.World.ScreenHeight = height;
+        Ready();
+        _network.ShowRewarded("video");
+        _host.Frame();
+
+        var line = Under<Text>().Single(t => t.Name == "Countdown").RectTransform.ScreenRect;
+        var close = FindButton("Close").GetComponent<Image>()!.RectTransform.ScreenRect;
+        Assert.True(line.X + line.Width <= close.X, $"the line ({line}) runs under the close button ({close})");
+        Assert.InRange(line.X, 0, width);
+    }
+
     [Fact]
     public void No_fill_fails_the_load_and_a_show_with_nothing_ready_fails_to_display()
     {
