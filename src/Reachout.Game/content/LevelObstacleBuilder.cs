@@ -1,4 +1,5 @@
 using Reachout.Engine.Scene;
+using Reachout.Game.art.looks;
 
 namespace Reachout.Game.content;
 
@@ -34,6 +35,12 @@ internal static class LevelObstacleBuilder
         LevelObjects.Tag(go, target.Tag);
         LevelPhysics.Shape(go, s, trigger: true);
         LevelArt.Shape(go, s, LevelArt.TargetOrder);
+        if (TargetMarkArt.For(target.Tag) is { } mark)
+        {
+            // The kind's mark sits behind the target, so a pulling, staying or collected target reads apart.
+            var m = LevelObjects.Child(go.Transform, "mark", s.Position);
+            LevelArt.Named(m, mark, LevelArt.Bounds(s) * TargetMarkArt.Scale, LevelArt.TargetOrder - 1);
+        }
         return go;
     }
 }
