@@ -68,6 +68,19 @@ public class LevelArtTests
     }
 
     [Theory]
+    [MemberData(nameof(Themes))]
+    public void The_showcase_level_builds_in_every_theme_with_no_stand_in(string theme)
+    {
+        var text = File.ReadAllText(Fixtures.PathOf("showcase.json")).Replace("\"meadow\"", $"\"{theme}\"");
+        var root = Build(text);
+        var renderers = new List<SpriteRenderer>();
+        root.GetComponentsInChildren(renderers);
+        // Hazards keep their own looks; everything else is level art, drawn by name.
+        foreach (var r in renderers.Where(r => r.Sprite is { } s && !s.Name.StartsWith("hazard") && r.SortingOrder != 4 && r.SortingOrder < 6))
+            Assert.True(r.Sprite!.Name.StartsWith("look/") || r.Sprite.Name.StartsWith("bg/"), $"{r.GameObject.Name} draws {r.Sprite.Name}");
+    }
+
+    [Theory]
     [MemberData(nameof(Targets))]
     public void Every_target_look_draws_its_own_picture_in_a_target_and_in_the_hand(string look)
     {

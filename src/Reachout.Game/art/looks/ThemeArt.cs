@@ -113,16 +113,16 @@ public static class ThemeArt
                 for (var row = 0; row < 3; row++)
                     for (var x = 0.5f + row * 0.7f; x < s.X - 0.4f; x += 2.1f)
                         k.Stroke(Palette.White.WithAlpha(0.55f), 0.05f, V(x, 1.4f - row * 0.42f), V(x + 0.2f, 1.46f - row * 0.42f), V(x + 0.4f, 1.4f - row * 0.42f));
-                k.Flat(new EllipseShape { Center = V(1.4f, 1.7f), Radii = V(1.6f, 0.35f), Fill = ShapeFill.Gradient(Color.FromHex("#a8dcb0"), Color.FromHex("#7cc49a")) });
+                k.Flat(new EllipseShape { Center = V(10.4f, 1.7f), Radii = V(1.1f, 0.26f), Fill = ShapeFill.Gradient(Color.FromHex("#a8dcb0"), Color.FromHex("#7cc49a")) });
                 break;
             case "forest":
                 for (var i = 0; i < 12; i++)
                 {
                     var x = 0.3f + i * 1.1f + (i % 3) * 0.15f;
-                    var h = 1.9f + (i * 37 % 5) * 0.22f;
+                    var h = 1.3f + (i * 37 % 5) * 0.14f;
                     var c = i % 2 == 0 ? t.FarTop : Color.Lerp(t.FarTop, t.FarBottom, 0.5f);
                     k.Flat(new PolygonShape { Points = [V(x - 0.6f, 0.3f), V(x + 0.6f, 0.3f), V(x, h)], Fill = ShapeFill.Gradient(c, t.FarBottom), Outline = new ShapeOutline(edge, 0.03f) });
-                    k.Flat(new PolygonShape { Points = [V(x - 0.48f, h * 0.55f), V(x + 0.48f, h * 0.55f), V(x, h + 0.5f)], Fill = ShapeFill.Gradient(c, t.FarBottom), Outline = new ShapeOutline(edge, 0.03f) });
+                    k.Flat(new PolygonShape { Points = [V(x - 0.46f, h * 0.6f), V(x + 0.46f, h * 0.6f), V(x, h + 0.36f)], Fill = ShapeFill.Gradient(c, t.FarBottom), Outline = new ShapeOutline(edge, 0.03f) });
                 }
                 k.Flat(new RoundedRectShape { Min = V(0, 0), Max = V(s.X, 0.6f), Fill = ShapeFill.Solid(t.FarBottom) });
                 break;
