@@ -47,6 +47,12 @@ public sealed class ServiceSettings
     public RemoteDefaultInfo[] RemoteDefaults { get; private set; } = [];
 
     public bool ForceOffline { get; private set; }
+
+    /// <summary>The list of the studio's other games: an http(s) address, or a path relative to the content folder.</summary>
+    public string MoreGamesAddress { get; private set; } = "";
+
+    /// <summary>This game's own package identifier, which the more-games list leaves out.</summary>
+    public string AppIdentifier { get; private set; } = "";
     public double HttpTimeoutSeconds { get; private set; } = 10;
 
     public List<string> Problems { get; } = new();
@@ -135,6 +141,9 @@ public sealed class ServiceSettings
         var network = s.Section(root, "network");
         s.ForceOffline = s.Flag(network, "forceOffline", s.ForceOffline);
         s.HttpTimeoutSeconds = Math.Max(0.1, s.Number(network, "httpTimeoutSeconds", s.HttpTimeoutSeconds));
+
+        s.MoreGamesAddress = s.Text(s.Section(root, "moreGames"), "address", s.MoreGamesAddress);
+        s.AppIdentifier = s.Text(s.Section(root, "app"), "identifier", s.AppIdentifier);
         return s;
     }
 

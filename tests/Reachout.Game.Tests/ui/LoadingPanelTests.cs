@@ -39,9 +39,9 @@ public sealed class LoadingPanelTests : ScreenTestBase
         Assert.Equal(LoadingScene.Name, Scene);
         Assert.False(LoadingPanel.showOpenAds);
 
-        config.ReleaseFetch();
-        // The answer comes back on another thread, then through the dispatcher: step frames until it lands.
-        Assert.True(SpinWait.SpinUntil(() => { Host.Frame(); return DataParam.loadUIDone; }, TimeSpan.FromSeconds(10)));
+        // The fetch starts after an asynchronous dependency check and answers on another thread,
+        // then through the dispatcher: keep releasing and stepping frames until the answer lands.
+        Assert.True(SpinWait.SpinUntil(() => { config.ReleaseFetch(); Host.Frame(); return DataParam.loadUIDone; }, TimeSpan.FromSeconds(20)));
         RunToScene(MenuScene.Name, 0.2f);
         Assert.True(LoadingPanel.showOpenAds);
     }
