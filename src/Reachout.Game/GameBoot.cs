@@ -26,6 +26,7 @@ public static class GameBoot
         Mode1Scene.Register(world);
         PopUpLayouts.RegisterMissing(world);
         CharacterPreviewScene.Register(world);
+        PopUpPreviewScene.Register(world);
     }
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>

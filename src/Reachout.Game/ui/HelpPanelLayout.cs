@@ -26,7 +26,8 @@ public static class HelpPanelLayout
         ScreenKit.Surface(des, ArtNames.Row);
         ScreenKit.Term(UiBuild.Stretch("Text", des), "helpdes", 44, ScreenKit.Ink);
         help.bouderDes = des.GameObject;
-        help.btnWatch = ScreenKit.PillButton("BtnWatch", box, new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(520, 160), ArtNames.ButtonGreen, ScreenArtNames.Video, "watchvideo", help.BtnWatch).GameObject;
+        help.btnWatch = ScreenKit.PillButton("BtnWatch", box, new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(620, 160), ArtNames.ButtonGreen, ScreenArtNames.Video, "watchvideo", help.BtnWatch).GameObject;
+        PopUpKit.FitTexts(help.GameObject);
         return help.GameObject;
     }
 }

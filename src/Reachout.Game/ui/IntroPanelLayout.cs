@@ -53,6 +53,7 @@ public static class IntroPanelLayout
         show.Event(EndTime, nameof(IntroPanel.EventIntroPanel));
         anim.AddState(show);
         anim.DefaultState = State;
+        PopUpKit.FitTexts(intro.GameObject);
         return intro.GameObject;
     }
 }

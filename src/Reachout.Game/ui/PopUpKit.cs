@@ -40,6 +40,14 @@ public static class PopUpKit
         return (popUp, box);
     }
 
+    /// <summary>Every text of a popup shrinks when a language's words do not fit its rectangle.</summary>
+    public static void FitTexts(GameObject root)
+    {
+        var texts = new List<Text>();
+        root.GetComponentsInChildren(texts, includeInactive: true);
+        foreach (var t in texts) t.Overflow = TextOverflow.ShrinkToFit;
+    }
+
     /// <summary>A text of the ink colour in a rectangle of the panel.</summary>
     public static TextNeedTranslate Line(RectTransform panel, string name, string term, Vector2 size, Vector2 position, float fontSize = 48)
         => ScreenKit.Term(UiBuild.Rect(name, panel, Mid, Mid, size, position), term, fontSize, ScreenKit.Ink);

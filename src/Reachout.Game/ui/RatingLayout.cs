@@ -11,7 +11,6 @@ public static class RatingLayout
 {
     public const string Resource = "Ratingpanel_0";
     private static readonly Vector2 Mid = PopUpKit.Mid;
-    private static readonly Color EmptyStar = new(0.78f, 0.8f, 0.86f);
 
     public static GameObject Build()
     {
@@ -26,8 +25,7 @@ public static class RatingLayout
         for (var i = 0; i < stars.Length; i++)
         {
             var rt = UiBuild.Rect("Star" + (i + 1), box, Mid, Mid, new Vector2(150, 150), new Vector2(-320 + 160 * i, -20));
-            var empty = ScreenKit.Picture(rt, ArtNames.Star, raycast: true);
-            empty.Color = EmptyStar;
+            var empty = ScreenKit.Picture(rt, PopUpArt.EmptyStar, raycast: true);
             var button = rt.GameObject.AddComponent<Button>();
             button.TargetGraphic = empty;
             var count = i + 1;
@@ -39,8 +37,9 @@ public static class RatingLayout
         rating.lstStar = stars;
         rating.DisplayStar();
 
-        ScreenKit.PillButton("BtnRate", box, new Vector2(0.5f, 0), new Vector2(170, 140), new Vector2(400, 150), ArtNames.ButtonGreen, ArtNames.Star, "ratenow", rating.BtnConfirmRate);
+        ScreenKit.PillButton("BtnRate", box, new Vector2(0.5f, 0), new Vector2(170, 140), new Vector2(400, 150), ArtNames.ButtonGreen, null, "ratenow", rating.BtnConfirmRate);
         ScreenKit.PillButton("BtnLater", box, new Vector2(0.5f, 0), new Vector2(-230, 140), new Vector2(340, 150), ArtNames.ButtonGrey, null, "later", rating.CloseMe);
+        PopUpKit.FitTexts(rating.GameObject);
         return rating.GameObject;
     }
 }

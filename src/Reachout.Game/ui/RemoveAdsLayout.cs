@@ -33,7 +33,8 @@ public static class RemoveAdsLayout
         popUp.countNumberRemoveAdsText = count;
         count.GameObject.AddComponent<Shadow>();
 
-        ScreenKit.PillButton("BtnRemoveAds", box, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(520, 160), ArtNames.ButtonGreen, ScreenArtNames.Video, "watchvideo", popUp.BtnRemoveAds);
+        ScreenKit.PillButton("BtnRemoveAds", box, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(620, 160), ArtNames.ButtonGreen, ScreenArtNames.Video, "watchvideo", popUp.BtnRemoveAds);
+        PopUpKit.FitTexts(popUp.GameObject);
         return popUp.GameObject;
     }
 }

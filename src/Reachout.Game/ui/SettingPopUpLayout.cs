@@ -22,7 +22,7 @@ public static class SettingPopUpLayout
 
     public static GameObject Build()
     {
-        var (setting, box) = PopUpKit.Frame<SettingPopUp>(Resource, new Vector2(940, 1360), "setting");
+        var (setting, box) = PopUpKit.Frame<SettingPopUp>(Resource, new Vector2(940, 1240), "setting");
         setting.channelAddress = ServiceSettings.Shipped.ChannelAddress;
 
         (setting.onMusic, setting.offMusic) = Switch(box, "BtnMusic", -290, ArtNames.MusicOn, ArtNames.MusicOff, "music", setting.BtnMusic);
@@ -47,12 +47,13 @@ public static class SettingPopUpLayout
         ScreenKit.PillButton("BtnYoutube", box, new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(520, 140), ArtNames.ButtonPink, ScreenArtNames.Video, "videos", setting.BtnYoutube);
 
         BuildLanguagePanel(setting);
+        PopUpKit.FitTexts(setting.GameObject);
         return setting.GameObject;
     }
 
     private static (GameObject On, GameObject Off) Switch(RectTransform box, string name, float x, string iconOn, string iconOff, string term, Action onClick)
     {
-        var rt = UiBuild.Rect(name, box, Mid, Mid, new Vector2(200, 200), new Vector2(x, 240));
+        var rt = UiBuild.Rect(name, box, Mid, Mid, new Vector2(200, 200), new Vector2(x, 220));
         var hit = UiBuild.Image(rt, Color.Clear);
         var button = rt.GameObject.AddComponent<Button>();
         button.TargetGraphic = hit;
@@ -83,6 +84,9 @@ public static class SettingPopUpLayout
     private static void BuildLanguagePanel(SettingPopUp setting)
     {
         var layer = UiBuild.Stretch("MultiLanguagePanel", setting.rect);
+        var drop = layer.GameObject.AddComponent<Animator>();
+        drop.AddState(ScreenAnims.Show());
+        drop.DefaultState = ScreenAnims.PopUpShow;
         ScreenKit.DimLayer(layer);
         var box = UiBuild.Rect("Panel", layer, Mid, Mid, new Vector2(920, 1060), Vector2.Zero);
         ScreenKit.Surface(box, ArtNames.Panel, raycast: true);

@@ -17,15 +17,15 @@ public static class ShopPanelLayout
     public const string Resource = "ShopPanel_0";
     public const float RowHeight = 210f;
     private static readonly Vector2 Mid = PopUpKit.Mid;
-    private static readonly Vector2 ViewSize = new(880, 1000);
+    private static readonly Vector2 ViewSize = new(880, 960);
 
     public static GameObject Build()
     {
         var (shop, box) = PopUpKit.Frame<ShopPanel>(Resource, new Vector2(980, 1640), "btn_shop", panelY: -10);
-        shop.coinText = PopUpKit.Counter(box, "CoinCounter", new Vector2(0, 1), new Vector2(300, 100), new Vector2(200, -230), ArtNames.Coin, Color.White);
+        shop.coinText = PopUpKit.Counter(box, "CoinCounter", new Vector2(0, 1), new Vector2(300, 100), new Vector2(210, -235), ArtNames.Coin, Color.White);
 
-        var skinTab = ScreenKit.PillButton("TabSkin", box, Top, new Vector2(-160, -340), new Vector2(300, 110), ArtNames.ButtonBlue, ArtNames.HandOpen, "skins", () => shop.ChangeTab(0));
-        var coinTab = ScreenKit.PillButton("TabCoin", box, Top, new Vector2(160, -340), new Vector2(300, 110), ArtNames.ButtonYellow, ArtNames.Coin, "freecoin", () => shop.ChangeTab(1));
+        var skinTab = ScreenKit.PillButton("TabSkin", box, Top, new Vector2(-180, -375), new Vector2(340, 120), ArtNames.ButtonBlue, ArtNames.HandOpen, "skins", () => shop.ChangeTab(0));
+        var coinTab = ScreenKit.PillButton("TabCoin", box, Top, new Vector2(180, -375), new Vector2(340, 120), ArtNames.ButtonYellow, ArtNames.Coin, "freecoin", () => shop.ChangeTab(1));
         shop.tabFaces = [(Image)skinTab.TargetGraphic!, (Image)coinTab.TargetGraphic!];
         shop.spBtnUse = [ScreenKit.Sprite(ArtNames.ButtonBlue), ScreenKit.Sprite(ArtNames.ButtonGreen)];
 
@@ -37,6 +37,7 @@ public static class ShopPanelLayout
 
         shop.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", box, new Vector2(0.5f, 0), new Vector2(0, 105), new Vector2(560, 140), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", shop.BtnRemoveAds).GameObject;
         shop.Load();
+        PopUpKit.FitTexts(shop.GameObject);
         return shop.GameObject;
     }
 
@@ -44,7 +45,7 @@ public static class ShopPanelLayout
 
     private static ScrollRect ScrollView(string name, RectTransform box, int rows)
     {
-        var view = UiBuild.Rect(name, box, Mid, Mid, ViewSize, new Vector2(0, -40));
+        var view = UiBuild.Rect(name, box, Mid, Mid, ViewSize, new Vector2(0, -130));
         UiBuild.Image(view, Color.Clear);
         var content = UiBuild.Rect("Content", view, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, MathF.Max(ViewSize.Y, rows * RowHeight + 20)));
         content.Pivot = new Vector2(0.5f, 1);
@@ -93,6 +94,6 @@ public static class ShopPanelLayout
         ScreenKit.Picture(UiBuild.Rect("Icon", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(110, 0)), ArtNames.Coin);
         var value = UiBuild.Rect("Value", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(220, 120), new Vector2(310, 0));
         coin.valueText = ScreenKit.Label(value, "+100", 64, PopUpKit.Gold);
-        coin.btnVideo = ScreenKit.PillButton("BtnVideo", row, new Vector2(1, 0.5f), new Vector2(-195, 0), new Vector2(330, 130), ArtNames.ButtonGreen, ScreenArtNames.Video, "watchvideo", coin.BtnVideo).GameObject;
+        coin.btnVideo = ScreenKit.PillButton("BtnVideo", row, new Vector2(1, 0.5f), new Vector2(-230, 0), new Vector2(400, 130), ArtNames.ButtonGreen, ScreenArtNames.Video, "watchvideo", coin.BtnVideo).GameObject;
     }
 }
