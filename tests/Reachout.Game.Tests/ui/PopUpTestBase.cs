@@ -16,7 +16,7 @@ public abstract class PopUpTestBase : ScreenTestBase
 {
     protected PopUpTestBase(int levels = 10, int skins = 3) : base(levels, skins)
     {
-        World.Localization.LoadFolder(Path.Combine(ContentPaths.Root, "lang"));
+        World.Localization.Initialize(Path.Combine(ContentPaths.Root, "lang"), World.Store);
         Mediation.RewardedReady = true;
         Mediation.FillLoads = true;
         World.Audio = Sound = new RecordingAudioDevice(World.Time);
