@@ -1,6 +1,7 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.art;
 using Reachout.Game.art.character;
+using Reachout.Game.autoplay;
 using Reachout.Game.content;
 using Reachout.Game.level;
 using Reachout.Game.ui;
@@ -27,9 +28,13 @@ public static class GameBoot
         PopUpLayouts.RegisterMissing(world);
         CharacterPreviewScene.Register(world);
         PopUpPreviewScene.Register(world);
+        MoreGamesLookScene.Register(world);
+        StartOptions.Install(world, options);
     }
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>
     public static string StartScene(World world, BootOptions options) =>
-        options.Scene is { } s && world.Scenes.Has(s) ? s : FirstScene;
+        options.Scene is { } s && world.Scenes.Has(s) ? s
+        : StartOptions.StartsInPlay(options) ? Mode1Scene.Name
+        : FirstScene;
 }

@@ -10,7 +10,7 @@ namespace Reachout.Game;
 /// <summary>
 /// Puts the desktop's stand-ins for the outside services into a world: the house-ad network,
 /// events written as JSON lines to the data folder, the remote configuration read from the
-/// address in the settings, the machine's network, HTTP and browser.
+/// address in the settings, the machine's network, HTTP (files of the content folder too) and browser.
 /// </summary>
 public static class LocalServices
 {
@@ -47,11 +47,13 @@ public static class LocalServices
             Analytics = new LocalAnalytics(new EventSink(Path.Combine(dataFolder, AnalyticsFile), clock, world.Log, runId)),
             Attribution = new LocalAttribution(new EventSink(Path.Combine(dataFolder, AttributionFile), clock, world.Log, runId), world.Dispatcher, world.Log),
             AnalyticsPlatform = new LocalAnalyticsPlatform(remote, DependencyStatusFrom(settings.Dependencies, world)),
-            Http = new SystemHttpRequests(world.Dispatcher, TimeSpan.FromSeconds(settings.HttpTimeoutSeconds)),
+            // Files of the content folder (the shipped more-games list) are served like web answers.
+            Http = new FolderHttpRequests(ContentPaths.Root, new SystemHttpRequests(world.Dispatcher, TimeSpan.FromSeconds(settings.HttpTimeoutSeconds)), world.Dispatcher),
             Urls = new SystemUrlOpener(world.Log),
             Clock = clock,
         };
         world.Device.NetworkStatus = new SystemNetworkStatus { ForceOffline = settings.ForceOffline };
+        world.Device.ApplicationIdentifier = settings.AppIdentifier;
     }
 
     /// <summary>An http(s) address stays as it is; anything else is a file under the content folder.</summary>

@@ -47,13 +47,16 @@ public sealed class ServiceSettings
     public RemoteDefaultInfo[] RemoteDefaults { get; private set; } = [];
 
     public bool ForceOffline { get; private set; }
+
+    /// <summary>The list of the studio's other games: an http(s) address, or a path relative to the content folder.</summary>
+    public string MoreGamesAddress { get; private set; } = "";
+
+    /// <summary>This game's own package identifier, which the more-games list leaves out.</summary>
+    public string AppIdentifier { get; private set; } = "";
     public double HttpTimeoutSeconds { get; private set; } = 10;
 
     /// <summary>The app store's web site (scheme and host); the game adds the details path and its identifier.</summary>
     public string StoreHost { get; private set; } = "";
-
-    /// <summary>This application's identifier in the store.</summary>
-    public string ApplicationId { get; private set; } = "";
 
     /// <summary>The videos page of the publisher's channel.</summary>
     public string ChannelAddress { get; private set; } = "";
@@ -143,12 +146,14 @@ public sealed class ServiceSettings
 
         var links = s.Section(root, "links");
         s.StoreHost = s.Text(links, "storeHost", s.StoreHost);
-        s.ApplicationId = s.Text(links, "applicationId", s.ApplicationId);
         s.ChannelAddress = s.Text(links, "channel", s.ChannelAddress);
 
         var network = s.Section(root, "network");
         s.ForceOffline = s.Flag(network, "forceOffline", s.ForceOffline);
         s.HttpTimeoutSeconds = Math.Max(0.1, s.Number(network, "httpTimeoutSeconds", s.HttpTimeoutSeconds));
+
+        s.MoreGamesAddress = s.Text(s.Section(root, "moreGames"), "address", s.MoreGamesAddress);
+        s.AppIdentifier = s.Text(s.Section(root, "app"), "identifier", s.AppIdentifier);
         return s;
     }
 

@@ -63,6 +63,11 @@ public sealed class SpritePainter
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
+            if (shape is PictureShape picture)
+            {
+                if (!silhouette && clip.IsEmpty) PictureTextures.Draw(sprite, picture, boxSize, boxToWindow, tint);
+                continue;
+            }
             if (shape is PolylineShape line)
             {
                 if (silhouette) continue;

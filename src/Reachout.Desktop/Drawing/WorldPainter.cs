@@ -22,7 +22,7 @@ public sealed class WorldPainter
     {
         var camera = world.Renderers.MainCamera;
         if (camera is null) return;
-        var worldToWindow = WorldToWindow(camera, viewport);
+        var worldToWindow = WorldToWindow(camera, viewport, world.ScreenShake.Offset);
         world.Renderers.CollectVisible(_visible);
         for (var i = 0; i < _visible.Count; i++)
         {
@@ -34,11 +34,11 @@ public sealed class WorldPainter
         }
     }
 
-    /// <summary>World units to window pixels (y down) for this camera in this viewport.</summary>
-    public static Matrix3x2 WorldToWindow(Camera camera, Viewport viewport)
+    /// <summary>World units to window pixels (y down) for this camera in this viewport, moved by a view shake in world units.</summary>
+    public static Matrix3x2 WorldToWindow(Camera camera, Viewport viewport, Vector2 shake = default)
     {
         var ppu = camera.UnitsPerPixel > 0 ? 1f / camera.UnitsPerPixel : 1f;
-        var p = camera.Position;
+        var p = new Vector2(camera.Position.X, camera.Position.Y) + shake;
         return Matrix3x2.CreateTranslation(-p.X, -p.Y)
             * Matrix3x2.CreateScale(ppu, -ppu)
             * Matrix3x2.CreateTranslation(viewport.X + viewport.Width * 0.5f, viewport.Y + viewport.Height * 0.5f);

@@ -1,3 +1,4 @@
+using Reachout.Engine.Platform;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game;
@@ -39,7 +40,9 @@ public static class DesktopApp
         }
 
         var world = new World();
-        if (!OpenStore(world, options.DataDir)) return 1;
+        // Vibration has no motor here: a short shake of the view stands in for it.
+        world.Device.Haptics = new ScreenShakeHaptics(world.ScreenShake);
+        if (!OpenStore(world, options.DataDir, options.Reset)) return 1;
         var boot = new BootOptions
         {
             DataDir = options.DataDir,
@@ -60,13 +63,17 @@ public static class DesktopApp
         return code;
     }
 
-    /// <summary>Opens the player's saved strings in the data folder (made if missing); says why and returns false when it cannot.</summary>
-    private static bool OpenStore(World world, string? dataDir)
+    /// <summary>
+    /// Opens the player's saved strings in the data folder (made if missing); says why and returns
+    /// false when it cannot. A reset moves the saved files aside (kept, never deleted) first.
+    /// </summary>
+    private static bool OpenStore(World world, string? dataDir, bool reset)
     {
         var folder = KeyValueStore.ResolveDataFolder(dataDir);
         try
         {
             Directory.CreateDirectory(folder);
+            if (reset) SetSavedProgressAside(folder);
             world.Store = KeyValueStore.OpenInFolder(folder);
             return true;
         }
@@ -74,6 +81,19 @@ public static class DesktopApp
         {
             Console.Error.WriteLine($"reachout: cannot use the data folder {folder}: {e.Message}");
             return false;
+        }
+    }
+
+    private static void SetSavedProgressAside(string folder)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var name in new[] { KeyValueStore.FileName, KeyValueStore.FileName + ".bak" })
+        {
+            var path = Path.Combine(folder, name);
+            if (!File.Exists(path)) continue;
+            var aside = $"{path}.reset-{stamp}";
+            File.Move(path, aside);
+            Console.WriteLine($"reachout: saved progress set aside as {aside}");
         }
     }
 }

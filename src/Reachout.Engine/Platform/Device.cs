@@ -2,7 +2,7 @@ using Reachout.Engine.Platform.Web;
 
 namespace Reachout.Engine.Platform;
 
-/// <summary>Device services of one world: network status and haptics.</summary>
+/// <summary>Device services of one world: network status, the application's identifier and haptics.</summary>
 public sealed class Device
 {
     private NetworkReachability _reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
@@ -15,6 +15,9 @@ public sealed class Device
         get => NetworkStatus?.Reachability ?? _reachability;
         set => _reachability = value;
     }
+
+    /// <summary>The running application's own package identifier (the desktop's comes from its settings).</summary>
+    public string ApplicationIdentifier { get; set; } = "";
 
     /// <summary>The vibration motor; counts pulses until a host sets one (the desktop: <see cref="ScreenShakeHaptics"/>).</summary>
     public IHaptics Haptics { get; set; } = new CountingHaptics();

@@ -109,7 +109,7 @@ internal static class LevelManagerWiring
         tween.From = h.From;
         tween.To = h.To;
         tween.Duration = h.Duration;
-        tween.Ease = Enum.Parse<Ease>(h.Ease, ignoreCase: true);
+        tween.Ease = Easing.TryParse(h.Ease, out var ease) ? ease : Ease.InOutSine;
     }
 
     public static void Shooter(GameObject turret, GameObject muzzle, HazardParts projectile, ShooterSpec s)

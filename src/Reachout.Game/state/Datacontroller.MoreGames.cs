@@ -1,17 +1,96 @@
+using System.Collections;
+using Reachout.Engine.Platform.Web;
+using Reachout.Engine.Render;
+using Reachout.Game.ui;
+
 namespace Reachout.Game.state;
 
-// NOTE: the smallest form the screens need; the cross-promotion list's own work replaces it.
+/// <summary>
+/// The cross-promotion list: downloaded once when the controller starts, each game's icon after it,
+/// and at the first main-menu start the two lists the screens show (the queue of games not opened
+/// yet, the gallery of every game). A failed or unreadable download leaves the list as it was.
+/// </summary>
 public partial class Datacontroller
 {
-    /// <summary>The cross-promotion entries to show, in order.</summary>
-    public List<MoreGameItem> moreGameLst = new();
+    /// <summary>The list's address, set by the scene (an http(s) address or a file of the content folder).</summary>
+    public string urlAdroid = "";
 
-    private bool _moreGamesCalculated;
+    /// <summary>The address actually requested.</summary>
+    public string url = "";
 
-    /// <summary>Builds the cross-promotion lists once per run.</summary>
+    /// <summary>The downloaded list, in the order it came.</summary>
+    public GetMoreGame getMoreGame = new();
+
+    /// <summary>The icon received last.</summary>
+    public Sprite? texture;
+
+    /// <summary>Games not opened yet, shown one at a time on the result panel.</summary>
+    public GetMoreGame moreGameLst = new();
+
+    /// <summary>Every promoted game, for the strip after the last level.</summary>
+    public GetMoreGame moreGameLstToComingSoon = new();
+
+    /// <summary>The two lists have been derived in this process.</summary>
+    public static bool calculate;
+
+    private IHttpRequests Http => GameObject.World.Services.Http;
+
+    protected override void Start()
+    {
+        if (urlAdroid.Length == 0) urlAdroid = ServiceSettings.Shipped.MoreGamesAddress;
+        url = urlAdroid;
+        if (url.Length > 0) StartCoroutine(LoadMoreGameList());
+        ReadSaveMoreGame(Store.GetString(DataParam.SAVEMOREGAME));
+    }
+
+    private IEnumerator LoadMoreGameList()
+    {
+        var request = Http.GetText(url);
+        while (!request.IsDone) yield return null;
+        if (request.Result != HttpResult.Success)
+            Log.Error($"the more-games list did not arrive: {request.Error}");
+        else if (MoreGameListJson.TryRead(request.Text, out var list, out var problem))
+        {
+            getMoreGame = list;
+            if (problem.Length > 0) Log.Error($"the more-games list: {problem}");
+        }
+        else Log.Error($"the more-games list could not be read ({problem}); the list stays as it was");
+        for (var i = 0; i < getMoreGame.infoMoreGame.Count; i++)
+            StartCoroutine(LoadIcon(getMoreGame.infoMoreGame[i].linkIcon, i));
+    }
+
+    private IEnumerator LoadIcon(string address, int i)
+    {
+        // The entry is held here, so a list replaced meanwhile never gets another game's icon.
+        var entry = getMoreGame.infoMoreGame[i];
+        var name = "moregame/" + i;
+        if (MoreGameIconArt.TryDraw(address, name, out var drawn))
+        {
+            texture = entry.myTexture = drawn;
+            yield break;
+        }
+        var request = Http.GetImage(address);
+        while (!request.IsDone) yield return null;
+        if (request.Result != HttpResult.Success)
+        {
+            Log.Error($"the icon of \"{entry.nameGame}\" did not arrive: {request.Error}");
+            yield break;
+        }
+        texture = entry.myTexture = MoreGameIconArt.FromImage(request.Data, name);
+    }
+
+    /// <summary>Builds the queue and the gallery from what has arrived; only the first call of a process does anything.</summary>
     public void CalculateListMoreGameBegin()
     {
-        if (_moreGamesCalculated) return;
-        _moreGamesCalculated = true;
+        if (calculate) return;
+        var own = GameObject.World.Device.ApplicationIdentifier;
+        foreach (var game in getMoreGame.infoMoreGame)
+        {
+            // A game that cannot be opened (no web address) is never offered.
+            if (game.packageName == own || game.myTexture == null || !WebAddress.TryParse(game.link, out _)) continue;
+            if (!saveMoreGame.indexClicked.Contains(game.index)) moreGameLst.infoMoreGame.Add(game);
+            moreGameLstToComingSoon.infoMoreGame.Add(game);
+        }
+        calculate = true;
     }
 }

@@ -250,5 +250,9 @@ public partial class Datacontroller : Behaviour
         Log.Error($"{key}: {why}; the stored text is kept under \"{target}\"");
     }
 
-    internal static void ResetForTests() => instance = null!;
+    internal static void ResetForTests()
+    {
+        instance = null!;
+        calculate = false;
+    }
 }

@@ -1,19 +1,66 @@
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
+using Reachout.Game.analytics;
+using Reachout.Game.audio;
 using Reachout.Game.state;
 
 namespace Reachout.Game.ui;
 
-// NOTE: the smallest form the result panel needs; the more-games panel's own work completes it.
-/// <summary>A single more-games entry: a game's icon and name.</summary>
+/// <summary>
+/// One promoted game on screen: its icon and name, opened with a tap. In the strip it shows game
+/// <see cref="index"/> of the gallery; on its own it shows the first game not opened yet.
+/// </summary>
 public class BouderMoreGame : Behaviour
 {
+    /// <summary>Position of the entry in the strip, from 0.</summary>
+    public int index;
+    public Text? nameGameText;
     public Image? icon;
-    public Text? nameText;
 
-    public void Display(MoreGameItem item)
+    private static Datacontroller? Data => Datacontroller.instance;
+
+    /// <summary>Shows game <see cref="index"/> of the gallery.</summary>
+    public void Display()
     {
-        if (icon != null) icon.Sprite = item.icon;
-        if (nameText != null) nameText.Content = item.nameGame;
+        var gallery = Data?.moreGameLstToComingSoon.infoMoreGame;
+        if (gallery != null && index >= 0 && index < gallery.Count) Display(gallery[index]);
+    }
+
+    public void Display(GetMoreGame.InfoMoreGame game)
+    {
+        if (icon != null) icon.Sprite = game.myTexture;
+        if (nameGameText != null) nameGameText.Content = game.nameGame;
+    }
+
+    /// <summary>A tap on a strip entry: opens its game; nothing is recorded.</summary>
+    public void BtnClick()
+    {
+        var gallery = Data?.moreGameLstToComingSoon.infoMoreGame;
+        if (gallery == null || index < 0 || index >= gallery.Count) return;
+        Open(gallery[index]);
+        MusicController.instance?.SoundClickButton();
+        EventController.MORE_GAME();
+    }
+
+    /// <summary>A tap on the single entry: opens the first game not opened yet, records it and takes it off the queue.</summary>
+    public void BtnMoreGame()
+    {
+        var data = Data;
+        if (data == null || data.moreGameLst.infoMoreGame.Count == 0) return;
+        var game = data.moreGameLst.infoMoreGame[0];
+        // Only a game that really opened counts as opened; either way it leaves this run's queue.
+        if (Open(game)) data.saveMoreGame.indexClicked.Add(game.index);
+        data.moreGameLst.infoMoreGame.RemoveAt(0);
+        MusicController.instance?.SoundClickButton();
+        MenuController.instance?.LoadMoreGame();
+        EventController.MORE_GAME();
+    }
+
+    // The system opener takes http and https addresses only, and never through a shell.
+    private bool Open(GetMoreGame.InfoMoreGame game)
+    {
+        if (GameObject.World.Services.Urls.OpenUrl(game.link)) return true;
+        GameObject.World.Log.Error($"the address of \"{game.nameGame}\" was not opened");
+        return false;
     }
 }

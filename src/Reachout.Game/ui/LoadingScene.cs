@@ -1,12 +1,13 @@
 using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
+using Reachout.Game.analytics;
 
 namespace Reachout.Game.ui;
 
 /// <summary>
-/// The first scene of a run: the long-lived objects (saved state, audio, ads) and a loading screen
-/// that loads the menu.
+/// The first scene of a run: the long-lived objects (saved state, audio, ads), the analytics and
+/// attribution start-up (this scene is loaded once per run), and a loading screen that loads the menu.
 /// </summary>
 public static class LoadingScene
 {
@@ -17,6 +18,9 @@ public static class LoadingScene
     private static void Build()
     {
         LongLivedObjects.Add();
+        var services = new GameObject("Analytics");
+        services.AddComponent<EventController>();
+        services.AddComponent<AttributionStartup>();
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>();

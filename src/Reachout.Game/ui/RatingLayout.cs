@@ -15,9 +15,7 @@ public static class RatingLayout
     public static GameObject Build()
     {
         var (rating, box) = PopUpKit.Frame<RatingManager>(Resource, new Vector2(940, 1000), "rate");
-        var settings = ServiceSettings.Shipped;
-        rating.storeHost = settings.StoreHost;
-        rating.applicationId = settings.ApplicationId;
+        rating.storeHost = ServiceSettings.Shipped.StoreHost;
 
         var heart = UiBuild.Rect("Picture", box, Mid, Mid, new Vector2(240, 240), new Vector2(0, 200));
         ScreenKit.Picture(heart, ArtNames.Star);

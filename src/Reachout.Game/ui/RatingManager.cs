@@ -15,9 +15,6 @@ public class RatingManager : PopUpProperties
     /// <summary>The store's web site (scheme and host), from the settings file.</summary>
     public string storeHost = "";
 
-    /// <summary>This application's identifier in the store, from the settings file.</summary>
-    public string applicationId = "";
-
     /// <summary>Star marks shown: the first <see cref="starSlect"/> ones.</summary>
     public int StarsShown { get; private set; }
 
@@ -46,5 +43,6 @@ public class RatingManager : PopUpProperties
     }
 
     /// <summary>The details page of this application in the store.</summary>
-    public string StorePage() => storeHost.TrimEnd('/') + DetailsPath + "?id=" + Uri.EscapeDataString(applicationId);
+    public string StorePage() =>
+        storeHost.TrimEnd('/') + DetailsPath + "?id=" + Uri.EscapeDataString(GameObject.World.Device.ApplicationIdentifier);
 }

@@ -133,7 +133,7 @@ public partial class ResultPanel : PopUpProperties
     public void LoadMoreGame()
     {
         if (moreGameObj == null) return;
-        var list = dataController?.moreGameLst;
+        var list = dataController?.moreGameLst.infoMoreGame;
         if (list is { Count: > 0 })
         {
             moreGameObj.GameObject.SetActive(true);

@@ -85,20 +85,7 @@ public static class ResultPanelLayout
 
     private static void BuildMoreGames(RectTransform root, RectTransform box, ResultPanel panel)
     {
-        var strip = UiBuild.Rect("MoreGamePanel", root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(960, 150), new Vector2(0, 110));
-        ScreenKit.Surface(strip, ArtNames.Row);
-        ScreenKit.Term(UiBuild.Stretch("Title", strip), "moregames", 52, ScreenKit.Ink);
-        panel.moreGamePanel = strip.GameObject.AddComponent<MoreGamePanel>();
-        strip.GameObject.SetActive(false);
-
-        var entry = UiBuild.Rect("MoreGameObj", box, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(700, 120), new Vector2(0, 80));
-        ScreenKit.Surface(entry, ArtNames.Row);
-        var more = entry.GameObject.AddComponent<BouderMoreGame>();
-        more.icon = UiBuild.Image(UiBuild.Rect("Icon", entry, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(70, 0)), Color.White, raycast: false);
-        var name = UiBuild.Stretch("Name", entry);
-        name.OffsetMin = new Vector2(130, 0);
-        more.nameText = ScreenKit.Label(name, "", 44, ScreenKit.Ink);
-        panel.moreGameObj = more;
-        entry.GameObject.SetActive(false);
+        panel.moreGamePanel = MoreGameLayout.BuildStrip(root);
+        panel.moreGameObj = MoreGameLayout.BuildEntry(box);
     }
 }

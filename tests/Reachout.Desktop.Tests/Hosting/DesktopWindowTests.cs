@@ -47,6 +47,21 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         Assert.True(Share(png, saw, 25, 25, c => c.R > 200 && c.G is > 90 and < 200 && c.B < 110) > 0.4, "the orange saw is missing");
     }
 
+    [SkippableFact]
+    public void A_reset_sets_the_saved_progress_aside_and_starts_fresh()
+    {
+        Skip.If(_display.Name is null, _display.WhyMissing);
+        var saved = Path.Combine(_folder, "store.json");
+        File.WriteAllText(saved, "{\"savedata\":\"old progress\"}");
+
+        var (code, output) = DesktopRun.Run(_display.Name, Limit, "--scene", DemoScene.Name, "--frames", "2", "--data-dir", _folder, "--reset");
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        var aside = Assert.Single(Directory.GetFiles(_folder, "store.json.reset-*"));
+        Assert.Equal("{\"savedata\":\"old progress\"}", File.ReadAllText(aside));
+        Assert.DoesNotContain("old progress", File.Exists(saved) ? File.ReadAllText(saved) : "");
+    }
+
     [Fact]
     public void Without_a_display_it_says_so_and_exits_with_code_2()
     {

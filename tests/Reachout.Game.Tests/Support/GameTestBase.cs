@@ -1,3 +1,4 @@
+using Reachout.Game.analytics;
 using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
@@ -81,6 +82,7 @@ public abstract class GameTestBase : IDisposable
         DataParam.ResetForTests();
         Datacontroller.ResetForTests();
         CatalogueSet.ResetForTests();
+        EventController.ResetForTests();
         MenuController.instance = null!;
         GameController.instance = null!;
         AdsController.instance = null!;

@@ -23,7 +23,7 @@ public abstract class HazardLevelTestBase : LevelTestBase
               "character": { "position": [3, -4.8] },
               "pointStart": [3, -4],
               "targets": [ { "position": [0, 4.5] } ],
-              "hint": [[0, -4], [0, 4.5]],
+              "hint": [[3, -4], [0, 4.5]],
               "hazards": {{hazards}},
               "shooters": {{shooters}}
             }

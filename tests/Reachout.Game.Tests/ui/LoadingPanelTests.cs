@@ -1,4 +1,5 @@
 using Reachout.Engine.Platform.Ads;
+using Reachout.Engine.Platform.RemoteConfig;
 using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.ui;
@@ -25,6 +26,9 @@ public sealed class LoadingPanelTests : ScreenTestBase
     [Fact]
     public void The_bar_fills_in_a_second_and_a_half_and_waits_at_100_percent_while_activation_is_held_back()
     {
+        // The menu waits for the remote configuration's answer: hold it back.
+        var config = new ScriptedRemoteConfig(World.Dispatcher) { HoldFetches = true };
+        World.Services.AnalyticsPlatform = new LocalAnalyticsPlatform(config);
         DataParam.loadUIDone = false;
         Boot();
         var panel = World.FindObjectOfType<LoadingPanel>()!;
@@ -35,7 +39,9 @@ public sealed class LoadingPanelTests : ScreenTestBase
         Assert.Equal(LoadingScene.Name, Scene);
         Assert.False(LoadingPanel.showOpenAds);
 
-        DataParam.loadUIDone = true;
+        // The fetch starts after an asynchronous dependency check and answers on another thread,
+        // then through the dispatcher: keep releasing and stepping frames until the answer lands.
+        Assert.True(SpinWait.SpinUntil(() => { config.ReleaseFetch(); Host.Frame(); return DataParam.loadUIDone; }, TimeSpan.FromSeconds(20)));
         RunToScene(MenuScene.Name, 0.2f);
         Assert.True(LoadingPanel.showOpenAds);
     }

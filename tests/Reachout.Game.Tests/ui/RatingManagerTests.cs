@@ -12,6 +12,7 @@ public sealed class RatingManagerTests : PopUpTestBase
 
     private void Open()
     {
+        World.Device.ApplicationIdentifier = "com.example.reachout";
         InLevel(5, s => s.rated = false);
         Assert.True(Rating.IsOpen);
         Settle();
@@ -34,7 +35,7 @@ public sealed class RatingManagerTests : PopUpTestBase
         Open();
         Press(Rating, "Panel/Star5");
         Press(Rating, "Panel/BtnRate");
-        Assert.Equal(["https://store.example.com/store/apps/details?id=com.reachout.game"], Opened);
+        Assert.Equal(["https://store.example.com/store/apps/details?id=com.example.reachout"], Opened);
         Assert.Null(Notice(Game));
         Assert.False(Rating.IsOpen);
     }

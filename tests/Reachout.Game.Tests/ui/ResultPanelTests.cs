@@ -35,6 +35,8 @@ public sealed class ResultPanelTests : ScreenTestBase
     [InlineData(39, true)]
     public void A_win_shows_the_reward_of_40_which_next_credits(int currentLevel, bool lastLevel)
     {
+        // The strip shows only with a game to promote.
+        Data.moreGameLstToComingSoon.infoMoreGame.Add(new GetMoreGame.InfoMoreGame { nameGame = "Lantern Drift", link = "https://games.example/lantern" });
         Play(currentLevel);
         Level().CheckState(2);
         Assert.True(Host.RunUntil(Game.CheckResultPanel, 10));

@@ -1,0 +1,83 @@
+using Reachout.Engine.Scene;
+using Reachout.Game.content;
+using Reachout.Game.level;
+using Reachout.Game.state;
+
+namespace Reachout.Game.autoplay;
+
+/// <summary>
+/// The attract mode of the gameplay scene: the bot plays the open level along its hint, popups that
+/// cover the level are closed after a moment, and once the result panel has been shown for a while
+/// the next level is opened (after a loss too, so the show goes on).
+/// </summary>
+public sealed class AutoPlayer : Behaviour
+{
+    /// <summary>How long a covering popup stays before the bot closes it.</summary>
+    public const float PopUpSeconds = 1f;
+
+    /// <summary>How long the result panel is shown before the next level.</summary>
+    public const float ResultSeconds = 2f;
+
+    private LevelBot? _bot;
+    private float _popUp;
+    private float _result;
+    private bool _moved;
+
+    /// <summary>The bot of this level, once it has started.</summary>
+    public LevelBot? Bot => _bot;
+
+    protected override void Update()
+    {
+        var game = GameController.instance;
+        if (game == null || LevelManager.instance == null) return;
+        var dt = GameObject.World.Time.DeltaTime;
+        if (game!.CheckPanelActive())
+        {
+            _popUp += dt;
+            if (_popUp >= PopUpSeconds) CloseCovering(game);
+            return;
+        }
+        _popUp = 0f;
+
+        _bot ??= Start(game);
+        if (_bot is null) return;
+        if (!_bot.Done)
+        {
+            _bot.Step(dt);
+            if (_bot.Done) GameObject.World.Log.Info($"autoplay level {Save.currentLevel + 1}: {_bot.Report}");
+            return;
+        }
+
+        if (_moved) return;
+        if (_bot.Report.Outcome == BotOutcome.Stuck || game.CheckResultPanel()) _result += dt;
+        if (_result < ResultSeconds) return;
+        _moved = true;
+        game.BtnNext();
+    }
+
+    private LevelBot? Start(GameController game)
+    {
+        var file = Path.Combine(ContentPaths.Levels, $"level{Save.currentLevel + 1}.json");
+        try
+        {
+            return LevelBot.ForLevel(GameObject.World, LevelFileReader.ReadFile(file));
+        }
+        catch (Exception e) when (e is LevelFormatException or IOException)
+        {
+            GameObject.World.Log.Error($"autoplay: {e.Message}");
+            _moved = true;
+            return null;
+        }
+    }
+
+    private static void CloseCovering(GameController game)
+    {
+        if (game.introPanel != null && game.introPanel!.GameObject.ActiveSelf) game.introPanel.CloseMe();
+        if (game.ratePanel != null && game.ratePanel!.GameObject.ActiveSelf) game.ratePanel.CloseMe();
+        if (game.helpPanel != null && game.helpPanel!.GameObject.ActiveSelf) game.helpPanel.CloseMe();
+        if (game.shopPanel != null && game.shopPanel!.GameObject.ActiveSelf) game.shopPanel.CloseMe();
+        if (game.warningInternetPanel != null && game.warningInternetPanel!.GameObject.ActiveSelf) game.warningInternetPanel.CloseMe();
+    }
+
+    private static SaveData Save => Datacontroller.instance.saveData;
+}
