@@ -44,7 +44,7 @@ public static class SettingPopUpLayout
         name.OffsetMax = new Vector2(-30, 0);
         setting.label = ScreenKit.Label(name, "English", 56, ScreenKit.Ink);
 
-        ScreenKit.PillButton("BtnYoutube", box, new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(520, 140), ArtNames.ButtonPink, ScreenArtNames.Video, "videos", setting.BtnYoutube);
+        ScreenKit.PillButton("BtnYoutube", box, new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(620, 140), ArtNames.ButtonPink, ScreenArtNames.Video, "videos", setting.BtnYoutube);
 
         BuildLanguagePanel(setting);
         PopUpKit.FitTexts(setting.GameObject);

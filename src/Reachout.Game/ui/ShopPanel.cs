@@ -63,7 +63,7 @@ public class ShopPanel : PopUpProperties
         }
         else if (scCoin != null) scCoin.VerticalNormalizedPosition = 1f;
         for (var i = 0; i < tabFaces.Length; i++)
-            if (tabFaces[i] != null) tabFaces[i]!.Color = (i == 0) == skins ? Color.White : new Color(0.72f, 0.74f, 0.8f);
+            if (tabFaces[i] != null) tabFaces[i]!.Color = (i == 0) == skins ? Color.White : Color.White.WithAlpha(0.45f);
         Display();
         soundController?.SoundClickButton();
     }

@@ -24,8 +24,8 @@ public static class ShopPanelLayout
         var (shop, box) = PopUpKit.Frame<ShopPanel>(Resource, new Vector2(980, 1640), "btn_shop", panelY: -10);
         shop.coinText = PopUpKit.Counter(box, "CoinCounter", new Vector2(0, 1), new Vector2(300, 100), new Vector2(210, -235), ArtNames.Coin, Color.White);
 
-        var skinTab = ScreenKit.PillButton("TabSkin", box, Top, new Vector2(-180, -375), new Vector2(340, 120), ArtNames.ButtonBlue, ArtNames.HandOpen, "skins", () => shop.ChangeTab(0));
-        var coinTab = ScreenKit.PillButton("TabCoin", box, Top, new Vector2(180, -375), new Vector2(340, 120), ArtNames.ButtonYellow, ArtNames.Coin, "freecoin", () => shop.ChangeTab(1));
+        var skinTab = ScreenKit.PillButton("TabSkin", box, Top, new Vector2(-200, -375), new Vector2(380, 120), ArtNames.ButtonBlue, ArtNames.HandOpen, "skins", () => shop.ChangeTab(0));
+        var coinTab = ScreenKit.PillButton("TabCoin", box, Top, new Vector2(200, -375), new Vector2(380, 120), ArtNames.ButtonYellow, ArtNames.Coin, "freecoin", () => shop.ChangeTab(1));
         shop.tabFaces = [(Image)skinTab.TargetGraphic!, (Image)coinTab.TargetGraphic!];
         shop.spBtnUse = [ScreenKit.Sprite(ArtNames.ButtonBlue), ScreenKit.Sprite(ArtNames.ButtonGreen)];
 
@@ -92,8 +92,8 @@ public static class ShopPanelLayout
         var row = Row("FreeCoin", content, 0);
         var coin = row.GameObject.AddComponent<BouderShopCoin>();
         ScreenKit.Picture(UiBuild.Rect("Icon", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(110, 0)), ArtNames.Coin);
-        var value = UiBuild.Rect("Value", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(220, 120), new Vector2(310, 0));
+        var value = UiBuild.Rect("Value", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(170, 120), new Vector2(285, 0));
         coin.valueText = ScreenKit.Label(value, "+100", 64, PopUpKit.Gold);
-        coin.btnVideo = ScreenKit.PillButton("BtnVideo", row, new Vector2(1, 0.5f), new Vector2(-230, 0), new Vector2(400, 130), ArtNames.ButtonGreen, ScreenArtNames.Video, "watchvideo", coin.BtnVideo).GameObject;
+        coin.btnVideo = ScreenKit.PillButton("BtnVideo", row, new Vector2(1, 0.5f), new Vector2(-245, 0), new Vector2(450, 130), ArtNames.ButtonGreen, ScreenArtNames.Video, "watchvideo", coin.BtnVideo).GameObject;
     }
 }
