@@ -24,8 +24,8 @@ public static class ShopPanelLayout
         var (shop, box) = PopUpKit.Frame<ShopPanel>(Resource, new Vector2(980, 1640), "btn_shop", panelY: -10);
         shop.coinText = PopUpKit.Counter(box, "CoinCounter", new Vector2(0, 1), new Vector2(300, 100), new Vector2(210, -235), ArtNames.Coin, Color.White);
 
-        var skinTab = ScreenKit.PillButton("TabSkin", box, Top, new Vector2(-200, -375), new Vector2(380, 120), ArtNames.ButtonBlue, ArtNames.HandOpen, "skins", () => shop.ChangeTab(0));
-        var coinTab = ScreenKit.PillButton("TabCoin", box, Top, new Vector2(200, -375), new Vector2(380, 120), ArtNames.ButtonYellow, ArtNames.Coin, "freecoin", () => shop.ChangeTab(1));
+        var skinTab = ScreenKit.PillButton("TabSkin", box, Top, new Vector2(-200, -375), new Vector2(380, 120), ArtNames.ButtonBlue, null, "skins", () => shop.ChangeTab(0));
+        var coinTab = ScreenKit.PillButton("TabCoin", box, Top, new Vector2(200, -375), new Vector2(380, 120), ArtNames.ButtonYellow, null, "freecoin", () => shop.ChangeTab(1));
         shop.tabFaces = [(Image)skinTab.TargetGraphic!, (Image)coinTab.TargetGraphic!];
         shop.spBtnUse = [ScreenKit.Sprite(ArtNames.ButtonBlue), ScreenKit.Sprite(ArtNames.ButtonGreen)];
 
