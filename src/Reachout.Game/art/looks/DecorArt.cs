@@ -217,8 +217,11 @@ public static class DecorArt
         var k = new ArtKit(0f);
         var c = V(0.3f, 0.3f);
         k.Flat(new EllipseShape { Center = c, Radii = V(0.2f, 0.2f), Fill = ShapeFill.Solid(Hex("#fff6c8").WithAlpha(0.35f)) });
-        k.Poly(Hex("#fff7c2"), Hex("#ffd23f"), false, c + V(0, 0.29f), c + V(-0.06f, 0), c + V(0, -0.29f), c + V(0.06f, 0));
-        k.Poly(Hex("#fff7c2"), Hex("#ffd23f"), false, c + V(-0.29f, 0), c + V(0, -0.06f), c + V(0.29f, 0), c + V(0, 0.06f));
+        // A thin amber rim keeps it readable on pale skies as well as dark ones.
+        var rim = new ShapeOutline(Hex("#e59a2f"), 0.02f);
+        var fill = ShapeFill.Gradient(Hex("#fff7c2"), Hex("#ffd23f"));
+        k.Flat(new PolygonShape { Points = [c + V(0, 0.29f), c + V(-0.06f, 0), c + V(0, -0.29f), c + V(0.06f, 0)], Fill = fill, Outline = rim });
+        k.Flat(new PolygonShape { Points = [c + V(-0.29f, 0), c + V(0, -0.06f), c + V(0.29f, 0), c + V(0, 0.06f)], Fill = fill, Outline = rim });
         k.Flat(new EllipseShape { Center = c, Radii = V(0.06f, 0.06f), Fill = ShapeFill.Solid(Palette.White) });
         return k.Build(NameOf("sparkle"), V(0.6f, 0.6f));
     }
