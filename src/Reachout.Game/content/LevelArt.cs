@@ -12,14 +12,15 @@ namespace Reachout.Game.content;
 /// kind's default, never a blank.
 ///
 /// Names a level file may use (see <see cref="LookNames"/>):
-/// - `theme`: "meadow" (default), "beach", "night", "candy", "forest".
+/// - `theme`: "meadow" (default), "beach", "night", "candy", "forest", "cave", "snow".
 /// - target `look`: "fruit" (default, an apple), "apple", "orange", "cherry", "strawberry",
 ///   "lemon", "banana", "grape", "gem", "star", "coin", "heart". Each target kind shows its mark:
 ///   "WinObj2" a hook ring, "WinObj3" a peg, "WinObj4" a sparkle.
 /// - obstacle `look`: "block" (default), "crate", "wall", "brick", "ledge", "stone", "post",
 ///   "log", "metal", "ice", "candy"; drawn for any box size, circle or polygon.
 /// - decor `look`: "bush" (default), "flower", "tulip", "grass", "rock", "cloud", "star", "moon",
-///   "shell", "starfish", "tree", "pine", "mushroom", "lollipop", "sweet", "palm", or any target look.
+///   "shell", "starfish", "tree", "pine", "mushroom", "lollipop", "sweet", "palm", "crystal",
+///   "sparkle", "snowman", or any target look.
 /// - a carried object (`hand.carry.look`): any target or decor look (default "fruit").
 /// - hazards and shooters keep their own looks ("spikes", "saw", "creature", "trap", "laser",
 ///   "pendulum", "turret", "bullet", "bar"); an unknown hazard look gets a vermillion stand-in.

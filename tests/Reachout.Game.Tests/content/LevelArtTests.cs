@@ -109,6 +109,22 @@ public class LevelArtTests
         AssertDrawn(SpriteAt(Build(Level("meadow", "fruit", "block", look)), "decorBack/decor0"), "look/decor/" + look);
 
     [Fact]
+    public void Every_shipped_level_names_only_looks_that_have_their_own_art()
+    {
+        var unknown = new List<string>();
+        foreach (var path in Directory.GetFiles(Fixtures.ShippedLevels(), "level*.json"))
+        {
+            var level = LevelFileReader.ReadFile(path);
+            var file = Path.GetFileName(path);
+            if (!LookNames.Themes.Contains(level.Theme)) unknown.Add($"{file}: theme {level.Theme}");
+            unknown.AddRange(level.Obstacles.Where(o => !LookNames.Obstacles.Contains(o.Shape.Look)).Select(o => $"{file}: obstacle {o.Shape.Look}"));
+            unknown.AddRange(level.Targets.Where(t => !LookNames.Targets.Contains(t.Shape.Look)).Select(t => $"{file}: target {t.Shape.Look}"));
+            unknown.AddRange(level.Decor.Where(d => !LookNames.Decor.Contains(d.Look) && !LookNames.Targets.Contains(d.Look)).Select(d => $"{file}: decor {d.Look}"));
+        }
+        Assert.Empty(unknown);
+    }
+
+    [Fact]
     public void Unknown_names_draw_each_kinds_default_and_the_pointer_hint_and_gift_are_real_art()
     {
         var root = Build(Level("volcano", "pineapple", "girder", "statue"));

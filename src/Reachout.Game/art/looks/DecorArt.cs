@@ -7,7 +7,7 @@ namespace Reachout.Game.art.looks;
 /// <summary>
 /// Pictures with no collider that dress a level, each in a box of about the size levels use and
 /// stretched to the size the level gives: bushes, flowers, grass, rocks, clouds, stars, a moon,
-/// shells, trees, mushrooms and sweets.
+/// shells, trees, mushrooms, sweets, cave crystals, sparkles and a snowman.
 /// </summary>
 public static class DecorArt
 {
@@ -37,6 +37,9 @@ public static class DecorArt
         yield return Lollipop();
         yield return Sweet();
         yield return Palm();
+        yield return Crystal();
+        yield return Sparkle();
+        yield return Snowman();
     }
 
     private static Sprite Bush()
@@ -190,5 +193,52 @@ public static class DecorArt
         k.Disc(V(0.5f, 0.86f), 0.06f, Hex("#a0703c"), Hex("#6b4424"));
         k.Disc(V(0.6f, 0.84f), 0.06f, Hex("#a0703c"), Hex("#6b4424"));
         return k.Build(NameOf("palm"), V(1.1f, 1.2f));
+    }
+
+    // Three violet points on a shared foot, a soft glow behind them so they light the cave floor.
+    private static Sprite Crystal()
+    {
+        var k = new ArtKit(Line);
+        k.Flat(new EllipseShape { Center = V(0.45f, 0.42f), Radii = V(0.46f, 0.46f), Fill = ShapeFill.Solid(Hex("#d9c9ff").WithAlpha(0.22f)) });
+        k.Figure(Hex("#d9c9ff"), Hex("#7b5fd6"), 1,
+            P(V(0.12f, 0.04f), V(0.34f, 0.04f), V(0.32f, 0.5f), V(0.22f, 0.64f), V(0.12f, 0.5f)),
+            P(V(0.3f, 0.04f), V(0.6f, 0.04f), V(0.58f, 0.74f), V(0.45f, 0.96f), V(0.32f, 0.74f)),
+            P(V(0.56f, 0.04f), V(0.78f, 0.04f), V(0.78f, 0.42f), V(0.67f, 0.56f), V(0.56f, 0.42f)));
+        k.Stroke(Shine, 0.035f, V(0.4f, 0.16f), V(0.4f, 0.72f));
+        k.Stroke(Shine, 0.025f, V(0.18f, 0.14f), V(0.18f, 0.46f));
+        k.Stroke(Shine, 0.025f, V(0.62f, 0.12f), V(0.62f, 0.38f));
+        k.Figure(Hex("#8a7a72"), Hex("#5e5049"), 0, E(0.45f, 0.05f, 0.4f, 0.05f));
+        return k.Build(NameOf("crystal"), V(0.9f, 1f));
+    }
+
+    // A four-pointed twinkle as two thin diamonds (each convex), a white heart where they cross.
+    private static Sprite Sparkle()
+    {
+        var k = new ArtKit(0f);
+        var c = V(0.3f, 0.3f);
+        k.Flat(new EllipseShape { Center = c, Radii = V(0.2f, 0.2f), Fill = ShapeFill.Solid(Hex("#fff6c8").WithAlpha(0.35f)) });
+        // A thin amber rim keeps it readable on pale skies as well as dark ones.
+        var rim = new ShapeOutline(Hex("#e59a2f"), 0.02f);
+        var fill = ShapeFill.Gradient(Hex("#fff7c2"), Hex("#ffd23f"));
+        k.Flat(new PolygonShape { Points = [c + V(0, 0.29f), c + V(-0.06f, 0), c + V(0, -0.29f), c + V(0.06f, 0)], Fill = fill, Outline = rim });
+        k.Flat(new PolygonShape { Points = [c + V(-0.29f, 0), c + V(0, -0.06f), c + V(0.29f, 0), c + V(0, 0.06f)], Fill = fill, Outline = rim });
+        k.Flat(new EllipseShape { Center = c, Radii = V(0.06f, 0.06f), Fill = ShapeFill.Solid(Palette.White) });
+        return k.Build(NameOf("sparkle"), V(0.6f, 0.6f));
+    }
+
+    // Two snowballs with a red scarf, coal eyes and a carrot nose.
+    private static Sprite Snowman()
+    {
+        var k = new ArtKit(Line);
+        k.Figure(Palette.White, Hex("#cfdff0"), 1, C(0.5f, 0.34f, 0.32f), C(0.5f, 0.9f, 0.24f));
+        k.Flat(new EllipseShape { Center = V(0.4f, 1.02f), Radii = V(0.08f, 0.04f), Fill = ShapeFill.Solid(Palette.White) });
+        k.Add(new RoundedRectShape { Min = V(0.26f, 0.64f), Max = V(0.74f, 0.74f), Radius = 0.05f, Fill = ShapeFill.Gradient(Hex("#ff7a6b"), Hex("#d93a3a")), Outline = new ShapeOutline(Palette.Outline, 0.025f) });
+        k.Add(new RoundedRectShape { Min = V(0.6f, 0.42f), Max = V(0.7f, 0.7f), Radius = 0.04f, Fill = ShapeFill.Gradient(Hex("#ff7a6b"), Hex("#d93a3a")), Outline = new ShapeOutline(Palette.Outline, 0.025f) });
+        foreach (var x in new[] { 0.42f, 0.58f })
+            k.Flat(new EllipseShape { Center = V(x, 0.96f), Radii = V(0.03f, 0.03f), Fill = ShapeFill.Solid(Palette.Outline) });
+        k.Add(new PolygonShape { Points = [V(0.5f, 0.91f), V(0.5f, 0.85f), V(0.7f, 0.87f)], Fill = ShapeFill.Gradient(Hex("#ffb347"), Hex("#f08a24")), Outline = new ShapeOutline(Palette.Outline, 0.02f) });
+        foreach (var y in new[] { 0.44f, 0.3f })
+            k.Flat(new EllipseShape { Center = V(0.5f, y), Radii = V(0.035f, 0.035f), Fill = ShapeFill.Solid(Palette.Outline) });
+        return k.Build(NameOf("snowman"), V(1f, 1.3f));
     }
 }

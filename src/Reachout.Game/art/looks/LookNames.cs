@@ -11,7 +11,7 @@ public static class LookNames
     public const string DefaultObstacle = "block";
     public const string DefaultDecor = "bush";
 
-    public static readonly IReadOnlyList<string> Themes = ["meadow", "beach", "night", "candy", "forest"];
+    public static readonly IReadOnlyList<string> Themes = ["meadow", "beach", "night", "candy", "forest", "cave", "snow"];
 
     public static readonly IReadOnlyList<string> Targets =
         ["fruit", "apple", "orange", "cherry", "strawberry", "lemon", "banana", "grape", "gem", "star", "coin", "heart"];
@@ -20,7 +20,7 @@ public static class LookNames
         ["block", "crate", "wall", "brick", "ledge", "stone", "post", "log", "metal", "ice", "candy"];
 
     public static readonly IReadOnlyList<string> Decor =
-        ["bush", "flower", "tulip", "grass", "rock", "cloud", "star", "moon", "shell", "starfish", "tree", "pine", "mushroom", "lollipop", "sweet", "palm"];
+        ["bush", "flower", "tulip", "grass", "rock", "cloud", "star", "moon", "shell", "starfish", "tree", "pine", "mushroom", "lollipop", "sweet", "palm", "crystal", "sparkle", "snowman"];
 
     /// <summary>The name a target look draws with: its own when known, else the default.</summary>
     public static string Target(string look) => Targets.Contains(look) ? look : DefaultTarget;

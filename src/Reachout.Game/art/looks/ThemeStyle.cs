@@ -27,7 +27,14 @@ public sealed record ThemeStyle(
     public static readonly ThemeStyle Forest = new("forest",
         H("#b6e6d2"), H("#f4f8e2"), H("#7fc99a"), H("#5aab7c"), H("#6cbf63"), H("#3f8f45"), H("#96d880"), H("#fff4c2"), false);
 
-    public static readonly IReadOnlyList<ThemeStyle> All = [Meadow, Beach, NightSky, Candy, Forest];
+    // A dark stone vault lit by violet crystals; the light is their glow, not a moon.
+    public static readonly ThemeStyle Cave = new("cave",
+        H("#2f2a3d"), H("#6b5a6e"), H("#57495f"), H("#3f3448"), H("#8a7a72"), H("#5e5049"), H("#a8978a"), H("#c9b3ff"), true);
+
+    public static readonly ThemeStyle Snow = new("snow",
+        H("#b7d8f0"), H("#f2f8ff"), H("#eef5fc"), H("#c3d7ec"), H("#f7fbff"), H("#d2e2f2"), H("#ffffff"), H("#fff8dc"), false);
+
+    public static readonly IReadOnlyList<ThemeStyle> All = [Meadow, Beach, NightSky, Candy, Forest, Cave, Snow];
 
     public static ThemeStyle Of(string theme) => All.FirstOrDefault(t => t.Name == theme) ?? Meadow;
 }
