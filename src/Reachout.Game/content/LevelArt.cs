@@ -44,7 +44,7 @@ internal static class LevelArt
     private static readonly Dictionary<(string, Vector2, bool), Sprite> Drawn = new();
 
     /// <summary>A picture of the shape: the look drawn to its bounds; a polygon obstacle is drawn as itself.</summary>
-    public static SpriteRenderer Shape(GameObject go, ShapeSpec s, int order)
+    public static SpriteRenderer Shape(GameObject go, ShapeDef s, int order)
     {
         if (s.Kind == ShapeKind.Polygon && order != ObstacleOrder && order != TargetOrder && !go.World.Renderers.Sprites.Contains(s.Look))
         {
@@ -127,7 +127,7 @@ internal static class LevelArt
         return line;
     }
 
-    public static Vector2 Bounds(ShapeSpec s)
+    public static Vector2 Bounds(ShapeDef s)
     {
         switch (s.Kind)
         {
@@ -164,7 +164,7 @@ internal static class LevelArt
         return new Sprite(look, Vector2.One, [shape]);
     }
 
-    private static Sprite PolygonStandIn(ShapeSpec s, int order)
+    private static Sprite PolygonStandIn(ShapeDef s, int order)
     {
         var (min, max) = Extent(s.Points);
         var size = max - min;

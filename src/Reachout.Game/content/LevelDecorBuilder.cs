@@ -25,7 +25,7 @@ internal static class LevelDecorBuilder
         return bg;
     }
 
-    public static void Decor(Transform parent, IReadOnlyList<DecorSpec> decor, bool front)
+    public static void Decor(Transform parent, IReadOnlyList<DecorDef> decor, bool front)
     {
         var group = LevelObjects.Child(parent, front ? "decorFront" : "decorBack");
         for (var i = 0; i < decor.Count; i++)
@@ -94,7 +94,7 @@ internal static class LevelDecorBuilder
         return tut;
     }
 
-    public static GameObject Gift(Transform parent, GiftSpec g)
+    public static GameObject Gift(Transform parent, GiftDef g)
     {
         var gift = LevelObjects.Child(parent, LevelBuilder.GiftName, g.Position);
         gift.Transform.LocalScale = new Vector3(g.Scale, g.Scale, 1);

@@ -10,7 +10,7 @@ internal static class LevelObstacleBuilder
     /// A group at the obstacle's place whose first child "box" carries the solid collider and the
     /// picture: tagged "boxnormal" when the arm wraps it, else on the ray-ignore layer.
     /// </summary>
-    public static GameObject Obstacle(Transform parent, int index, ObstacleSpec o)
+    public static GameObject Obstacle(Transform parent, int index, ObstacleDef o)
     {
         var s = o.Shape;
         var group = LevelObjects.Child(parent, $"obstacle{index}", s.Position, s.Rotation);
@@ -28,7 +28,7 @@ internal static class LevelObstacleBuilder
     }
 
     /// <summary>A target: a trigger with the target's tag and its picture.</summary>
-    public static GameObject Target(Transform parent, int index, TargetSpec target)
+    public static GameObject Target(Transform parent, int index, TargetDef target)
     {
         var s = target.Shape;
         var go = LevelObjects.Child(parent, $"target{index}", s.Position, s.Rotation);

@@ -6,11 +6,11 @@ namespace Reachout.Game.content;
 /// An object that loses the level when touched. The members after <see cref="Solid"/> belong to
 /// some kinds only (the reader refuses them on the others); each keeps its format default.
 /// </summary>
-public sealed class HazardSpec
+public sealed class HazardDef
 {
     public static readonly IReadOnlyList<string> LoseAnims = ["finishToLose1", "finishToLose2"];
 
-    public ShapeSpec Shape { get; init; } = new();
+    public ShapeDef Shape { get; init; } = new();
     public HazardKind Type { get; init; }
     public string LoseAnim { get; init; } = "finishToLose1";
     public bool DisableWhenLose { get; init; }

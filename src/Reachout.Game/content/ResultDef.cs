@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Reachout.Game.content;
 
 /// <summary>Camera framing after the result; a null centre means the character's position.</summary>
-public sealed class ResultSpec
+public sealed class ResultDef
 {
     public Vector2? CenterWin { get; init; }
     public Vector2? CenterLose { get; init; }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Reachout.Game.content;
 
 /// <summary>A picture with no collider, behind the play (or in front when <see cref="Front"/>).</summary>
-public sealed class DecorSpec
+public sealed class DecorDef
 {
     public string Look { get; init; } = "";
     public Vector2 Position { get; init; }

@@ -1,7 +1,7 @@
 namespace Reachout.Game.content;
 
 /// <summary>Clip indexes of the result sounds.</summary>
-public sealed class SoundsSpec
+public sealed class SoundsDef
 {
     public int FinishToWin { get; init; }
     public int FinishToLose { get; init; }

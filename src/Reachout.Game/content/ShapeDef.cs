@@ -6,7 +6,7 @@ namespace Reachout.Game.content;
 /// The shape shared by obstacles, targets, hazards and projectiles. Polygon points are around
 /// <see cref="Position"/>, convex, and stored counter-clockwise whatever order the file used.
 /// </summary>
-public sealed class ShapeSpec
+public sealed class ShapeDef
 {
     public ShapeKind Kind { get; init; } = ShapeKind.Box;
     public Vector2 Position { get; init; }

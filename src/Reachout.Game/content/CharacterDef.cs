@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Reachout.Game.content;
 
 /// <summary>The character of a level: where its body stands and its faces.</summary>
-public sealed class CharacterSpec
+public sealed class CharacterDef
 {
     public Vector2 Position { get; init; }
     /// <summary>Number of the default face ("default_" + number).</summary>

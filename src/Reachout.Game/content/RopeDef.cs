@@ -3,7 +3,7 @@ using Reachout.Engine.Render;
 namespace Reachout.Game.content;
 
 /// <summary>The arm: its length limit, piece length, ignore layer and colours.</summary>
-public sealed class RopeSpec
+public sealed class RopeDef
 {
     public int MaxPiece { get; init; } = 120;
     public float PieceLength { get; init; } = 0.25f;

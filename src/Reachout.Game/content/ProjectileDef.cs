@@ -1,9 +1,9 @@
 namespace Reachout.Game.content;
 
 /// <summary>What a shooter fires; its shape's position defaults to the muzzle.</summary>
-public sealed class ProjectileSpec
+public sealed class ProjectileDef
 {
-    public ShapeSpec Shape { get; init; } = new();
+    public ShapeDef Shape { get; init; } = new();
     public float Speed { get; init; } = 3f;
     /// <summary>Distance from the muzzle at which it disappears (0 means 5).</summary>
     public float Range { get; init; } = 5f;
