@@ -30,6 +30,7 @@ public static class GameBoot
         PopUpPreviewScene.Register(world);
         MoreGamesLookScene.Register(world);
         StartOptions.Install(world, options);
+        BackKey.Install(world);
     }
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>

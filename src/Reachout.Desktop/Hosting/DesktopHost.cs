@@ -131,8 +131,12 @@ public sealed class DesktopHost : IDisposable
 
     private void HandleKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _world.BackButton.Press();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        // The queue keeps a press released within the same frame, which the key state misses.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (key == KeyboardKey.Escape) _world.BackButton.Press();
+            else if (key == KeyboardKey.F11) ToggleFullscreen();
+        }
     }
 
     private static void ToggleFullscreen()

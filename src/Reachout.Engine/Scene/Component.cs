@@ -4,7 +4,8 @@ namespace Reachout.Engine.Scene;
 /// A part attached to a <see cref="GameObject"/>.
 /// Lifecycle, per frame in this order (see <see cref="World.Step"/>): platform reports, pointer
 /// events, fixed steps (each: FixedUpdate, physics step, contact callbacks), Update, routines,
-/// LateUpdate, end-of-frame routines, deferred destroys, then a pending scene switch.
+/// LateUpdate, end-of-frame routines, deferred destroys, then a pending scene switch (whose
+/// behaviours then start at once, so the frame drawn after it shows the scene started).
 /// Awake runs when the component's object is first active in the hierarchy (for trees built by a
 /// scene or resource builder: after the whole tree is built); OnEnable after it and whenever the
 /// behaviour becomes active and enabled again; Start once, before the first fixed step or Update

@@ -44,23 +44,26 @@ public sealed class SceneManager
     }
 
     /// <summary>Called by the world at the end of each frame.</summary>
-    internal void EndOfFrame()
+    /// <returns>whether a new scene was switched in</returns>
+    internal bool EndOfFrame()
     {
         if (_pendingImmediate is { } name)
         {
             _pendingImmediate = null;
             Switch(name);
-            return;
+            return true;
         }
         var op = _pendingAsync;
-        if (op is null) return;
+        if (op is null) return false;
         if (op.Progress < 0.9f) op.Progress = MathF.Min(0.9f, op.Progress + 0.9f / Math.Max(1, AsyncLoadFrames));
         else if (op.AllowSceneActivation)
         {
             _pendingAsync = null;
             Switch(op.SceneName);
             op.Finish();
+            return true;
         }
+        return false;
     }
 
     /// <summary>Builds a scene at once, replacing the current one (for hosts at start and tests).</summary>

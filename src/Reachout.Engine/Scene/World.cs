@@ -116,7 +116,8 @@ public sealed partial class World
         }
         Routines.StepEndOfFrame();
         FlushDestroys();
-        Scenes.EndOfFrame();
+        // A scene switched in starts before the frame is drawn, so no frame shows it unstarted.
+        if (Scenes.EndOfFrame()) RunPendingStarts();
     }
 
     /// <summary>Tells every active behaviour that the application gained or lost focus.</summary>

@@ -7,8 +7,10 @@ namespace Reachout.Game.autoplay;
 
 /// <summary>
 /// The attract mode of the gameplay scene: the bot plays the open level along its hint, popups that
-/// cover the level are closed after a moment, and once the result panel has been shown for a while
-/// the next level is opened (after a loss too, so the show goes on).
+/// cover the level are closed after a moment, a full-screen ad (the game's time frozen) is closed
+/// with the back key once it allows, and once the result panel has been shown for a while its next
+/// is pressed (the reward credited as a player's press does), or the next level opened after a loss,
+/// so the show goes on.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
 {
@@ -22,6 +24,7 @@ public sealed class AutoPlayer : Behaviour
     private float _popUp;
     private float _result;
     private bool _moved;
+    private float _adShown;
 
     /// <summary>The bot of this level, once it has started.</summary>
     public LevelBot? Bot => _bot;
@@ -30,7 +33,20 @@ public sealed class AutoPlayer : Behaviour
     {
         var game = GameController.instance;
         if (game == null || LevelManager.instance == null) return;
-        var dt = GameObject.World.Time.DeltaTime;
+        var time = GameObject.World.Time;
+        if (time.TimeScale == 0f)
+        {
+            // A full-screen ad holds the game: its close answers the back key once counted down.
+            _adShown += time.UnscaledDeltaTime;
+            if (_adShown >= PopUpSeconds)
+            {
+                _adShown = 0f;
+                GameObject.World.BackButton.Press();
+            }
+            return;
+        }
+        _adShown = 0f;
+        var dt = time.DeltaTime;
         if (game!.CheckPanelActive())
         {
             _popUp += dt;
@@ -52,7 +68,8 @@ public sealed class AutoPlayer : Behaviour
         if (_bot.Report.Outcome == BotOutcome.Stuck || game.CheckResultPanel()) _result += dt;
         if (_result < ResultSeconds) return;
         _moved = true;
-        game.BtnNext();
+        if (game.CheckResultPanel() && game.resultPanel!.btnNext is { ActiveSelf: true }) game.resultPanel.BtnNext();
+        else game.BtnNext();
     }
 
     private LevelBot? Start(GameController game)

@@ -11,6 +11,12 @@ public sealed partial class GameController
 
     private bool LevelInPlay => !DataParam.isDrag && _levelmanager != null && _levelmanager!._stateLevel == Statelevel.begin;
 
+    /// <summary>Whether the back key may leave for the level select: the level is in play, not being decided.</summary>
+    public bool CanLeaveForLevelSelect => LevelInPlay;
+
+    // Once the level is decided the result framing zooms the camera.
+    protected override bool MayRefitCamera => LevelInPlay;
+
     public void BtnHint()
     {
         if (!LevelInPlay) return;

@@ -48,6 +48,9 @@ public partial class ResultPanel : PopUpProperties
     /// <summary>Animation name of the last opening.</summary>
     public string? OpenedWith { get; private set; }
 
+    /// <summary>Whether the panel's buttons have grown in (the back key waits for them, as a finger must).</summary>
+    public bool ButtonsShown => Transform.Find("Panel/Buttons") is { } buttons && buttons.LocalScale.X > 0.5f;
+
     private SaveData? Save => dataController != null ? dataController.saveData : null;
 
     public override void OpenMe(string nameAnim)

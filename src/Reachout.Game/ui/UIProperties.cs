@@ -38,9 +38,25 @@ public class UIProperties : Behaviour
     }
 
     /// <summary>Fits the main camera's size and the popup canvas's width-height match to the screen type.</summary>
-    public void SetCanvas()
+    public void SetCanvas() => FitToScreen(fitCamera: true);
+
+    /// <summary>Whether a refit after a resize may set the camera's size (nothing else is moving it).</summary>
+    protected virtual bool MayRefitCamera => true;
+
+    /// <summary>The desktop window can change size: the fit follows the new screen type.</summary>
+    protected override void LateUpdate()
+    {
+        var world = GameObject.World;
+        if (_fittedFor == default || _fittedFor == (world.ScreenWidth, world.ScreenHeight)) return;
+        FitToScreen(MayRefitCamera);
+    }
+
+    private (int, int) _fittedFor;
+
+    private void FitToScreen(bool fitCamera)
     {
         var type = CheckScreen();
+        _fittedFor = (GameObject.World.ScreenWidth, GameObject.World.ScreenHeight);
         cam = Camera.Main;
         canvasScaler = parentPopUp != null ? parentPopUp.GetComponent<CanvasScaler>() : null;
         var (size, match) = type switch
@@ -49,7 +65,7 @@ public class UIProperties : Behaviour
             1 => (6.4f, 0.5f),
             _ => (6.4f, 1.0f),
         };
-        if (cam != null) cam!.OrthographicSize = size;
+        if (cam != null && fitCamera) cam!.OrthographicSize = size;
         if (canvasScaler != null) canvasScaler!.MatchWidthOrHeight = match;
     }
 

@@ -6,6 +6,8 @@ using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game;
+using Reachout.Game.autoplay;
+using Reachout.Game.content;
 using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.ui;
@@ -16,8 +18,9 @@ namespace Reachout.Desktop.Tests.Hosting;
 
 /// <summary>
 /// Plays the game in a real window from the first scene to the next level: loading, menu, level
-/// select, tap to play, level 1 won by dragging along its hint, the result panel, next, and a loss
-/// panel on level 2, saving a screenshot of each screen (into REACHOUT_SCREENS_DIR when set).
+/// select, tap to play, level 1 won by the level bot's finger along its hint (real pointer input
+/// through the joystick), the result panel, next, and a loss panel on level 2, saving a screenshot
+/// of each screen (into REACHOUT_SCREENS_DIR when set).
 /// </summary>
 public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDisposable
 {
@@ -68,7 +71,6 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
                 foreach (var line in _log) _output.WriteLine(line);
             }
         }
-        _output.WriteLine(script.ForcedWin ? "level 1 was not won by the drag (no hand yet): decided by its level manager" : "level 1 won by the drag");
         Assert.True(script.Finished, "the walkthrough stopped at: " + script.Stage + "\n" + string.Join("\n", _log));
 
         foreach (var name in Walkthrough.Shots)
@@ -103,9 +105,7 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
         private DateTime _start;
         private int _stage;
         private float _stageStart;
-        private int _dragFrame;
-        private Vector2 _dragFrom, _dragTo;
-        private bool _released;
+        private LevelBot? _bot;
 
         public Walkthrough(string shots, List<string> log)
         {
@@ -115,7 +115,7 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
 
         public bool Finished { get; private set; }
 
-        public string Stage => $"stage {_stage}";
+        public string Stage => $"stage {_stage}" + (_bot is { Done: true, Report.Outcome: not BotOutcome.Won } ? $"; level 1 not won: {_bot.Report}" : "");
 
         private float Now => (float)(DateTime.UtcNow - _start).TotalSeconds;
 
@@ -150,60 +150,56 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
             }
             switch (_stage)
             {
-                case 0 when scene == LoadingScene.Name && InScene > 0.6f:
+                case 0 when scene == LoadingScene.Name && InScene > 0.3f:
                     Shot("1-loading");
                     Next("loading screen shown");
                     break;
-                case 1 when scene == MenuScene.Name && InScene > 0.8f:
+                case 1 when scene == MenuScene.Name && InScene > 0.5f:
                     Shot("2-menu");
                     Tap(world, "BtnSelectLevel");
                     Next("menu shown; level select opened");
                     break;
-                case 2 when InStage > 0.8f:
+                case 2 when InStage > 0.5f:
                     Shot("3-levels");
                     Tap(world, "BtnBack");
                     Next("level select shown and closed");
                     break;
-                case 3 when InStage > 0.3f:
+                case 3 when InStage > 0.2f:
                     Tap(world, "BtnTaptoplay");
                     Next("tap to play");
                     break;
-                case 4 when scene == Mode1Scene.Name && InScene > 1.2f:
+                case 4 when scene == Mode1Scene.Name && InScene > 0.5f:
                     Shot("4-level1");
-                    StartDrag(world);
-                    Next("level 1 shown; dragging along its hint");
+                    _bot = LevelBot.ForLevel(world, LevelFileReader.ReadFile(Path.Combine(ContentPaths.Levels, "level1.json")));
+                    Next("level 1 shown; the finger follows its hint");
                     break;
                 case 5:
-                    Drag(world);
+                    _bot!.Step(world.Time.DeltaTime);
+                    if (!_bot.Done) break;
+                    if (_bot.Report.Outcome != BotOutcome.Won) throw new WalkthroughDone();
+                    Next($"level 1 won by the finger ({_bot.Touches} touch, {_bot.Report.Seconds:0.0} s)");
                     break;
-                case 6 when GameController.instance is { } game && game.CheckResultPanel() && InStage > 0.1f:
-                    Next(_forcedWin ? "result panel opened" : "result panel opened by the drag's win");
+                case 6 when GameController.instance is { } game && game.CheckResultPanel():
+                    Next("result panel opened");
                     break;
-                case 6 when InStage > 4f:
-                    // No hand to win with yet: decide the level as the hand would.
-                    GameController.instance?._levelmanager?.CheckState(2);
-                    _stageStart = Now - 0.1f;
-                    _forcedWin = true;
-                    _log.Add($"{Now,6:0.00} s: the drag did not win within 4 s; the level is won by its manager");
-                    break;
-                case 7 when InStage > 1.6f:
+                case 7 when InStage > 1.1f:
                     Shot("5-result-win");
                     _leftGame = GameController.instance;
                     Tap(world, "BtnNext");
                     Next("win panel shown; next");
                     break;
-                case 8 when scene == Mode1Scene.Name && GameController.instance != _leftGame && Datacontroller.instance.saveData.currentLevel == 1 && InScene > 1.2f:
+                case 8 when scene == Mode1Scene.Name && GameController.instance != _leftGame && Datacontroller.instance.saveData.currentLevel == 1 && InScene > 0.5f:
                     Shot("6-level2");
                     GameController.instance!.ShowResultPanel("LoseAnim");
                     Next("level 2 shown; loss panel opened");
                     break;
-                case 9 when InStage > 1.6f:
+                case 9 when InStage > 1.1f:
                     Shot("7-result-lose");
                     Datacontroller.instance.saveData.totalTakeGift = 5;
                     GameController.instance!.ShowResultPanel("LoseAnim");
                     Next("loss panel shown; gift popup opened over it");
                     break;
-                case 10 when InStage > 1.2f:
+                case 10 when InStage > 0.7f:
                     Shot("8-gift");
                     Next("gift popup shown");
                     Finished = true;
@@ -217,10 +213,6 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
         private GameController? _game;
         private float _sceneStart;
         private GameController? _leftGame;
-        private bool _forcedWin;
-
-        /// <summary>Whether the level had to be decided by its manager because the drag did not win it.</summary>
-        public bool ForcedWin => _forcedWin;
 
         /// <summary>Seconds since the scene on show was opened (a reloaded gameplay scene counts as new).</summary>
         private float InScene => Now - _sceneStart;
@@ -235,37 +227,6 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
             var at = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
             world.Pointer.Press(at);
             _pendingRelease = at;
-        }
-
-        private void StartDrag(World world)
-        {
-            var level = GameController.instance!._levelmanager!;
-            var hint = level.lstPoshint;
-            var cam = Camera.Main!;
-            var start = hint.Length > 0 ? new Vector2(hint[0].X, hint[0].Y) : new Vector2(0, -3.8f);
-            var end = hint.Length > 0 ? new Vector2(hint[^1].X, hint[^1].Y) : new Vector2(0, 2.5f);
-            _dragFrom = cam.WorldToScreen(start);
-            _dragTo = cam.WorldToScreen(end);
-            _dragFrame = 0;
-            _released = false;
-            world.Pointer.Press(_dragFrom);
-        }
-
-        private void Drag(World world)
-        {
-            const int frames = 45;
-            _dragFrame++;
-            if (_dragFrame <= frames)
-            {
-                world.Pointer.Move(Vector2.Lerp(_dragFrom, _dragTo, _dragFrame / (float)frames));
-                return;
-            }
-            if (!_released && _dragFrame > frames + 10)
-            {
-                world.Pointer.Release(_dragTo);
-                _released = true;
-                Next("released the hand at the target");
-            }
         }
     }
 }

@@ -50,6 +50,37 @@ public class SceneManagerTests
         Assert.NotNull(GameObject.Find("in-b"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_switched_in_scene_has_started_before_its_first_frame_is_drawn(bool async)
+    {
+        // The host draws after each step: a scene that switched in at the end of a step must not
+        // be drawn as built, before its Start has set it up.
+        var host = new HeadlessHost();
+        host.World.Scenes.Register("a", () => new GameObject("in-a"));
+        StartMarker? marker = null;
+        host.World.Scenes.Register("b", () => marker = new GameObject("in-b").AddComponent<StartMarker>());
+        host.World.Scenes.LoadNow("a");
+        if (async) host.World.Scenes.LoadSceneAsync("b");
+        else host.World.Scenes.LoadScene("b");
+        host.RunUntil(() => marker != null, 5f);
+        Assert.True(marker!.Started);
+        Assert.Equal(0, marker.Updates);
+        host.Frame();
+        Assert.Equal(1, marker.Updates);
+    }
+
+    private sealed class StartMarker : Behaviour
+    {
+        public bool Started;
+        public int Updates;
+
+        protected override void Start() => Started = true;
+
+        protected internal override void Update() => Updates++;
+    }
+
     [Fact]
     public void Unknown_scenes_and_resources_are_refused_by_name()
     {

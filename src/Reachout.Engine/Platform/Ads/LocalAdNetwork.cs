@@ -30,6 +30,7 @@ public sealed partial class LocalAdNetwork : IAdMediation
     private double _remaining;
     private bool _rewardReported;
     private Action? _closeAppOpen;
+    private Func<bool>? _backKey;
 
     public LocalAdNetwork(World world, LocalAdNetworkOptions options)
     {
@@ -116,6 +117,15 @@ public sealed partial class LocalAdNetwork : IAdMediation
         };
         _view!.ShowPanel(NextHouseAd());
         Count(kind, 0);
+        // The back key belongs to the ad while it covers the game: it closes it when allowed.
+        _backKey ??= () =>
+        {
+            if (_showing is null) return false;
+            CloseFullScreen();
+            return true;
+        };
+        _world.BackButton.Unregister(_backKey);
+        _world.BackButton.Register(_backKey);
     }
 
     private void Count(FullScreenAdKind kind, float realSeconds)

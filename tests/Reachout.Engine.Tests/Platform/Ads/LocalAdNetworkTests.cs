@@ -100,6 +100,30 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void The_back_key_belongs_to_a_shown_ad_and_closes_it_when_allowed()
+    {
+        var screenBacks = 0;
+        _host.World.BackButton.Register(() => { screenBacks++; return true; });
+        _network.LoadInterstitial("inter");
+        _host.RunFor(1.2f);
+        _network.ShowInterstitial("inter");
+        _host.Frame();
+
+        _host.World.BackButton.Press();
+        _host.Frame();
+        Assert.Equal(FullScreenAdKind.Interstitial, _network.Showing);
+        _host.RunFor(2.1f);
+        _host.World.BackButton.Press();
+        _host.Frame();
+        Assert.Null(_network.Showing);
+        Assert.Equal(0, screenBacks);
+
+        _host.World.BackButton.Press();
+        _host.Frame();
+        Assert.Equal(1, screenBacks);
+    }
+
+    [Fact]
     public void No_fill_fails_the_load_and_a_show_with_nothing_ready_fails_to_display()
     {
         var empty = new LocalAdNetwork(_host.World, new LocalAdNetworkOptions { FillRate = 0, LoadSeconds = 0.1 });

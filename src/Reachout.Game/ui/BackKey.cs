@@ -1,0 +1,60 @@
+using Reachout.Engine.Scene;
+using Reachout.Game.level;
+
+namespace Reachout.Game.ui;
+
+/// <summary>
+/// The back key (Esc on the desktop) acts on the open screen: it closes the topmost popup, leaves
+/// the result panel and a level in play for the level select, and does nothing on the bare menu.
+/// While a screen is loading it is ignored.
+/// </summary>
+public static class BackKey
+{
+    public static void Install(World world) => world.BackButton.Register(Press);
+
+    /// <summary>Acts on the open screen; true when the press was used (or swallowed while busy).</summary>
+    public static bool Press()
+    {
+        UIProperties? screen = GameController.instance != null ? GameController.instance : MenuController.instance != null ? MenuController.instance : null;
+        if (screen == null) return false;
+        if (TopPopUp(screen!) is { } top) return Back(top);
+        if (screen is GameController game && game.CanLeaveForLevelSelect) game.BtnBackSelectLV();
+        return screen is GameController;
+    }
+
+    // The last shown child of the popup layer is the one on top.
+    private static Behaviour? TopPopUp(UIProperties screen)
+    {
+        var layer = screen.parentPopUp;
+        if (layer == null) return null;
+        for (var i = layer.ChildCount - 1; i >= 0; i--)
+        {
+            var child = layer.GetChild(i).GameObject;
+            if (!child.ActiveSelf) continue;
+            if (child.GetComponent<LoadingPanel>() is { } loading) return loading;
+            if (child.GetComponent<PopUpProperties>() is { } popUp) return popUp;
+        }
+        return null;
+    }
+
+    private static bool Back(Behaviour top)
+    {
+        switch (top)
+        {
+            case LoadingPanel:
+                break;
+            case ResultPanel result:
+                if (result.takeGiftPanel is { IsOpen: true } gift) gift.CloseMe();
+                else if (result.moreGamePanel != null && result.moreGamePanel!.GameObject.ActiveSelf) result.moreGamePanel.Close();
+                else if (result.ButtonsShown) result.BtnSelectLevel();
+                break;
+            case ManagerLevelMode1 levels:
+                levels.BtnBack();
+                break;
+            case PopUpProperties popUp:
+                popUp.CloseMe();
+                break;
+        }
+        return true;
+    }
+}
