@@ -27,6 +27,7 @@ public static class GameBoot
         Mode1Scene.Register(world);
         PopUpLayouts.RegisterMissing(world);
         CharacterPreviewScene.Register(world);
+        PopUpPreviewScene.Register(world);
         MoreGamesLookScene.Register(world);
         StartOptions.Install(world, options);
         BackKey.Install(world);

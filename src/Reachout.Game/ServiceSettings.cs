@@ -55,6 +55,12 @@ public sealed class ServiceSettings
     public string AppIdentifier { get; private set; } = "";
     public double HttpTimeoutSeconds { get; private set; } = 10;
 
+    /// <summary>The app store's web site (scheme and host); the game adds the details path and its identifier.</summary>
+    public string StoreHost { get; private set; } = "";
+
+    /// <summary>The videos page of the publisher's channel.</summary>
+    public string ChannelAddress { get; private set; } = "";
+
     public List<string> Problems { get; } = new();
 
     private static ServiceSettings? _shipped;
@@ -137,6 +143,10 @@ public sealed class ServiceSettings
         s.MinimumFetchIntervalSeconds = Math.Max(0, s.Number(remote, "minimumFetchIntervalSeconds", s.MinimumFetchIntervalSeconds));
         s.Dependencies = s.Text(remote, "dependencies", s.Dependencies);
         s.RemoteDefaults = s.Defaults(remote);
+
+        var links = s.Section(root, "links");
+        s.StoreHost = s.Text(links, "storeHost", s.StoreHost);
+        s.ChannelAddress = s.Text(links, "channel", s.ChannelAddress);
 
         var network = s.Section(root, "network");
         s.ForceOffline = s.Flag(network, "forceOffline", s.ForceOffline);

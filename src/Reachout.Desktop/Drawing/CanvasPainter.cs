@@ -68,6 +68,8 @@ public sealed unsafe class CanvasPainter
     {
         var r = image.DrawRect;
         if (r.Width <= 0 || r.Height <= 0) return;
+        // An empty fill shows nothing (its degenerate clip would otherwise let the whole picture through).
+        if (image.FillMethod != ImageFillMethod.None && image.FillAmount <= 0f) return;
         var box = Matrix3x2.CreateTranslation(r.X, r.Y) * localToWindow;
         var pieces = FillPieces(image, r.Size);
         if (pieces == 0)

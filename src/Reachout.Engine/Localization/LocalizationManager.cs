@@ -15,6 +15,9 @@ public sealed class LocalizationManager
     public const string StoreKey = "localization.language";
     public const string FallbackLanguage = "English";
 
+    /// <summary>The fallback's name when languages are named by their codes (content/lang/en.json).</summary>
+    public const string FallbackCode = "en";
+
     private readonly EngineLog _log;
     private readonly List<Language> _languages = new();
     private readonly List<TermBinding> _bindings = new();
@@ -40,7 +43,7 @@ public sealed class LocalizationManager
         _store = store;
         LoadFolder(languageFolder);
         var remembered = store is not null && store.HasKey(StoreKey) ? store.GetString(StoreKey) : "";
-        var pick = Find(remembered) ?? Find(FallbackLanguage) ?? FirstEnabled();
+        var pick = Find(remembered) ?? Find(FallbackLanguage) ?? Find(FallbackCode) ?? FirstEnabled();
         if (pick is not null) MakeCurrent(pick, remember: false);
     }
 
@@ -125,7 +128,7 @@ public sealed class LocalizationManager
     public bool TryGet(string term, out string text)
     {
         if (_current is not null && _current.TryGet(term, out text)) return true;
-        var fallback = FindExact(FallbackLanguage);
+        var fallback = FindExact(FallbackLanguage) ?? FindExact(FallbackCode);
         if (fallback is not null && fallback.TryGet(term, out text)) return true;
         text = term;
         return false;

@@ -10,7 +10,7 @@ internal static class HazardReader
     public static readonly IReadOnlyList<string> Eases =
         ["linear", "inSine", "outSine", "inOutSine", "inQuad", "outQuad", "inOutQuad", "inCubic", "outCubic", "inOutCubic"];
 
-    public static HazardSpec Read(ObjectReader o)
+    public static HazardDef Read(ObjectReader o)
     {
         var json = o.Json;
         var type = (HazardKind)IndexOf(TypeNames, json.OneOf(o.Required("type"), o.PathOf("type"), "hazard type", TypeNames));
@@ -21,9 +21,9 @@ internal static class HazardReader
             HazardKind.MoveScaleBox => ReadMoveScaleBox(o),
             HazardKind.Laser => ReadLaser(o),
             HazardKind.ConLac => ReadConLac(o),
-            _ => new HazardSpec { Shape = ShapeReader.Read(o, ShapeKind.Box, DefaultLook(type)) },
+            _ => new HazardDef { Shape = ShapeReader.Read(o, ShapeKind.Box, DefaultLook(type)) },
         };
-        var result = new HazardSpec
+        var result = new HazardDef
         {
             Shape = h.Shape,
             Type = type,
@@ -51,10 +51,10 @@ internal static class HazardReader
         return result;
     }
 
-    public static ShooterSpec ReadShooter(ObjectReader o)
+    public static ShooterDef ReadShooter(ObjectReader o)
     {
         var muzzle = o.Point("muzzle");
-        var shooter = new ShooterSpec
+        var shooter = new ShooterDef
         {
             Muzzle = muzzle,
             Rotation = o.Float("rotation", 0f),
@@ -76,9 +76,9 @@ internal static class HazardReader
         _ => "spikes",
     };
 
-    private static ProjectileSpec ReadProjectile(ObjectReader o, Vector2 muzzle)
+    private static ProjectileDef ReadProjectile(ObjectReader o, Vector2 muzzle)
     {
-        var p = new ProjectileSpec
+        var p = new ProjectileDef
         {
             Shape = ShapeReader.Read(o, ShapeKind.Box, "bullet", defaultPosition: muzzle),
             Speed = o.NotNegativeFloat("speed", 3f),
@@ -93,13 +93,13 @@ internal static class HazardReader
     }
 
     private static string LoseAnim(ObjectReader o) =>
-        o.TryGet("loseAnim", out var v) ? o.Json.OneOf(v, o.PathOf("loseAnim"), "loss animation", HazardSpec.LoseAnims) : "finishToLose1";
+        o.TryGet("loseAnim", out var v) ? o.Json.OneOf(v, o.PathOf("loseAnim"), "loss animation", HazardDef.LoseAnims) : "finishToLose1";
 
-    private static HazardSpec ReadMove(ObjectReader o)
+    private static HazardDef ReadMove(ObjectReader o)
     {
         var waypoints = Waypoints(o, 2, null);
         var start = StartPoint(o, waypoints.Length);
-        return new HazardSpec
+        return new HazardDef
         {
             Shape = ShapeReader.Read(o, ShapeKind.Box, DefaultLook(HazardKind.Move), defaultPosition: waypoints[start]),
             Waypoints = waypoints,
@@ -112,12 +112,12 @@ internal static class HazardReader
         };
     }
 
-    private static HazardSpec ReadMoveScaleBox(ObjectReader o)
+    private static HazardDef ReadMoveScaleBox(ObjectReader o)
     {
         var origin = o.Point("origin");
         var waypoints = Waypoints(o, 2, null);
         var start = StartPoint(o, waypoints.Length);
-        return new HazardSpec
+        return new HazardDef
         {
             Shape = ShapeReader.Read(o, ShapeKind.Box, DefaultLook(HazardKind.MoveScaleBox), defaultPosition: waypoints[start]),
             Origin = origin,
@@ -130,14 +130,14 @@ internal static class HazardReader
         };
     }
 
-    private static HazardSpec ReadLaser(ObjectReader o)
+    private static HazardDef ReadLaser(ObjectReader o)
     {
         foreach (var m in new[] { "shape", "position", "size", "radius", "points", "rotation" })
             o.Refuse(m, "a laser's beam is given by its two waypoints and its width");
         var ends = Waypoints(o, 2, 2);
-        return new HazardSpec
+        return new HazardDef
         {
-            Shape = new ShapeSpec { Kind = ShapeKind.Box, Position = (ends[0] + ends[1]) * 0.5f, Look = o.String("look", DefaultLook(HazardKind.Laser)) },
+            Shape = new ShapeDef { Kind = ShapeKind.Box, Position = (ends[0] + ends[1]) * 0.5f, Look = o.String("look", DefaultLook(HazardKind.Laser)) },
             Waypoints = ends,
             Speed = o.PositiveFloat("speed", 3f),
             Static = o.Bool("static", false),
@@ -145,7 +145,7 @@ internal static class HazardReader
         };
     }
 
-    private static HazardSpec ReadConLac(ObjectReader o) => new()
+    private static HazardDef ReadConLac(ObjectReader o) => new()
     {
         Shape = ShapeReader.Read(o, ShapeKind.Box, DefaultLook(HazardKind.ConLac)),
         Pivot = o.Point("pivot"),

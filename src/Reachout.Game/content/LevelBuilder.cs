@@ -1,8 +1,6 @@
 using System.Numerics;
 using Reachout.Engine.Scene;
 
-using Reachout.Game.art;
-
 namespace Reachout.Game.content;
 
 /// <summary>
@@ -27,7 +25,6 @@ public static class LevelBuilder
     public static GameObject Build(LevelFile level)
     {
         var root = new GameObject(RootName(level));
-        LevelLooks.RegisterMissing(root.World.Renderers.Sprites);
         var t = root.Transform;
         LevelDecorBuilder.Background(t, level.Theme);
         LevelDecorBuilder.Decor(t, level.Decor, front: false);

@@ -15,21 +15,21 @@ public sealed class LevelFile
     public int Format { get; init; } = CurrentFormat;
     public string Title { get; init; } = "";
     public string Theme { get; init; } = "meadow";
-    public CharacterSpec Character { get; init; } = new();
+    public CharacterDef Character { get; init; } = new();
     public Vector2 PointStart { get; init; }
-    public HandSpec Hand { get; init; } = new();
-    public RopeSpec Rope { get; init; } = new();
-    public IReadOnlyList<ObstacleSpec> Obstacles { get; init; } = [];
-    public IReadOnlyList<TargetSpec> Targets { get; init; } = [];
-    public IReadOnlyList<HazardSpec> Hazards { get; init; } = [];
-    public IReadOnlyList<ShooterSpec> Shooters { get; init; } = [];
-    public GiftSpec? Gift { get; init; }
+    public HandDef Hand { get; init; } = new();
+    public RopeDef Rope { get; init; } = new();
+    public IReadOnlyList<ObstacleDef> Obstacles { get; init; } = [];
+    public IReadOnlyList<TargetDef> Targets { get; init; } = [];
+    public IReadOnlyList<HazardDef> Hazards { get; init; } = [];
+    public IReadOnlyList<ShooterDef> Shooters { get; init; } = [];
+    public GiftDef? Gift { get; init; }
     public IReadOnlyList<HintPoint> Hint { get; init; } = [];
     /// <summary>Where the tutorial pointer stands, or null for none.</summary>
     public Vector2? Tutorial { get; init; }
-    public ResultSpec Result { get; init; } = new();
-    public SoundsSpec Sounds { get; init; } = new();
-    public IReadOnlyList<DecorSpec> Decor { get; init; } = [];
+    public ResultDef Result { get; init; } = new();
+    public SoundsDef Sounds { get; init; } = new();
+    public IReadOnlyList<DecorDef> Decor { get; init; } = [];
 
     /// <summary>The hand's start: its own position, else <see cref="PointStart"/>.</summary>
     public Vector2 HandStart => Hand.Position ?? PointStart;

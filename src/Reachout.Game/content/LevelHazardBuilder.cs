@@ -11,7 +11,7 @@ namespace Reachout.Game.content;
 /// </summary>
 internal static class LevelHazardBuilder
 {
-    public static GameObject Hazard(Transform parent, int index, HazardSpec h)
+    public static GameObject Hazard(Transform parent, int index, HazardDef h)
     {
         HazardLooks.RegisterMissing(parent.GameObject.World.Renderers.Sprites);
         var group = LevelObjects.Child(parent, $"hazard{index}");
@@ -32,7 +32,7 @@ internal static class LevelHazardBuilder
     /// A group with the turret (the shooter, its "muzzle" child) and its projectile, a hazard that
     /// starts at the muzzle and travels along the turret's right (or up) axis.
     /// </summary>
-    public static GameObject Shooter(Transform parent, int index, ShooterSpec s)
+    public static GameObject Shooter(Transform parent, int index, ShooterDef s)
     {
         HazardLooks.RegisterMissing(parent.GameObject.World.Renderers.Sprites);
         var group = LevelObjects.Child(parent, $"shooter{index}");
@@ -64,7 +64,7 @@ internal static class LevelHazardBuilder
     }
 
     // Normal, Move, TrapDisplay and the pendulum's bob: the collider on the hazard, its picture below.
-    private static HazardParts Plain(GameObject group, Transform parent, HazardSpec h, GameObject[] waypoints)
+    private static HazardParts Plain(GameObject group, Transform parent, HazardDef h, GameObject[] waypoints)
     {
         var s = h.Shape;
         var hazard = LevelObjects.Child(parent, "hazard", s.Position, s.Rotation);
@@ -77,7 +77,7 @@ internal static class LevelHazardBuilder
     }
 
     // The moving end is the hazard; the bar is a unit box under the fixed end, scaled along its axis each frame.
-    private static HazardParts Bar(GameObject group, HazardSpec h, GameObject[] waypoints)
+    private static HazardParts Bar(GameObject group, HazardDef h, GameObject[] waypoints)
     {
         var end = Plain(group, group.Transform, h, waypoints);
         LevelPhysics.Kinematic(end.Hazard);
@@ -97,7 +97,7 @@ internal static class LevelHazardBuilder
     }
 
     // The hazard is the beam's box, from end to end and as wide as the beam; the line shows the beam.
-    private static HazardParts Laser(GameObject group, HazardSpec h, GameObject[] ends)
+    private static HazardParts Laser(GameObject group, HazardDef h, GameObject[] ends)
     {
         var a = h.Waypoints[0];
         var b = h.Waypoints[1];
@@ -115,7 +115,7 @@ internal static class LevelHazardBuilder
     }
 
     // The bob hangs below a pivot that swings; the chain is a line in the pivot's own space.
-    private static HazardParts Pendulum(GameObject group, HazardSpec h, GameObject[] waypoints)
+    private static HazardParts Pendulum(GameObject group, HazardDef h, GameObject[] waypoints)
     {
         var pivot = LevelObjects.Child(group.Transform, "pivot", h.Pivot);
         var bob = Plain(group, pivot.Transform, h, waypoints);

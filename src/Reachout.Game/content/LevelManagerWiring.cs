@@ -63,7 +63,7 @@ internal static class LevelManagerWiring
     public static void MarkWrappable(GameObject box, SpriteRenderer sprite) =>
         box.AddComponent<BoxDetectedWrap>().mySprite = sprite;
 
-    public static ObjectLose Hazard(HazardParts parts, HazardSpec h)
+    public static ObjectLose Hazard(HazardParts parts, HazardDef h)
     {
         var lose = parts.Hazard.AddComponent<ObjectLose>();
         lose.myParent = parts.Group;
@@ -104,7 +104,7 @@ internal static class LevelManagerWiring
         return lose;
     }
 
-    private static void Swing(Tween tween, HazardSpec h)
+    private static void Swing(Tween tween, HazardDef h)
     {
         tween.From = h.From;
         tween.To = h.To;
@@ -112,7 +112,7 @@ internal static class LevelManagerWiring
         tween.Ease = Easing.TryParse(h.Ease, out var ease) ? ease : Ease.InOutSine;
     }
 
-    public static void Shooter(GameObject turret, GameObject muzzle, HazardParts projectile, ShooterSpec s)
+    public static void Shooter(GameObject turret, GameObject muzzle, HazardParts projectile, ShooterDef s)
     {
         var shot = turret.AddComponent<ObjectShot>();
         shot.pointStart = muzzle;

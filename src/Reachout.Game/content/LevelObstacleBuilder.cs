@@ -1,4 +1,5 @@
 using Reachout.Engine.Scene;
+using Reachout.Game.art.looks;
 
 namespace Reachout.Game.content;
 
@@ -9,7 +10,7 @@ internal static class LevelObstacleBuilder
     /// A group at the obstacle's place whose first child "box" carries the solid collider and the
     /// picture: tagged "boxnormal" when the arm wraps it, else on the ray-ignore layer.
     /// </summary>
-    public static GameObject Obstacle(Transform parent, int index, ObstacleSpec o)
+    public static GameObject Obstacle(Transform parent, int index, ObstacleDef o)
     {
         var s = o.Shape;
         var group = LevelObjects.Child(parent, $"obstacle{index}", s.Position, s.Rotation);
@@ -27,13 +28,19 @@ internal static class LevelObstacleBuilder
     }
 
     /// <summary>A target: a trigger with the target's tag and its picture.</summary>
-    public static GameObject Target(Transform parent, int index, TargetSpec target)
+    public static GameObject Target(Transform parent, int index, TargetDef target)
     {
         var s = target.Shape;
         var go = LevelObjects.Child(parent, $"target{index}", s.Position, s.Rotation);
         LevelObjects.Tag(go, target.Tag);
         LevelPhysics.Shape(go, s, trigger: true);
         LevelArt.Shape(go, s, LevelArt.TargetOrder);
+        if (TargetMarkArt.For(target.Tag) is { } mark)
+        {
+            // The kind's mark sits behind the target, so a pulling, staying or collected target reads apart.
+            var m = LevelObjects.Child(go.Transform, "mark", s.Position);
+            LevelArt.Named(m, mark, LevelArt.Bounds(s) * TargetMarkArt.Scale, LevelArt.TargetOrder - 1);
+        }
         return go;
     }
 }

@@ -11,7 +11,7 @@ namespace Reachout.Game.content;
 /// </summary>
 internal static class LevelPhysics
 {
-    public static void Shape(GameObject go, ShapeSpec s, bool trigger)
+    public static void Shape(GameObject go, ShapeDef s, bool trigger)
     {
         switch (s.Kind)
         {

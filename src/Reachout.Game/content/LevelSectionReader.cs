@@ -23,8 +23,8 @@ internal static class LevelSectionReader
             Theme = o.String("theme", "meadow"),
             Character = ReadCharacter(json.Object(o.Required("character"), "character", "the character")),
             PointStart = pointStart,
-            Hand = o.TryGet("hand", out var hand) ? ReadHand(json.Object(hand, "hand", "the hand")) : new HandSpec(),
-            Rope = o.TryGet("rope", out var rope) ? ReadRope(json.Object(rope, "rope", "the rope")) : new RopeSpec(),
+            Hand = o.TryGet("hand", out var hand) ? ReadHand(json.Object(hand, "hand", "the hand")) : new HandDef(),
+            Rope = o.TryGet("rope", out var rope) ? ReadRope(json.Object(rope, "rope", "the rope")) : new RopeDef(),
             Obstacles = List(o, "obstacles", "an obstacle", required: false, ReadObstacle),
             Targets = List(o, "targets", "a target", required: true, ReadTarget),
             Hazards = List(o, "hazards", "a hazard", required: false, HazardReader.Read),
@@ -32,8 +32,8 @@ internal static class LevelSectionReader
             Gift = o.TryGetNotNull("gift", out var gift) ? ReadGift(json.Object(gift, "gift", "the gift")) : null,
             Hint = ReadHint(json, o.Required("hint")),
             Tutorial = o.TryGetNotNull("tutorial", out var tut) ? ReadTutorial(json.Object(tut, "tutorial", "the tutorial pointer")) : null,
-            Result = o.TryGet("result", out var result) ? ReadResult(json.Object(result, "result", "the result framing")) : new ResultSpec(),
-            Sounds = o.TryGet("sounds", out var sounds) ? ReadSounds(json.Object(sounds, "sounds", "the sounds")) : new SoundsSpec(),
+            Result = o.TryGet("result", out var result) ? ReadResult(json.Object(result, "result", "the result framing")) : new ResultDef(),
+            Sounds = o.TryGet("sounds", out var sounds) ? ReadSounds(json.Object(sounds, "sounds", "the sounds")) : new SoundsDef(),
             Decor = List(o, "decor", "a decor picture", required: false, ReadDecor),
         };
         if (level.Targets.Count == 0) throw json.Error("targets", "needs at least one target");
@@ -57,9 +57,9 @@ internal static class LevelSectionReader
         return items;
     }
 
-    private static CharacterSpec ReadCharacter(ObjectReader o)
+    private static CharacterDef ReadCharacter(ObjectReader o)
     {
-        var c = new CharacterSpec
+        var c = new CharacterDef
         {
             Position = o.Point("position"),
             FaceDefault = o.NotNegativeInt("faceDefault", 1),
@@ -70,16 +70,16 @@ internal static class LevelSectionReader
         return c;
     }
 
-    private static HandSpec ReadHand(ObjectReader o)
+    private static HandDef ReadHand(ObjectReader o)
     {
-        CarrySpec? carry = null;
+        CarryDef? carry = null;
         if (o.TryGetNotNull("carry", out var c))
         {
             var co = o.Json.Object(c, o.PathOf("carry"), "the carried object");
-            carry = new CarrySpec { Look = o.Json.String(co.Required("look"), co.PathOf("look")), Drop = co.Bool("drop", false) };
+            carry = new CarryDef { Look = o.Json.String(co.Required("look"), co.PathOf("look")), Drop = co.Bool("drop", false) };
             co.RefuseRest();
         }
-        var h = new HandSpec
+        var h = new HandDef
         {
             Position = o.OptionalPoint("position"),
             RotationOffset = o.Float("rotationOffset", 0f),
@@ -89,43 +89,43 @@ internal static class LevelSectionReader
         return h;
     }
 
-    private static RopeSpec ReadRope(ObjectReader o)
+    private static RopeDef ReadRope(ObjectReader o)
     {
         var json = o.Json;
         var maxPiece = o.Int("maxPiece", 120);
         if (maxPiece < 2) throw json.Error(o.PathOf("maxPiece"), $"must be at least 2, is {maxPiece}");
         string? ignore = null;
         if (o.TryGetNotNull("ignoreLayer", out var il)) ignore = json.String(il, o.PathOf("ignoreLayer"));
-        var r = new RopeSpec
+        var r = new RopeDef
         {
             MaxPiece = maxPiece,
             PieceLength = o.PositiveFloat("pieceLength", 0.25f),
             IgnoreLayer = ignore,
-            ColorHand = o.TryGet("colorHand", out var ch) ? json.Colour(ch, o.PathOf("colorHand")) : new RopeSpec().ColorHand,
-            ColorRed = o.TryGet("colorRed", out var cr) ? json.Colour(cr, o.PathOf("colorRed")) : new RopeSpec().ColorRed,
+            ColorHand = o.TryGet("colorHand", out var ch) ? json.Colour(ch, o.PathOf("colorHand")) : new RopeDef().ColorHand,
+            ColorRed = o.TryGet("colorRed", out var cr) ? json.Colour(cr, o.PathOf("colorRed")) : new RopeDef().ColorRed,
         };
         o.RefuseRest();
         return r;
     }
 
-    private static ObstacleSpec ReadObstacle(ObjectReader o)
+    private static ObstacleDef ReadObstacle(ObjectReader o)
     {
-        var ob = new ObstacleSpec { Shape = ShapeReader.Read(o, ShapeKind.Box, "block"), Wrap = o.Bool("wrap", true) };
+        var ob = new ObstacleDef { Shape = ShapeReader.Read(o, ShapeKind.Box, "block"), Wrap = o.Bool("wrap", true) };
         o.RefuseRest();
         return ob;
     }
 
-    private static TargetSpec ReadTarget(ObjectReader o)
+    private static TargetDef ReadTarget(ObjectReader o)
     {
-        var tag = o.TryGet("tag", out var t) ? o.Json.OneOf(t, o.PathOf("tag"), "tag", TargetSpec.Tags) : "WinObj";
-        var target = new TargetSpec { Shape = ShapeReader.Read(o, ShapeKind.Circle, "fruit"), Tag = tag };
+        var tag = o.TryGet("tag", out var t) ? o.Json.OneOf(t, o.PathOf("tag"), "tag", TargetDef.Tags) : "WinObj";
+        var target = new TargetDef { Shape = ShapeReader.Read(o, ShapeKind.Circle, "fruit"), Tag = tag };
         o.RefuseRest();
         return target;
     }
 
-    private static GiftSpec ReadGift(ObjectReader o)
+    private static GiftDef ReadGift(ObjectReader o)
     {
-        var g = new GiftSpec { Position = o.Point("position"), Scale = o.PositiveFloat("scale", 1f) };
+        var g = new GiftDef { Position = o.Point("position"), Scale = o.PositiveFloat("scale", 1f) };
         o.RefuseRest();
         return g;
     }
@@ -158,9 +158,9 @@ internal static class LevelSectionReader
         return points;
     }
 
-    private static ResultSpec ReadResult(ObjectReader o)
+    private static ResultDef ReadResult(ObjectReader o)
     {
-        var r = new ResultSpec
+        var r = new ResultDef
         {
             CenterWin = o.OptionalPoint("centerWin"),
             CenterLose = o.OptionalPoint("centerLose"),
@@ -174,9 +174,9 @@ internal static class LevelSectionReader
         return r;
     }
 
-    private static SoundsSpec ReadSounds(ObjectReader o)
+    private static SoundsDef ReadSounds(ObjectReader o)
     {
-        var s = new SoundsSpec
+        var s = new SoundsDef
         {
             FinishToWin = o.NotNegativeInt("finishToWin", 0),
             FinishToLose = o.NotNegativeInt("finishToLose", 0),
@@ -190,7 +190,7 @@ internal static class LevelSectionReader
         return s;
     }
 
-    private static DecorSpec ReadDecor(ObjectReader o)
+    private static DecorDef ReadDecor(ObjectReader o)
     {
         var json = o.Json;
         var size = Vector2.One;
@@ -199,7 +199,7 @@ internal static class LevelSectionReader
             size = json.Pair(sz, o.PathOf("size"));
             json.Positive(MathF.Min(size.X, size.Y), o.PathOf("size"));
         }
-        var d = new DecorSpec
+        var d = new DecorDef
         {
             Look = json.String(o.Required("look"), o.PathOf("look")),
             Position = o.Point("position"),

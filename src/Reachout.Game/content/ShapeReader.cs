@@ -11,7 +11,7 @@ internal static class ShapeReader
     /// Reads shape, position, size / radius / points, rotation and look. A member that belongs to
     /// another shape is refused. <paramref name="defaultPosition"/> null makes position required.
     /// </summary>
-    public static ShapeSpec Read(ObjectReader o, ShapeKind defaultKind, string defaultLook, Vector2? defaultPosition = null)
+    public static ShapeDef Read(ObjectReader o, ShapeKind defaultKind, string defaultLook, Vector2? defaultPosition = null)
     {
         var json = o.Json;
         var kind = defaultKind;
@@ -39,7 +39,7 @@ internal static class ShapeReader
         foreach (var other in new[] { "size", "radius", "points" })
             if (!Belongs(other, kind)) o.Refuse(other, $"not a member of a {name} (the shape is \"{name}\")");
 
-        return new ShapeSpec
+        return new ShapeDef
         {
             Kind = kind,
             Position = position,

@@ -43,11 +43,11 @@ public static class Mode1Scene
         effect.SetActive(false);
         game.particle_Ex = effect;
 
-        BuildPlayLayer(game, art);
+        BuildPlayLayer(game);
         BuildPopUpLayer(game);
     }
 
-    private static void BuildPlayLayer(GameController game, SpriteLibrary art)
+    private static void BuildPlayLayer(GameController game)
     {
         var canvas = UiBuild.Canvas("CanvasGameplay", 0);
 
@@ -66,35 +66,49 @@ public static class Mode1Scene
         animator.Handlers["EventOffUI"] = _ => group.Interactable = false;
         game.view_uigameplay = animator;
 
+        BuildHud(game, view, canvas.GameObject.GetComponent<Canvas>()!.Size);
+    }
+
+    /// <summary>The bar over the level: caption and coins, the gift bar, and round icon buttons placed for the screen.</summary>
+    private static void BuildHud(GameController game, RectTransform view, Vector2 canvasSize)
+    {
+        HudArt.RegisterMissing(World.Current.Renderers.Sprites);
+        var hud = GameplayHudLayout.For(canvasSize);
         var top = new Vector2(0.5f, 1f);
-        var size = new Vector2(150, 150);
         var right = new Vector2(1f, 1f);
         var left = new Vector2(0f, 1f);
-        game.btnHint = UiBuild.Button("BtnHint", view, right, size, new Vector2(-100, -330), Color.White, "btn_hint", game.BtnHint, art.Get(ArtNames.RoundYellow), art.Get(ArtNames.Hint));
-        game.btnSkip = UiBuild.Button("BtnSkip", view, right, size, new Vector2(-100, -530), Color.White, "btn_skip", () => game.BtnSkip(SkipPlacement), art.Get(ArtNames.RoundBlue), art.Get(ArtNames.Skip));
-        game.btnShop = UiBuild.Button("BtnShop", view, left, size, new Vector2(100, -330), Color.White, "btn_shop", () => game.BtnShop(0), art.Get(ArtNames.RoundGreen), art.Get(ArtNames.Shop)).GameObject;
-        game.btnHelp = UiBuild.Button("BtnHelp", view, left, size, new Vector2(100, -530), Color.White, "btn_help", game.BtnHelp, art.Get(ArtNames.RoundPink), art.Get(ArtNames.Star)).GameObject;
 
-        game.txtCrrLevel = UiBuild.TranslatedText(UiBuild.Rect("TxtLevel", view, top, top, new Vector2(600, 110), new Vector2(0, -110)), "level xx", 64, Color.FromHex("#2d3a4a"));
+        var caption = UiBuild.Rect("Caption", view, top, top, GameplayHudLayout.CaptionSize, hud.Caption);
+        ScreenKit.Surface(caption, HudArt.Pill);
+        game.txtCrrLevel = ScreenKit.Term(UiBuild.Stretch("TxtLevel", caption), "level xx", 56, ScreenKit.Ink);
 
-        var coins = UiBuild.Rect("CoinCounter", view, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(260, 90), new Vector2(-170, -110));
-        UiBuild.Image(coins, Color.White, raycast: false).Sprite = art.Get(ArtNames.BarBack);
-        var coinIcon = UiBuild.Image(UiBuild.Rect("Icon", coins, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(80, 80), new Vector2(20, 0)), Color.White, raycast: false);
-        coinIcon.Sprite = art.Get(ArtNames.Coin);
-        coinIcon.PreserveAspect = true;
-        game.coinText = UiBuild.Text(UiBuild.Rect("Value", coins, Vector2.Zero, Vector2.One, new Vector2(-60, 0), new Vector2(30, 0)), "0", 48, Color.White);
+        var coins = UiBuild.Rect("CoinCounter", view, right, right, GameplayHudLayout.CoinsSize, hud.Coins);
+        ScreenKit.Surface(coins, HudArt.Pill);
+        var coinIcon = UiBuild.Rect("Icon", coins, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(84, 84), new Vector2(34, 0));
+        ScreenKit.Picture(coinIcon, ArtNames.Coin);
+        var value = UiBuild.Rect("Value", coins, Vector2.Zero, Vector2.One);
+        value.OffsetMin = new Vector2(80, 0);
+        value.OffsetMax = new Vector2(-18, 0);
+        game.coinText = ScreenKit.Label(value, "0", 50, ScreenKit.Ink);
 
-        var bar = UiBuild.Rect("GiftBar", view, top, top, new Vector2(520, 44), new Vector2(0, -210));
-        UiBuild.Image(bar, Color.White, raycast: false).Sprite = art.Get(ArtNames.BarBack);
+        var bar = UiBuild.Rect("GiftBar", view, top, top, new Vector2(hud.GiftBarWidth, GameplayHudLayout.GiftBarHeight), hud.GiftBar);
+        ScreenKit.Surface(bar, ArtNames.BarBack);
         var fill = UiBuild.Image(UiBuild.Stretch("Fill", bar), Color.White, raycast: false);
-        fill.Sprite = art.Get(ArtNames.BarFill);
+        fill.Sprite = ScreenKit.Sprite(ArtNames.BarFill);
         fill.FillMethod = ImageFillMethod.Horizontal;
         game.giftProcess = fill;
-        var marker = UiBuild.Rect("Marker", bar, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(70, 70));
-        var markerIcon = UiBuild.Image(marker, Color.White, raycast: false);
-        markerIcon.Sprite = art.Get(ArtNames.Gift);
-        markerIcon.PreserveAspect = true;
+        var marker = UiBuild.Rect("Marker", bar, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(84, 84));
+        ScreenKit.Picture(marker, ArtNames.Gift);
         game.duongdua = marker;
+
+        var b = hud.Button;
+        game.btnShop = ScreenKit.RoundButton("BtnShop", view, left, hud.Shop, b, ArtNames.RoundGreen, ArtNames.Shop, () => game.BtnShop(0)).GameObject;
+        game.btnHelp = ScreenKit.RoundButton("BtnHelp", view, left, hud.Help, b, ArtNames.RoundPink, HudArt.Help, game.BtnHelp).GameObject;
+        game.btnHint = ScreenKit.RoundButton("BtnHint", view, right, hud.Hint, b, ArtNames.RoundYellow, ArtNames.Hint, game.BtnHint);
+        game.btnSkip = ScreenKit.RoundButton("BtnSkip", view, right, hud.Skip, b, ArtNames.RoundBlue, ArtNames.Skip, () => game.BtnSkip(SkipPlacement));
+        // A skip costs a video: the badge says so before the tap.
+        var badge = UiBuild.Rect("VideoBadge", game.btnSkip.Transform, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(b * 0.42f, b * 0.42f), new Vector2(-b * 0.1f, -b * 0.1f));
+        ScreenKit.Picture(badge, HudArt.VideoBadge);
     }
 
     private static void BuildPopUpLayer(GameController game)

@@ -6,24 +6,17 @@ using Reachout.Engine.UI;
 namespace Reachout.Game.ui;
 
 /// <summary>
-/// Plain first layouts of the popup resources, so every scene can open every popup. Each popup's
-/// own screen registers its finished layout under the same name, which replaces these.
+/// Makes sure every popup resource exists, so every scene can open every popup: the finished
+/// layouts of the small popups, and plain first layouts for the result panel and level select
+/// when their screens have not registered theirs.
 /// </summary>
 public static class PopUpLayouts
 {
     public static void RegisterMissing(World world)
     {
+        if (!world.Resources.Has(ShopPanelLayout.Resource)) PopUpPanelLayouts.Register(world);
         Add<ResultPanel>(world, "ResultPanel_0", "result");
-        Add<ShopPanel>(world, "ShopPanel_0", "btn_shop");
         Add<ManagerLevelMode1>(world, "SelectLevel_0", "selectlevel");
-        Add<SettingPopUp>(world, "SettingPopUp_0", "setting");
-        Add<HelpPanel>(world, "HelpPopUp_0", "btn_help");
-        Add<RatingManager>(world, "Ratingpanel_0", "rate");
-        Add<RemoveAdsPopUp>(world, "RemoveAdsPopUp_0", "removeads");
-        Add<IntroPanel>(world, "IntroPanel_0", "intro1");
-        Add<IntroPanel>(world, "IntroPanel_1", "intro2");
-        Add<IntroPanel>(world, "IntroPanel_2", "intro3");
-        Add<WarningInterNetPanel>(world, "WarningInterNetPanel_0", "nointernet");
     }
 
     private static void Add<T>(World world, string name, string titleTerm) where T : PopUpProperties, new()

@@ -1,7 +1,14 @@
+using Reachout.Game.level;
+
 namespace Reachout.Game.ui;
 
-/// <summary>The no-connection notice. (Its screen's issue completes it.)</summary>
+/// <summary>The no-network notice; closing it in a level sets the pendulums swinging again.</summary>
 public class WarningInterNetPanel : PopUpProperties
 {
-
+    public override void CloseMe()
+    {
+        base.CloseMe();
+        soundController?.SoundClickButton();
+        if (SceneUi.InGameplay(GameObject.World)) GameController.instance?._levelmanager?.AllObjectConLac(true);
+    }
 }

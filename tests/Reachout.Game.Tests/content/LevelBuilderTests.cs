@@ -135,13 +135,15 @@ public class LevelBuilderTests
     }
 
     [Fact]
-    public void A_look_the_art_does_not_have_gets_a_stand_in_under_its_name()
+    public void Looks_the_art_does_not_have_fall_back_to_their_kinds_default()
     {
         var root = Build("every-kind.json");
 
         var apple = Find(root, "boxWin/target0").GameObject.GetComponent<SpriteRenderer>()!;
-        Assert.Equal(("apple", new Vector2(0.7f, 0.7f), 2), (apple.Sprite!.Name, apple.Size, apple.SortingOrder));
-        Assert.True(root.World.Renderers.Sprites.Contains("apple"));
+        Assert.Equal(("look/target/apple", new Vector2(0.7f, 0.7f), 2), (apple.Sprite!.Name, apple.Size, apple.SortingOrder));
+        // "key" is no look of the game: the carried object shows the default fruit.
+        var carry = Find(root, "Character/arm/hand/posOriginal/childOfHand").GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal("look/target/fruit", carry.Sprite!.Name);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reachout.Engine.Physics;
 using Reachout.Engine.Scene;
 using Reachout.Game.level;
 using Reachout.Game.state;
@@ -8,35 +7,13 @@ using Xunit;
 namespace Reachout.Game.Tests.level;
 
 /// <summary>
-/// The hand meets each kind of hazard through the physics of the built level: the touched collider
-/// is tagged "LoseObj" and its object carries the hazard that loses the level.
+/// The level's hand meets each kind of hazard through the physics of the built level: the touched
+/// collider is tagged "LoseObj" and its object carries the hazard that loses the level.
 /// </summary>
 public sealed class HazardContactTests : HazardLevelTestBase
 {
-    /// <summary>Hands every hazard the hand meets to the gameplay controller's loss, as the hand does.</summary>
-    private sealed class HandTouches : Behaviour
-    {
-        public readonly List<Collider2D> Touched = new();
-
-        protected override void OnTriggerEnter2D(Collider2D other) => Touch(other);
-
-        protected override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.Collider);
-
-        private void Touch(Collider2D other)
-        {
-            Touched.Add(other);
-            if (other.GameObject.Tag != ObjectLose.LoseTag || DataParam.isDrag) return;
-            GameController.instance!.LoseFunc(other.GetComponent<ObjectLose>(), other.Transform.Position);
-        }
-    }
-
-    private HandTouches Hand => Character.hand!.GetComponent<HandTouches>()!;
-
-    private void PlayWithHand(string hazards, string shooters = "[]")
-    {
-        Play(hazards, shooters);
-        Character.hand!.GameObject.AddComponent<HandTouches>();
-    }
+    // The level's own hand (HandControl) meets the hazards: nothing stands in for it.
+    private void PlayWithHand(string hazards, string shooters = "[]") => Play(hazards, shooters);
 
     private void MoveHand(Vector2 to) => Character.hand!.Transform.Position = new Vector3(to, 0);
 
@@ -53,7 +30,7 @@ public sealed class HazardContactTests : HazardLevelTestBase
     {
         PlayWithHand($"[{hazard}]");
         Host.RunFor(0.5f);
-        Assert.Empty(Hand.Touched);
+        Assert.Equal(Statelevel.begin, Level._stateLevel);
 
         MoveHand(new Vector2(x, y));
         Host.RunFor(0.1f);

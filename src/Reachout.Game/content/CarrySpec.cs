@@ -1,9 +1,0 @@
-namespace Reachout.Game.content;
-
-/// <summary>An object the hand holds from the start.</summary>
-public sealed class CarrySpec
-{
-    public string Look { get; init; } = "";
-    /// <summary>Leave it at the caught target when the take-in begins.</summary>
-    public bool Drop { get; init; }
-}

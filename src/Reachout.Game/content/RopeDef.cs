@@ -1,0 +1,14 @@
+using Reachout.Engine.Render;
+
+namespace Reachout.Game.content;
+
+/// <summary>The arm: its length limit, piece length, ignore layer and colours.</summary>
+public sealed class RopeDef
+{
+    public int MaxPiece { get; init; } = 120;
+    public float PieceLength { get; init; } = 0.25f;
+    /// <summary>Layer name the rope ignores; null: the ray-ignore layer.</summary>
+    public string? IgnoreLayer { get; init; }
+    public Color ColorHand { get; init; } = Color.FromHex("#f4c9a0");
+    public Color ColorRed { get; init; } = Color.FromHex("#ff8a5c");
+}

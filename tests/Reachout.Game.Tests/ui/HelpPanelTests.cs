@@ -1,0 +1,92 @@
+using System.Numerics;
+using Reachout.Engine.Platform;
+using Reachout.Engine.UI;
+using Reachout.Game.ui;
+using Xunit;
+
+namespace Reachout.Game.Tests.ui;
+
+public sealed class HelpPanelTests : PopUpTestBase
+{
+    private HelpPanel Help => Game.helpPanel!;
+
+    private RectTransform Hand => (RectTransform)Help.map!.Find("Hand")!;
+
+    private void Open()
+    {
+        InLevel(0);
+        Game.BtnHelp();
+        Settle();
+    }
+
+    [Fact]
+    public void A_watched_video_replays_the_solution_along_the_hint_once_and_then_offers_another()
+    {
+        Open();
+        Assert.Equal(HelpReplay.Idle, Help.sa!.CurrentState);
+        var start = Hand.AnchoredPosition;
+
+        Press(Help, "Panel/BtnWatch");
+        WatchVideo();
+        Assert.Equal(HelpReplay.Solve, Help.sa.CurrentState);
+        Assert.False(Help.btnWatch!.ActiveSelf);
+        Assert.False(Help.bouderDes!.ActiveSelf);
+
+        // Halfway out the hand is away from the start; at the far end of the hint it is highest up.
+        var path = HelpReplay.HintPath(Game._levelmanager);
+        Assert.Equal(3, path.Count);
+        var highest = start.Y;
+        Assert.True(Host.RunUntil(() =>
+        {
+            highest = MathF.Max(highest, Hand.AnchoredPosition.Y);
+            return Help.sa.CurrentState == HelpReplay.Idle;
+        }, 15));
+        Assert.True(highest > start.Y + 200, $"the hand rose only to {highest} from {start.Y}");
+        Assert.True(Help.btnWatch.ActiveSelf);
+        Assert.True(Help.bouderDes.ActiveSelf);
+        // Back at the start, bobbing there while it waits.
+        Assert.Equal(start.X, Hand.AnchoredPosition.X, 1);
+        Assert.InRange(Hand.AnchoredPosition.Y - start.Y, -15f, 15f);
+
+        Press(Help, "Panel/BtnWatch");
+        WatchVideo();
+        Assert.Equal(HelpReplay.Solve, Help.sa.CurrentState);
+    }
+
+    [Fact]
+    public void Without_a_reward_or_a_network_nothing_plays()
+    {
+        Open();
+        Press(Help, "Panel/BtnWatch");
+        Mediation.CloseRewarded();
+        Host.RunFor(0.2f);
+        Assert.Equal(HelpReplay.Idle, Help.sa!.CurrentState);
+        Assert.True(Help.btnWatch!.ActiveSelf);
+
+        World.Device.Reachability = NetworkReachability.NotReachable;
+        var shows = Mediation.RewardedShows;
+        Press(Help, "Panel/BtnWatch");
+        Assert.Equal(shows, Mediation.RewardedShows);
+        Assert.True(Game.warningInternetPanel!.IsOpen);
+    }
+
+    [Fact]
+    public void Reopening_registers_the_end_of_the_replay_once_and_a_replay_cut_short_plays_again()
+    {
+        Open();
+        Help.CloseMe();
+        Game.BtnHelp();
+        Help.Reward();
+        Host.RunFor(0.5f);
+        Help.CloseMe();
+        Game.BtnHelp();
+        Assert.Equal(HelpReplay.Solve, Help.sa!.CurrentState);
+        Assert.True(Help.sa.Time < 0.1f);
+
+        var ends = 0;
+        Help.sa.Completed += name => { if (name == HelpReplay.Solve) ends++; };
+        Assert.True(Host.RunUntil(() => Help.btnWatch!.ActiveSelf, 15));
+        Assert.Equal(1, ends);
+        Assert.Equal(HelpReplay.Idle, Help.sa.CurrentState);
+    }
+}
