@@ -33,6 +33,7 @@ public static class MenuScene
     private static void BuildMenu(MenuController menu)
     {
         var canvas = UiBuild.Canvas("CanvasMenu", 0);
+        menu.sceneCanvasScaler = canvas.GameObject.GetComponent<CanvasScaler>();
         ScreenKit.Surface(UiBuild.Stretch("Background", canvas), ArtNames.BackgroundSky);
         var logo = UiBuild.Rect("Logo", canvas, Mid, Mid, new Vector2(760, 380), new Vector2(0, 560));
         ScreenKit.Picture(logo, ScreenArtNames.Logo);

@@ -27,6 +27,19 @@ public class UIProperties : Behaviour
     public CanvasScaler? canvasScaler;
     public RemoveAdsPopUp? removeAdsPopup;
     public HelpPanel? helpPanel;
+    /// <summary>The scene's own screen canvas (the menu's buttons), fitted by screen type with the popups.</summary>
+    public CanvasScaler? sceneCanvasScaler;
+
+    /// <summary>
+    /// Height kept clear for the ad banner along the bottom of the screen, in units of a 1080x1920
+    /// canvas matched half way between width and height (how the banner itself is fitted), with a
+    /// small margin over the banner's own strip.
+    /// </summary>
+    public const float BannerStripHeight = 170f;
+
+    /// <summary>Screen pixels along the bottom that the banner may cover.</summary>
+    public static float BannerStripPixels(int screenWidth, int screenHeight) =>
+        screenWidth <= 0 || screenHeight <= 0 ? 0f : BannerStripHeight * MathF.Sqrt(screenWidth / 1080f * (screenHeight / 1920f));
 
     /// <summary>Screen type by aspect ratio (width / height): -1 up to 0.45, 0 up to 0.5, 1 up to 0.6, 2 above.</summary>
     public int CheckScreen()
@@ -37,7 +50,11 @@ public class UIProperties : Behaviour
         return typeScreen;
     }
 
-    /// <summary>Fits the main camera's size and the popup canvas's width-height match to the screen type.</summary>
+    /// <summary>
+    /// Fits the main camera and the canvases' width-height match to the screen type. The camera keeps
+    /// the type's framing (its size above and below the centre) between the top of the screen and the
+    /// banner strip: it widens and sinks by just enough that nothing of the level sits under the banner.
+    /// </summary>
     public void SetCanvas() => FitToScreen(fitCamera: true);
 
     /// <summary>Whether a refit after a resize may set the camera's size (nothing else is moving it).</summary>
@@ -65,8 +82,20 @@ public class UIProperties : Behaviour
             1 => (6.4f, 0.5f),
             _ => (6.4f, 1.0f),
         };
-        if (cam != null && fitCamera) cam!.OrthographicSize = size;
+        if (cam != null && fitCamera) FrameAboveBanner(cam!, size);
         if (canvasScaler != null) canvasScaler!.MatchWidthOrHeight = match;
+        if (sceneCanvasScaler != null) sceneCanvasScaler!.MatchWidthOrHeight = match;
+    }
+
+    private void FrameAboveBanner(Camera camera, float size)
+    {
+        var world = GameObject.World;
+        var height = world.ScreenHeight;
+        var free = height <= 0 ? 1f : Math.Clamp(1f - BannerStripPixels(world.ScreenWidth, height) / height, 0.5f, 1f);
+        var fitted = size / free;
+        camera.OrthographicSize = fitted;
+        var p = camera.Transform.Position;
+        camera.Transform.Position = new System.Numerics.Vector3(p.X, size - fitted, p.Z);
     }
 
     /// <summary>Makes a popup from its resource under the popup layer and fits it.</summary>

@@ -1,3 +1,4 @@
+using Reachout.Engine.UI;
 using Reachout.Game.ui;
 using Xunit;
 
@@ -5,6 +6,25 @@ namespace Reachout.Game.Tests.ui;
 
 public sealed class MenuControllerTests : ScreenTestBase
 {
+    [Theory]
+    [InlineData(1080, 2400)]
+    [InlineData(1080, 2160)]
+    [InlineData(1080, 1920)]
+    [InlineData(900, 1200)]
+    public void Every_menu_button_stays_clear_of_the_banner(int width, int height)
+    {
+        World.ScreenWidth = width;
+        World.ScreenHeight = height;
+        BootToMenu();
+        var strip = UIProperties.BannerStripPixels(width, height);
+        foreach (var name in new[] { "BtnRemoveAds", "BtnSelectLevel", "BtnShop", "BtnSetting" })
+        {
+            var rect = ((RectTransform)Named(name).Transform).ScreenRect;
+            Assert.True(rect.Y >= strip, $"{name} reaches {rect.Y:0} px, into the banner's {strip:0} px");
+            Assert.True(rect.Y + rect.Height <= height, $"{name} runs off the top");
+        }
+    }
+
     [Fact]
     public void The_menu_shows_the_level_to_play_out_of_the_level_count()
     {

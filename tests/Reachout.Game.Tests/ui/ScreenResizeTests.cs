@@ -33,6 +33,8 @@ public sealed class ScreenResizeTests : ScreenTestBase
         Assert.InRange(header.Y + header.Height, 0, World.ScreenHeight);
     }
 
+    private static float FramingTop() => Camera.Main!.Transform.Position.Y + Camera.Main.OrthographicSize;
+
     [Fact]
     public void A_level_in_play_refits_its_camera_but_the_result_zoom_is_left_alone()
     {
@@ -41,10 +43,10 @@ public sealed class ScreenResizeTests : ScreenTestBase
         Save.tut = 3;
         World.Scenes.LoadNow(Mode1Scene.Name);
         Host.Frames(3);
-        Assert.Equal(6.4f, Camera.Main!.OrthographicSize);
+        Assert.Equal(6.4f, FramingTop(), 3);
 
         Resize(1080, 2400);
-        Assert.Equal(7.7f, Camera.Main!.OrthographicSize);
+        Assert.Equal(7.7f, FramingTop(), 3);
 
         Game._levelmanager!.CheckState(2);
         Assert.True(Host.RunUntil(Game.CheckResultPanel, 10));

@@ -18,14 +18,22 @@ public sealed class UIPropertiesTests : LevelTestBase
     [InlineData(1080, 1800, 1, 6.4f, 0.5f)] // 0.6 exactly
     [InlineData(1200, 1920, 2, 6.4f, 1.0f)]
     [InlineData(1536, 2048, 2, 6.4f, 1.0f)]
+    [InlineData(900, 1200, 2, 6.4f, 1.0f)]
     public void The_camera_and_canvas_fit_the_screen_type(int width, int height, int type, float size, float match)
     {
         World.ScreenWidth = width;
         World.ScreenHeight = height;
         StartLevel(4, s => s.tut = 3);
         Assert.Equal(type, Game.typeScreen);
-        Assert.Equal(size, Camera.Main!.OrthographicSize);
         Assert.Equal(match, Game.canvasScaler!.MatchWidthOrHeight);
+
+        // The type's framing runs from the top of the screen down to the banner strip, never under it.
+        var camera = Camera.Main!;
+        Assert.Equal(size, camera.Transform.Position.Y + camera.OrthographicSize, 3);
+        var strip = UIProperties.BannerStripPixels(width, height);
+        Assert.Equal(strip, camera.WorldToScreen(new Vector2(0, -size)).Y, 0);
+        var feet = Character.Transform.Position.Y - 0.7f;
+        Assert.True(camera.WorldToScreen(new Vector2(0, feet)).Y > strip, "the character's feet sit under the banner");
     }
 
     [Fact]
