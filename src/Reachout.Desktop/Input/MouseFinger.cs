@@ -8,7 +8,8 @@ namespace Reachout.Desktop.Input;
 /// <summary>
 /// The left mouse button as the player's finger: down, drag and up go to the world's pointer in
 /// game screen pixels. A press on the bars beside the game is ignored; a drag that leaves the game
-/// keeps going, so a release outside still lets go.
+/// keeps going, so a release outside still lets go. The wheel turned over the game scrolls the
+/// scroll view under the pointer.
 /// </summary>
 public sealed class MouseFinger
 {
@@ -19,6 +20,8 @@ public sealed class MouseFinger
     {
         var m = Raylib.GetMousePosition();
         var screen = viewport.ToScreen(m.X, m.Y);
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero && viewport.Contains(m.X, m.Y)) world.Pointer.Scroll(screen, wheel);
         if (!_down)
         {
             if (Raylib.IsMouseButtonPressed(MouseButton.Left) && viewport.Contains(m.X, m.Y))

@@ -95,6 +95,17 @@ public sealed class EventSystem
         d.PointerDrag = null;
     }
 
+    /// <summary>Sends a wheel turn to the nearest scroll handler under the point; the press and drag in hand are kept.</summary>
+    internal void Scroll(Vector2 screen, Vector2 notches)
+    {
+        var target = FindHandler<IScrollHandler>(HitTest(screen));
+        if (target is null) return;
+        var d = _data;
+        d.ScrollDelta = notches;
+        foreach (var h in Handlers<IScrollHandler>(target)) h.OnScroll(d);
+        d.ScrollDelta = Vector2.Zero;
+    }
+
     private static GameObject? FindHandler<T>(GameObject? start) where T : class
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)

@@ -16,5 +16,7 @@ public sealed class PointerEventData
     /// <summary>The object that takes the drag.</summary>
     public GameObject? PointerDrag { get; internal set; }
     public bool Dragging { get; internal set; }
+    /// <summary>The wheel turn of a scroll event, in notches: y up (away from the player) positive, x right positive.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
     internal bool EligibleForClick;
 }

@@ -18,6 +18,9 @@ public interface IDragHandler { void OnDrag(PointerEventData e); }
 /// <summary>Receives the release that ends a drag.</summary>
 public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }
 
+/// <summary>Receives a mouse wheel turned over the object (or a child without its own handler).</summary>
+public interface IScrollHandler { void OnScroll(PointerEventData e); }
+
 /// <summary>Finds what lies under a screen point; the event system asks every registered raycaster.</summary>
 public interface IPointerRaycaster
 {

@@ -9,7 +9,7 @@ namespace Reachout.Engine.Input;
 /// </summary>
 public sealed class PointerInput
 {
-    private readonly Queue<(PointerPhase phase, Vector2 position)> _queue = new();
+    private readonly Queue<(PointerPhase phase, Vector2 position, Vector2 wheel)> _queue = new();
     private readonly World _world;
 
     internal PointerInput(World world)
@@ -25,9 +25,15 @@ public sealed class PointerInput
     public bool PressedThisFrame { get; private set; }
     public bool ReleasedThisFrame { get; private set; }
 
-    public void Press(Vector2 screen) => _queue.Enqueue((PointerPhase.Down, screen));
-    public void Move(Vector2 screen) => _queue.Enqueue((PointerPhase.Move, screen));
-    public void Release(Vector2 screen) => _queue.Enqueue((PointerPhase.Up, screen));
+    public void Press(Vector2 screen) => _queue.Enqueue((PointerPhase.Down, screen, Vector2.Zero));
+    public void Move(Vector2 screen) => _queue.Enqueue((PointerPhase.Move, screen, Vector2.Zero));
+    public void Release(Vector2 screen) => _queue.Enqueue((PointerPhase.Up, screen, Vector2.Zero));
+
+    /// <summary>A mouse wheel turned at a screen point, in notches (y up positive); goes to the scroll handler under it.</summary>
+    public void Scroll(Vector2 screen, Vector2 notches)
+    {
+        if (notches != Vector2.Zero) _queue.Enqueue((PointerPhase.Scroll, screen, notches));
+    }
 
     internal void Dispatch()
     {
@@ -54,6 +60,9 @@ public sealed class PointerInput
                     IsDown = false;
                     ReleasedThisFrame = true;
                     Events.Release(e.position);
+                    break;
+                case PointerPhase.Scroll:
+                    Events.Scroll(e.position, e.wheel);
                     break;
             }
         }

@@ -1,3 +1,3 @@
 namespace Reachout.Engine.Input;
 
-public enum PointerPhase { Down, Move, Up }
+public enum PointerPhase { Down, Move, Up, Scroll }

@@ -10,7 +10,7 @@ namespace Reachout.Engine.UI;
 /// stops at it (Clamped). NormalizedPosition runs 0..1 over the hidden part of the content: x 0 =
 /// left end, y 1 = top end; content that fits reads as its start (y 1, x 0). Runs on unscaled time.
 /// </summary>
-public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private RectTransform? _viewport;
     private Vector2 _dragStartPointer;
@@ -89,6 +89,18 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
         pos += Offset(pos - Content.AnchoredPosition);
         Content.AnchoredPosition = pos;
         Velocity = Vector2.Zero;
+    }
+
+    /// <summary>Canvas units the content moves for one notch of the mouse wheel.</summary>
+    public float ScrollSensitivity { get; set; } = 160f;
+
+    /// <summary>The wheel turned up shows what lies above (or to the left, for a view that scrolls only sideways).</summary>
+    public void OnScroll(PointerEventData e)
+    {
+        if (_dragging) return;
+        var turn = e.ScrollDelta;
+        if (Horizontal && !Vertical && turn.X == 0) turn.X = -turn.Y;
+        ScrollBy(new Vector2(-turn.X, -turn.Y) * ScrollSensitivity);
     }
 
     protected override void Awake() => EnsureMask();

@@ -52,6 +52,39 @@ public class EventSystemTests
         Assert.Equal(new[] { "down", "up", "click" }, backHandler.Log);
     }
 
+    private sealed class WheelHandler : Behaviour, IScrollHandler
+    {
+        public readonly List<Vector2> Turns = new();
+        public void OnScroll(PointerEventData e) => Turns.Add(e.ScrollDelta);
+    }
+
+    [Fact]
+    public void A_wheel_turn_goes_to_the_nearest_scroll_handler_under_the_pointer_and_leaves_a_held_press_alone()
+    {
+        var host = new HeadlessHost();
+        var rc = new BoxRaycaster();
+        host.World.Pointer.Events.AddRaycaster(rc);
+        var list = new GameObject("list");
+        var wheel = list.AddComponent<WheelHandler>();
+        var row = new GameObject("row");
+        row.Transform.SetParent(list.Transform);
+        var rowHandler = row.AddComponent<Handler>();
+        var other = new GameObject("other");
+        rc.Boxes.Add((row, Vector2.Zero, new Vector2(100, 100), 1));
+        rc.Boxes.Add((other, new Vector2(200, 0), new Vector2(300, 100), 1));
+
+        host.Press(new Vector2(20, 20));
+        host.World.Pointer.Scroll(new Vector2(20, 20), new Vector2(0, -2));
+        host.World.Pointer.Scroll(new Vector2(250, 50), new Vector2(0, 1)); // nothing there scrolls
+        host.Frame();
+        host.Release(new Vector2(20, 20));
+        host.Frame();
+
+        Assert.Equal(new[] { new Vector2(0, -2) }, wheel.Turns);
+        Assert.Equal(new[] { "down", "up", "click" }, rowHandler.Log);
+        Assert.Equal(Vector2.Zero, host.World.Pointer.Events.Current.ScrollDelta);
+    }
+
     [Fact]
     public void A_drag_past_the_threshold_is_not_a_click()
     {

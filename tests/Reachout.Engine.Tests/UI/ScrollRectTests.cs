@@ -67,6 +67,22 @@ public class ScrollRectTests
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 4);
     }
 
+    [Theory]
+    [InlineData(-2f, 0f, 320f)]      // turned down: the list moves up to show what is below
+    [InlineData(-100f, 0f, 2000f)]   // stops at the bottom end, no spring past it
+    [InlineData(1f, 0f, 0f)]         // at the top already: stays there
+    [InlineData(1f, 1000f, 840f)]    // turned up from further down
+    public void The_mouse_wheel_over_the_window_scrolls_the_content_within_its_ends(float notches, float startY, float endY)
+    {
+        var (ui, scroll, content) = Make();
+        content.AnchoredPosition = new Vector2(0, startY);
+        ui.World.Pointer.Scroll(new Vector2(540, 960), new Vector2(0, notches));
+        ui.World.Pointer.Scroll(new Vector2(40, 960), new Vector2(0, -5)); // beside the window: not this list
+        ui.Host.Frames(2);
+        Assert.Equal(endY, content.AnchoredPosition.Y, 1);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+    }
+
     [Fact]
     public void Content_outside_the_window_is_clipped_for_the_pointer()
     {
