@@ -17,15 +17,26 @@ public static class ShopPanelLayout
     public const string Resource = "ShopPanel_0";
     public const float RowHeight = 210f;
     private static readonly Vector2 Mid = PopUpKit.Mid;
-    private static readonly Vector2 ViewSize = new(880, 960);
+    private static readonly Vector2 PanelSize = new(980, 1640);
+    private const float TabY = -375f, TabHeight = 120f;
+    private static readonly Vector2 RemoveAdsSize = new(560, 140);
+    private const float RemoveAdsY = 105f;
+    /// <summary>Clear space between the list and what lies above and below it.</summary>
+    private const float ListMargin = 45f;
+
+    // The list runs from under the tabs to a margin above the remove-ads button, so no row ever
+    // sits under the button, even cut at the window's edge.
+    private static readonly float ViewTop = PanelSize.Y / 2 + TabY - TabHeight / 2 - ListMargin;
+    private static readonly float ViewBottom = -PanelSize.Y / 2 + RemoveAdsY + RemoveAdsSize.Y / 2 + ListMargin;
+    private static readonly Vector2 ViewSize = new(880, ViewTop - ViewBottom);
 
     public static GameObject Build()
     {
-        var (shop, box) = PopUpKit.Frame<ShopPanel>(Resource, new Vector2(980, 1640), "btn_shop", panelY: -10);
+        var (shop, box) = PopUpKit.Frame<ShopPanel>(Resource, PanelSize, "btn_shop", panelY: -10);
         shop.coinText = PopUpKit.Counter(box, "CoinCounter", new Vector2(0, 1), new Vector2(300, 100), new Vector2(210, -235), ArtNames.Coin, Color.White);
 
-        var skinTab = ScreenKit.PillButton("TabSkin", box, Top, new Vector2(-200, -375), new Vector2(380, 120), ArtNames.ButtonBlue, null, "skins", () => shop.ChangeTab(0));
-        var coinTab = ScreenKit.PillButton("TabCoin", box, Top, new Vector2(200, -375), new Vector2(380, 120), ArtNames.ButtonYellow, null, "freecoin", () => shop.ChangeTab(1));
+        var skinTab = ScreenKit.PillButton("TabSkin", box, Top, new Vector2(-200, TabY), new Vector2(380, TabHeight), ArtNames.ButtonBlue, null, "skins", () => shop.ChangeTab(0));
+        var coinTab = ScreenKit.PillButton("TabCoin", box, Top, new Vector2(200, TabY), new Vector2(380, TabHeight), ArtNames.ButtonYellow, null, "freecoin", () => shop.ChangeTab(1));
         shop.tabFaces = [(Image)skinTab.TargetGraphic!, (Image)coinTab.TargetGraphic!];
         shop.spBtnUse = [ScreenKit.Sprite(ArtNames.ButtonBlue), ScreenKit.Sprite(ArtNames.ButtonGreen)];
 
@@ -35,7 +46,7 @@ public static class ShopPanelLayout
         shop.scCoin = ScrollView("ScrollCoin", box, 1);
         CoinRow(shop, shop.scCoin.Content!);
 
-        shop.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", box, new Vector2(0.5f, 0), new Vector2(0, 105), new Vector2(560, 140), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", shop.BtnRemoveAds).GameObject;
+        shop.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", box, new Vector2(0.5f, 0), new Vector2(0, RemoveAdsY), RemoveAdsSize, ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", shop.BtnRemoveAds).GameObject;
         shop.Load();
         PopUpKit.FitTexts(shop.GameObject);
         return shop.GameObject;
@@ -45,7 +56,7 @@ public static class ShopPanelLayout
 
     private static ScrollRect ScrollView(string name, RectTransform box, int rows)
     {
-        var view = UiBuild.Rect(name, box, Mid, Mid, ViewSize, new Vector2(0, -130));
+        var view = UiBuild.Rect(name, box, Mid, Mid, ViewSize, new Vector2(0, (ViewTop + ViewBottom) / 2));
         UiBuild.Image(view, Color.Clear);
         var content = UiBuild.Rect("Content", view, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, MathF.Max(ViewSize.Y, rows * RowHeight + 20)));
         content.Pivot = new Vector2(0.5f, 1);

@@ -1,3 +1,4 @@
+using Reachout.Engine.UI;
 using Reachout.Game.level;
 using Reachout.Game.ui;
 using Xunit;
@@ -32,6 +33,29 @@ public sealed class ShopPanelTests : PopUpTestBase
         Assert.Equal("+100", shop.bouderShopCoins[0].valueText!.Content);
         Assert.Equal(!removed, shop.btnRemoveAds!.ActiveSelf);
         Assert.Equal(20, shop.bouderShopSkins.Count);
+    }
+
+    [Theory]
+    [InlineData(1080, 2400)]
+    [InlineData(1080, 1920)]
+    [InlineData(900, 1200)]
+    public void The_skin_list_ends_above_remove_ads_and_the_wheel_brings_the_last_row_clear_of_it(int width, int height)
+    {
+        World.ScreenWidth = width;
+        World.ScreenHeight = height;
+        InMenu();
+        Menu.BtnShop(0);
+        Settle();
+        var shop = Shop(Menu);
+        var view = shop.scSkin!.Viewport.ScreenRect;
+        var button = ((RectTransform)shop.btnRemoveAds!.Transform).ScreenRect;
+        Assert.True(view.Y > button.Y + button.Height, $"the list's window reaches {view.Y:0} px, under the button's top at {button.Y + button.Height:0} px");
+
+        World.Pointer.Scroll(new System.Numerics.Vector2(view.X + view.Width / 2, view.Y + view.Height / 2), new System.Numerics.Vector2(0, -1000));
+        Host.Frames(2);
+        Assert.Equal(0f, shop.scSkin.VerticalNormalizedPosition, 3);
+        var last = ((RectTransform)Row(Menu, 19).Transform).ScreenRect;
+        Assert.True(last.Y >= view.Y - 0.5f && last.Y + last.Height <= view.Y + view.Height + 0.5f, "the last row is not wholly in the list's window");
     }
 
     [Theory]
