@@ -2,6 +2,7 @@ using Reachout.Engine.Platform;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
+using Reachout.Game.level;
 using Reachout.Game.state;
 
 namespace Reachout.Game.ui;
@@ -51,9 +52,9 @@ public class UIProperties : Behaviour
     }
 
     /// <summary>
-    /// Fits the main camera and the canvases' width-height match to the screen type. The camera keeps
-    /// the type's framing (its size above and below the centre) between the top of the screen and the
-    /// banner strip: it widens and sinks by just enough that nothing of the level sits under the banner.
+    /// Fits the main camera and the canvases' width-height match to the screen type. The camera fits
+    /// the type's framing between the bar at the top and the banner strip at the bottom, so nothing
+    /// of the level sits under the banner.
     /// </summary>
     public void SetCanvas() => FitToScreen(fitCamera: true);
 
@@ -87,15 +88,27 @@ public class UIProperties : Behaviour
         if (sceneCanvasScaler != null) sceneCanvasScaler!.MatchWidthOrHeight = match;
     }
 
+    /// <summary>
+    /// The bar above the play area keeps the height it has in a centred view of this size; the play
+    /// area, from its top down to the bottom of that view, fills the rest down to the banner strip.
+    /// </summary>
     private void FrameAboveBanner(Camera camera, float size)
     {
         var world = GameObject.World;
-        var height = world.ScreenHeight;
-        var free = height <= 0 ? 1f : Math.Clamp(1f - BannerStripPixels(world.ScreenWidth, height) / height, 0.5f, 1f);
-        var fitted = size / free;
-        camera.OrthographicSize = fitted;
+        var height = (float)world.ScreenHeight;
         var p = camera.Transform.Position;
-        camera.Transform.Position = new System.Numerics.Vector3(p.X, size - fitted, p.Z);
+        if (height <= 0)
+        {
+            camera.OrthographicSize = size;
+            return;
+        }
+        var bar = (size - GameplayHudLayout.PlayTop) * height / (2 * size);
+        var strip = MathF.Min(BannerStripPixels(world.ScreenWidth, world.ScreenHeight), height * 0.25f);
+        var pixelsPerUnit = (height - bar - strip) / (GameplayHudLayout.PlayTop + size);
+        var fitted = height / (2 * pixelsPerUnit);
+        var top = GameplayHudLayout.PlayTop + bar / pixelsPerUnit;
+        camera.OrthographicSize = fitted;
+        camera.Transform.Position = new System.Numerics.Vector3(p.X, top - fitted, p.Z);
     }
 
     /// <summary>Makes a popup from its resource under the popup layer and fits it.</summary>

@@ -33,7 +33,10 @@ public sealed class GameplayHudTests : GameTestBase
         Open(width, height);
         var game = GameController.instance!;
         var cam = Camera.Main!;
-        Assert.Equal(GameplayHudLayout.OrthoFor(width / (float)height), cam.OrthographicSize);
+        // The bar keeps the room above the play area that the layout counts on.
+        var ortho = GameplayHudLayout.OrthoFor(width / (float)height);
+        var playTop = height * 0.5f + GameplayHudLayout.PlayTop * height / (2 * ortho);
+        Assert.Equal(playTop, cam.WorldToScreen(new System.Numerics.Vector2(0, GameplayHudLayout.PlayTop)).Y, 0);
         foreach (var b in new[] { game.btnShop!, game.btnHelp!, game.btnHint!.GameObject, game.btnSkip!.GameObject }) b.SetActive(true);
 
         var parts = new (string name, UiRect rect)[]
@@ -46,10 +49,8 @@ public sealed class GameplayHudTests : GameTestBase
             ("hint", R(game.btnHint!.GameObject).ScreenRect),
             ("skip", R(game.btnSkip!.GameObject).ScreenRect),
         };
-        var pixelsPerUnit = height / (2 * cam.OrthographicSize);
-        var playTop = height * 0.5f + GameplayHudLayout.PlayTop * pixelsPerUnit;
-        var playLeft = width * 0.5f - GameplayHudLayout.PlayHalfWidth * pixelsPerUnit;
-        var playRight = width * 0.5f + GameplayHudLayout.PlayHalfWidth * pixelsPerUnit;
+        var playLeft = cam.WorldToScreen(new System.Numerics.Vector2(-GameplayHudLayout.PlayHalfWidth, 0)).X;
+        var playRight = cam.WorldToScreen(new System.Numerics.Vector2(GameplayHudLayout.PlayHalfWidth, 0)).X;
         // 16:9 leaves the least room above the play area: the buttons may reach a few pixels into its corners there.
         var slack = 0.01f * height;
         for (var i = 0; i < parts.Length; i++)

@@ -9,13 +9,11 @@ using Xunit;
 namespace Reachout.Game.Tests.level;
 
 /// <summary>
-/// The gameplay scene on one small level file, with a scripted finger in world units (the camera
-/// shows 75 pixels a unit around the origin at 540 x 960).
+/// The gameplay scene on one small level file, with a scripted finger in world units, put on the
+/// screen through the scene's camera.
 /// </summary>
 public abstract class HandTestBase : LevelTestBase
 {
-    protected const float PixelsPerUnit = 75f;
-
     protected HandTestBase() : base(levels: 1)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -35,7 +33,7 @@ public abstract class HandTestBase : LevelTestBase
         Host.Frames(2);
     }
 
-    protected static Vector2 ToScreen(Vector2 world) => world * PixelsPerUnit + new Vector2(270, 480);
+    protected static Vector2 ToScreen(Vector2 world) => Reachout.Engine.Render.Camera.Main!.WorldToScreen(world);
 
     protected void Press(Vector2 world)
     {

@@ -1,3 +1,4 @@
+using Reachout.Game.ui;
 using Reachout.Engine.Render;
 using Reachout.Game.ads;
 using Reachout.Game.level;
@@ -29,7 +30,8 @@ public sealed class Mode1SceneTests : GameTestBase
         Assert.Equal("Level 1", Game.txtCrrLevel!.text.Content);
         Assert.False(Game.resultPanel!.IsOpen);
         Assert.False(Game.shopPanel!.IsOpen);
-        Assert.Equal(6.4f, Camera.Main!.OrthographicSize); // 540 x 960 is type 1
+        // 540 x 960 is type 1: its view down to -6.4 ends on the banner strip.
+        Assert.Equal(UIProperties.BannerStripPixels(540, 960), Camera.Main!.WorldToScreen(new System.Numerics.Vector2(0, -6.4f)).Y, 0);
     }
 
     [Fact]

@@ -33,7 +33,8 @@ public sealed class ScreenResizeTests : ScreenTestBase
         Assert.InRange(header.Y + header.Height, 0, World.ScreenHeight);
     }
 
-    private static float FramingTop() => Camera.Main!.Transform.Position.Y + Camera.Main.OrthographicSize;
+    /// <summary>Screen pixels up from the bottom of the view's design bottom for a screen type's size (on the banner strip when fitted).</summary>
+    private float FramingBottom(float size) => Camera.Main!.WorldToScreen(new System.Numerics.Vector2(0, -size)).Y - UIProperties.BannerStripPixels(World.ScreenWidth, World.ScreenHeight);
 
     [Fact]
     public void A_level_in_play_refits_its_camera_but_the_result_zoom_is_left_alone()
@@ -43,10 +44,10 @@ public sealed class ScreenResizeTests : ScreenTestBase
         Save.tut = 3;
         World.Scenes.LoadNow(Mode1Scene.Name);
         Host.Frames(3);
-        Assert.Equal(6.4f, FramingTop(), 3);
+        Assert.Equal(0f, FramingBottom(6.4f), 0);
 
         Resize(1080, 2400);
-        Assert.Equal(7.7f, FramingTop(), 3);
+        Assert.Equal(0f, FramingBottom(7.7f), 0);
 
         Game._levelmanager!.CheckState(2);
         Assert.True(Host.RunUntil(Game.CheckResultPanel, 10));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reachout.Engine.Platform;
 using Reachout.Engine.Render;
+using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.level;
 using Reachout.Game.ui;
@@ -27,9 +28,9 @@ public sealed class UIPropertiesTests : LevelTestBase
         Assert.Equal(type, Game.typeScreen);
         Assert.Equal(match, Game.canvasScaler!.MatchWidthOrHeight);
 
-        // The type's framing runs from the top of the screen down to the banner strip, never under it.
+        // The bar above the play area keeps its room; the type's framing ends on the banner strip, never under it.
         var camera = Camera.Main!;
-        Assert.Equal(size, camera.Transform.Position.Y + camera.OrthographicSize, 3);
+        Assert.Equal(height * 0.5f + GameplayHudLayout.PlayTop * height / (2 * size), camera.WorldToScreen(new Vector2(0, GameplayHudLayout.PlayTop)).Y, 0);
         var strip = UIProperties.BannerStripPixels(width, height);
         Assert.Equal(strip, camera.WorldToScreen(new Vector2(0, -size)).Y, 0);
         var feet = Character.Transform.Position.Y - 0.7f;
