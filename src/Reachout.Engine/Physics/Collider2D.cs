@@ -139,6 +139,57 @@ public abstract class Collider2D : Component
         return new PolygonShape(verts, 1f);
     }
 
+    /// <summary>
+    /// Reshapes the fixture's library shape in place for a new size or pose within the body, and its
+    /// proxy with it; false when it cannot (another kind or count of corners, or no area): then it is rebuilt.
+    /// Mass and the broad phase are the caller's to refresh.
+    /// </summary>
+    internal bool TryReshape(Shape shape, in Matrix3x2 toBody)
+    {
+        if (IsCircle)
+        {
+            if (shape is not CircleShape circle) return false;
+            var r = LocalRadius * PoseMath.MaxScale(toBody);
+            if (!(r > 1e-5f)) return false;
+            var centre = PoseMath.ToAether(Vector2.Transform(_offset, toBody));
+            circle.Position = centre;
+            circle.Radius = r; // also recomputes the mass data
+            ref var corners = ref DistanceProxyAccess.Vertices(ref _proxy);
+            if (corners is not { Length: 1 }) return false;
+            corners[0] = centre;
+            DistanceProxyAccess.Radius(ref _proxy) = r;
+            return true;
+        }
+        if (shape is not PolygonShape polygon) return false;
+        Span<Vector2> pts = stackalloc Vector2[PolygonCollider2D.MaxPoints];
+        var n = GetLocalPolygon(pts);
+        var verts = polygon.Vertices;
+        ref var proxy = ref DistanceProxyAccess.Vertices(ref _proxy);
+        if (verts.Count != n || polygon.Normals.Count != n || proxy is null || proxy.Length != n) return false;
+        var area = 0f;
+        for (var i = 0; i < n; i++) pts[i] = Vector2.Transform(pts[i], toBody);
+        for (var i = 0; i < n; i++)
+        {
+            var a = pts[i];
+            var b = pts[(i + 1) % n];
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        if (MathF.Abs(area * 0.5f) < 1e-6f) return false;
+        if (area < 0) pts[..n].Reverse(); // a mirrored transform flips the winding
+        for (var i = 0; i < n; i++)
+        {
+            var a = pts[i];
+            var edge = pts[(i + 1) % n] - a;
+            var len = edge.Length();
+            if (len < 1e-6f) return false; // corners merged: the library's build drops them
+            verts[i] = PoseMath.ToAether(a);
+            polygon.Normals[i] = PoseMath.ToAether(new Vector2(edge.Y, -edge.X) / len);
+            proxy[i] = verts[i];
+        }
+        polygon.Radius = polygon.Radius; // recomputes the mass data from the new corners
+        return true;
+    }
+
     internal Rigidbody2D? FindOwner()
     {
         for (var t = Transform; t is not null; t = t.Parent)

@@ -174,7 +174,15 @@ public sealed partial class PhysicsWorld2D
     {
         if (!c.IsActiveAndEnabled)
         {
-            DropFixture(c);
+            // Kept while hidden, out of the broad phase, so showing it again builds nothing.
+            if (c._ownBody is { } hidden)
+            {
+                if (hidden.Enabled) hidden.Enabled = false;
+            }
+            else if (c._fixture is not { Body.Enabled: false } || !ReferenceEquals(c._fixture.Body, c._owner?._body))
+            {
+                DropFixture(c);
+            }
             c._mover = false;
             return;
         }
@@ -205,6 +213,12 @@ public sealed partial class PhysicsWorld2D
                 c._ownBody = _aether.CreateBody(target, refAngle, BodyType.Static);
                 c._ownBody.Tag = c;
             }
+            else if (!c._ownBody.Enabled)
+            {
+                // Shown again: placed first, so it enters the broad phase where it is now.
+                c._ownBody.SetTransformIgnoreContacts(ref target, refAngle);
+                c._ownBody.Enabled = true;
+            }
             else if (mode != SyncMode.Structure && !SamePose(c._ownBody, target, refAngle))
             {
                 c._ownBody.SetTransformIgnoreContacts(ref target, refAngle);
@@ -213,7 +227,10 @@ public sealed partial class PhysicsWorld2D
         }
 
         if (c._fixture is null || !ReferenceEquals(c._fixture.Body, body) || c._builtVersion != c._version || !PoseMath.Near(toBody, c._builtMatrix))
-            RebuildFixture(c, body, toBody);
+        {
+            if (c._fixture is null || !ReferenceEquals(c._fixture.Body, body) || !Reshape(c, body, toBody))
+                RebuildFixture(c, body, toBody);
+        }
 
         var f = c._fixture;
         if (f is null) return;
@@ -244,6 +261,26 @@ public sealed partial class PhysicsWorld2D
         c._fixture = f;
         c._proxy = new DistanceProxy(f.Shape, 0);
         if (body.Tag is Rigidbody2D { MassOverride: { } mass }) body.Mass = mass;
+    }
+
+    /// <summary>
+    /// A collider that only changed size or place on its body (a stretching bar scales every step) keeps
+    /// its fixture: the shape is reshaped in place, then the mass and the broad phase box follow.
+    /// </summary>
+    private static bool Reshape(Collider2D c, Body body, in Matrix3x2 toBody)
+    {
+        if (!c.TryReshape(c._fixture!.Shape, toBody)) return false;
+        c._builtVersion = c._version;
+        c._builtMatrix = toBody;
+        if (body.BodyType == BodyType.Dynamic)
+        {
+            body.ResetMassData();
+            if (body.Tag is Rigidbody2D { MassOverride: { } mass }) body.Mass = mass;
+        }
+        // Placing the body where it is makes the library measure its fixtures' boxes again.
+        var position = body.Position;
+        body.SetTransformIgnoreContacts(ref position, body.Rotation);
+        return true;
     }
 
     private void DropFixture(Collider2D c)

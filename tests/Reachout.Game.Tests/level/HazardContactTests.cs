@@ -75,10 +75,8 @@ public sealed class HazardContactTests : HazardLevelTestBase
         Assert.Same(Level.objectShot[0].objectLost, LostOn);
     }
 
-    // The stretching bar and the shooter are left out: the physics layer still rebuilds a collider whose
-    // scale changes and a body whose object is shown again, which allocates.
     [Fact]
-    public void A_frame_with_walkers_traps_lasers_and_pendulums_allocates_nothing_once_warm()
+    public void A_frame_with_every_kind_of_hazard_allocates_nothing_once_warm()
     {
         Play("""
             [
@@ -86,12 +84,24 @@ public sealed class HazardContactTests : HazardLevelTestBase
               { "type": "Move", "waypoints": [[-2, 0], [2, 0]] },
               { "type": "TrapDisplay", "position": [2, -2] },
               { "type": "Laser", "waypoints": [[-2, 3], [2, 3]], "speed": 0.5 },
-              { "type": "ConLac", "pivot": [2, 4], "position": [2, 3] }
+              { "type": "ConLac", "pivot": [2, 4], "position": [2, 3] },
+              { "type": "MoveScaleBox", "origin": [-3, -3], "waypoints": [[0, -3], [1, -3]], "speed": 0.5 }
             ]
-            """);
+            """, """[{ "muzzle": [-3, 5], "delay": 0.5, "projectile": { "shape": "circle", "radius": 0.15, "speed": 6 } }]""");
         Host.RunFor(3f);
+        var bar = Hazard(5).boxNormalScale!.Transform;
+        var projectile = Level.objectShot[0].objectLost!.GameObject;
+        var barScale = bar.LocalScale;
+        var shown = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Host.Frames(120);
+        for (var f = 0; f < 120; f++)
+        {
+            var hidden = !projectile.ActiveSelf;
+            Host.Frame();
+            if (hidden && projectile.ActiveSelf) shown++;
+        }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(barScale, bar.LocalScale); // the bar stretched meanwhile
+        Assert.True(shown > 0, "the shooter fired again meanwhile");
     }
 }
