@@ -61,29 +61,4 @@ public static class UiBuild
         translated.localize.Term = term;
         return translated;
     }
-
-    /// <summary>
-    /// A button on a picture, calling the action when clicked, with an optional icon on it and its
-    /// label (a localisation term) beneath it, or on it when there is no icon.
-    /// </summary>
-    public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, Color color, string labelTerm, Action onClick, Sprite? sprite = null, Sprite? icon = null)
-    {
-        var rt = Rect(name, parent, anchor, anchor, size, position);
-        var image = Image(rt, color);
-        image.Sprite = sprite;
-        var button = rt.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
-        if (icon is null)
-        {
-            Text(Stretch("Label", rt), "", 40, Engine.Render.Color.White).Term = labelTerm;
-            return button;
-        }
-        var iconImage = Image(Rect("Icon", rt, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), size * 0.62f), Engine.Render.Color.White, raycast: false);
-        iconImage.Sprite = icon;
-        iconImage.PreserveAspect = true;
-        var label = Rect("Label", rt, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(size.X * 1.6f, 50), new Vector2(0, -32));
-        Text(label, "", 34, Engine.Render.Color.FromHex("#2d3a4a")).Term = labelTerm;
-        return button;
-    }
 }
