@@ -19,24 +19,24 @@ internal static class LevelHandWiring
 
     public static HandControl Fill(CharacterParts c, LevelFile level, LevelManager m)
     {
-        var spec = level.Rope;
+        var ropeDef = level.Rope;
         var rope = c.Arm.AddComponent<Rope>();
         rope.Anchor = c.BackEnd.Transform;
         rope.EndObject = c.Hand.Transform;
-        rope.PieceLength = spec.PieceLength;
-        rope.MaxPieceCount = spec.MaxPiece;
-        rope.IgnoreLayerName = spec.IgnoreLayer;
+        rope.PieceLength = ropeDef.PieceLength;
+        rope.MaxPieceCount = ropeDef.MaxPiece;
+        rope.IgnoreLayerName = ropeDef.IgnoreLayer;
         rope.Margin = ArmWidth * 0.5f;
         rope.Line.Width = ArmWidth;
-        rope.Line.Color = spec.ColorHand;
+        rope.Line.Color = ropeDef.ColorHand;
         c.Arm.AddComponent<RopeLevelAdapter>().rope = rope;
 
         var hand = c.Hand.AddComponent<HandControl>();
         hand._levelmanager = m;
         hand._ropeEntity = rope;
         hand.ropeLite = rope.Line;
-        hand.colorHand = spec.ColorHand;
-        hand.colorRed = spec.ColorRed;
+        hand.colorHand = ropeDef.ColorHand;
+        hand.colorRed = ropeDef.ColorRed;
         hand.box = c.Hand.GetComponent<Collider2D>();
         hand.hand = c.HandPicture.Transform;
         hand.posOriginal = c.HoldPoint.Transform;

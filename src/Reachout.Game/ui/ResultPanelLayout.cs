@@ -21,7 +21,6 @@ public static class ResultPanelLayout
 
     private const float PanelY = -40;
     private static readonly Vector2 Mid = new(0.5f, 0.5f);
-    private static readonly Color Gold = Color.FromHex("#b86e00");
 
     public static GameObject Build()
     {
@@ -68,7 +67,7 @@ public static class ResultPanelLayout
         ScreenKit.Picture(UiBuild.Rect("Icon", frame, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(100, 100), new Vector2(60, 0)), ArtNames.Coin);
         var value = UiBuild.Stretch("Value", frame);
         value.OffsetMin = new Vector2(110, 0);
-        panel.valueCoinAddText = ScreenKit.Label(value, "+40", 64, Gold);
+        panel.valueCoinAddText = ScreenKit.Label(value, "+40", 64, PopUpKit.Gold);
         panel.bouderCoinAdd = frame.GameObject;
         panel.btnX2Coin = ScreenKit.PillButton("BtnX2Coin", row, Mid, new Vector2(210, 0), new Vector2(380, 140), ArtNames.ButtonYellow, ScreenArtNames.Video, "x2coin", panel.BtnX2Coin).GameObject;
 

@@ -33,7 +33,7 @@ public static class TakeGiftLayout
 
         var frame = UiBuild.Rect("BouderText", box, Mid, Mid, new Vector2(340, 110), new Vector2(0, -90));
         ScreenKit.Surface(frame, ArtNames.BarBack);
-        gift.valueText = ScreenKit.Label(UiBuild.Stretch("Value", frame), "", 60, Color.FromHex("#b86e00"));
+        gift.valueText = ScreenKit.Label(UiBuild.Stretch("Value", frame), "", 60, PopUpKit.Gold);
         gift.bouderText = frame.GameObject;
 
         ScreenKit.PillButton("BtnWatchVideo", box, Mid, new Vector2(0, -290), new Vector2(580, 170), ArtNames.ButtonPink, ScreenArtNames.Video, "watchvideo", gift.BtnWatchVideoTakeGift);
