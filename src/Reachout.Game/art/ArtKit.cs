@@ -63,7 +63,7 @@ public sealed class ArtKit
             hi = MathF.Max(hi, p.Top);
         }
         var span = MathF.Max(1e-5f, hi - lo);
-        // The shadow comes from the first (main) piece only: translucent pieces would darken where they overlap.
+        // Only the first shadowPieces pieces cast: translucent shadows would darken where pieces overlap.
         for (var i = 0; i < Math.Min(shadowPieces, pieces.Length); i++)
             _shapes.Add(pieces[i].Make(ShapeFill.None, default, Shadow()));
         if (OutlineWidth > 0)
