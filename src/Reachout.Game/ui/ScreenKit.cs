@@ -14,7 +14,7 @@ namespace Reachout.Game.ui;
 public static class ScreenKit
 {
     public const float MinTextSize = 36f;
-    public static readonly Color Ink = Color.FromHex("#2b2d42");
+    public static readonly Color Ink = Palette.Outline;
     public static readonly Color Dim = new(0.08f, 0.09f, 0.16f, 0.6f);
 
     /// <summary>The sprite of that name, registering the game's art in the world first if needed.</summary>
