@@ -18,8 +18,6 @@ public static class ContentPaths
 
     public static string Levels => Path.Combine(Root, "levels");
 
-    public static string Catalogues => Path.Combine(Root, "catalogues");
-
     /// <summary>Uses <paramref name="folder"/> (the content/ folder itself) from now on.</summary>
     public static void UseRoot(string folder)
     {

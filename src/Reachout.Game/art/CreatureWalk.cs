@@ -22,9 +22,6 @@ public sealed class CreatureWalk : Behaviour
     private float _blinking;
     private int _blinks;
 
-    /// <summary>Seconds from now to the next blink; a blink lasts 0.12 s.</summary>
-    public float BlinkIn => _blinkIn;
-
     /// <summary>Adds feet and eyes to a creature picture and makes them move.</summary>
     public static void Dress(GameObject sp)
     {

@@ -26,9 +26,6 @@ public sealed class AutoPlayer : Behaviour
     private bool _moved;
     private float _adShown;
 
-    /// <summary>The bot of this level, once it has started.</summary>
-    public LevelBot? Bot => _bot;
-
     protected override void Update()
     {
         var game = GameController.instance;

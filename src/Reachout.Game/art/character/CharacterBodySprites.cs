@@ -11,9 +11,6 @@ namespace Reachout.Game.art.character;
 /// </summary>
 internal static class CharacterBodySprites
 {
-    /// <summary>Attachments that change with the skin.</summary>
-    public static readonly string[] Dressed = ["body", "belly", "arm", "foot", "leaf"];
-
     public static string SpriteName(string skin, string attachment) => $"char/{skin}/{attachment}";
 
     public const string Shadow = "char/shadow";

@@ -7,9 +7,6 @@ namespace Reachout.Game.audio.synth;
 /// </summary>
 public readonly record struct Envelope(double Attack, double Decay, double Sustain, double Release)
 {
-    /// <summary>A short plucked shape: quick attack, no sustain.</summary>
-    public static Envelope Pluck(double decay, double release = 0.05) => new(0.004, decay, 0, release);
-
     /// <summary>The level <paramref name="time"/> seconds after the note started, for a key held <paramref name="gate"/> seconds.</summary>
     public double Level(double time, double gate)
     {

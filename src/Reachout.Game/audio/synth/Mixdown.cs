@@ -49,17 +49,6 @@ public static class Mixdown
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
     }
 
-    /// <summary>Fades the first <paramref name="seconds"/> in along a smooth curve.</summary>
-    public static void FadeIn(float[] samples, int sampleRate, double seconds)
-    {
-        int length = Math.Min(samples.Length, (int)(seconds * sampleRate));
-        for (int i = 0; i < length; i++)
-        {
-            double x = i / (double)length;
-            samples[i] *= (float)(x * x * (3 - 2 * x));
-        }
-    }
-
     /// <summary>Fades the last <paramref name="seconds"/> out to silence along a smooth curve.</summary>
     public static void FadeOut(float[] samples, int sampleRate, double seconds)
     {

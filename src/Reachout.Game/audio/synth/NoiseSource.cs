@@ -17,7 +17,4 @@ public sealed class NoiseSource
         _state = x;
         return (x >> 8) * (2f / (1 << 24)) - 1f;
     }
-
-    /// <summary>A value in [0, 1), for choices such as small timing or pitch variations.</summary>
-    public double NextUnit() => (Next() + 1f) * 0.5;
 }

@@ -6,9 +6,6 @@ namespace Reachout.Game.audio.synth;
 /// </summary>
 public static class Pitch
 {
-    /// <summary>Semitones above C of the seven notes of C major.</summary>
-    public static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
-
     /// <summary>Semitones above C of the major pentatonic (C D E G A): no note ever clashes.</summary>
     public static readonly int[] Pentatonic = [0, 2, 4, 7, 9];
 
