@@ -49,9 +49,7 @@ public static class MoreGameLayout
         var card = UiBuild.Rect("MoreGame" + i, content, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(CardWidth, 224), new Vector2(x, 0));
         var face = ScreenKit.Surface(card, ArtNames.Row, raycast: true);
         var entry = card.GameObject.AddComponent<BouderMoreGame>();
-        var button = card.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.OnClick.AddListener(entry.BtnClick);
+        UiBuild.ClickOn(face, entry.BtnClick);
         entry.icon = Icon(card, new Vector2(0.5f, 1), new Vector2(0, -76), 130);
         var badge = UiBuild.Rect("Play", card, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(68, 68), new Vector2(62, -126));
         ScreenKit.Surface(badge, ArtNames.RoundGreen);
@@ -66,9 +64,7 @@ public static class MoreGameLayout
         var row = UiBuild.Rect("MoreGameObj", box, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(760, 108), new Vector2(0, 66));
         var face = ScreenKit.Surface(row, ArtNames.Row, raycast: true);
         var entry = row.GameObject.AddComponent<BouderMoreGame>();
-        var button = row.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.OnClick.AddListener(entry.BtnMoreGame);
+        UiBuild.ClickOn(face, entry.BtnMoreGame);
         entry.icon = Icon(row, new Vector2(0, 0.5f), new Vector2(66, 0), 92);
         var name = UiBuild.Stretch("Name", row);
         name.OffsetMin = new Vector2(128, 0);

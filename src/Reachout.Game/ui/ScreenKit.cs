@@ -68,9 +68,7 @@ public static class ScreenKit
     {
         var rt = UiBuild.Rect(name, parent, anchor, anchor, new Vector2(size, size), position);
         var image = Surface(rt, face, raycast: true);
-        var button = rt.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
+        var button = UiBuild.ClickOn(image, onClick);
         var glyph = UiBuild.Rect("Icon", rt, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(size * 0.5f, size * 0.5f), new Vector2(0, size * 0.03f));
         Picture(glyph, icon);
         return button;
@@ -81,9 +79,7 @@ public static class ScreenKit
     {
         var rt = UiBuild.Rect(name, parent, anchor, anchor, size, position);
         var image = Surface(rt, face, raycast: true);
-        var button = rt.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(onClick);
+        var button = UiBuild.ClickOn(image, onClick);
         var iconSize = size.Y * 0.55f;
         var labelLeft = 30f;
         if (icon is not null)

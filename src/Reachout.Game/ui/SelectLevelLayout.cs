@@ -81,9 +81,7 @@ public static class SelectLevelLayout
         var rt = UiBuild.Rect("SlotLevel", parent, anchor, anchor, new Vector2(CellSize, CellSize));
         var slot = rt.GameObject.AddComponent<SlotLevel>();
         slot.container = ScreenKit.Surface(rt, ScreenArtNames.CellCurrent, raycast: true);
-        var button = rt.GameObject.AddComponent<Button>();
-        button.TargetGraphic = slot.container;
-        button.OnClick.AddListener(slot.BtnSelectLevel);
+        UiBuild.ClickOn(slot.container, slot.BtnSelectLevel);
         slot.shadow = rt.GameObject.AddComponent<Shadow>();
         slot.shadow.Distance = new Vector2(0, -10);
         var number = UiBuild.Stretch("Number", rt);

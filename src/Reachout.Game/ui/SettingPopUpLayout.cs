@@ -35,9 +35,7 @@ public static class SettingPopUpLayout
         PopUpKit.Line(box, "LanguageTitle", "language", new Vector2(760, 80), new Vector2(0, -70), 52);
         var row = UiBuild.Rect("BtnLanguage", box, Mid, Mid, new Vector2(720, 170), new Vector2(0, -190));
         var face = ScreenKit.Surface(row, ArtNames.Row, raycast: true);
-        var button = row.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.OnClick.AddListener(setting.BtnShowMultiLanguage);
+        UiBuild.ClickOn(face, setting.BtnShowMultiLanguage);
         setting.languageImg = ScreenKit.Picture(UiBuild.Rect("Flag", row, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(160, 110), new Vector2(130, 0)), FlagArt.Name("en"));
         var name = UiBuild.Stretch("Label", row);
         name.OffsetMin = new Vector2(230, 0);
@@ -55,9 +53,7 @@ public static class SettingPopUpLayout
     {
         var rt = UiBuild.Rect(name, box, Mid, Mid, new Vector2(200, 200), new Vector2(x, 220));
         var hit = UiBuild.Image(rt, Color.Clear);
-        var button = rt.GameObject.AddComponent<Button>();
-        button.TargetGraphic = hit;
-        button.OnClick.AddListener(onClick);
+        UiBuild.ClickOn(hit, onClick);
         var on = Face(rt, "On", ArtNames.RoundGreen, iconOn);
         var off = Face(rt, "Off", ArtNames.RoundGrey, iconOff);
         off.SetActive(false);
@@ -103,9 +99,7 @@ public static class SettingPopUpLayout
             var cell = UiBuild.Rect("Flag" + i, box, Mid, Mid, new Vector2(200, 140), at);
             var flag = ScreenKit.Surface(cell, FlagArt.Name(Languages[i]), raycast: true);
             var index = i;
-            var button = cell.GameObject.AddComponent<Button>();
-            button.TargetGraphic = flag;
-            button.OnClick.AddListener(() => setting.ClickLanguage(index));
+            UiBuild.ClickOn(flag, () => setting.ClickLanguage(index));
             var own = localization.Find(Languages[i]) is { } lang && lang.TryGet(SettingPopUp.LanguageNameTerm, out var n) ? n : Languages[i];
             var text = ScreenKit.Label(UiBuild.Rect("Name", cell, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(270, 70), new Vector2(0, -50)), own, 40, ScreenKit.Ink);
             text.Wrap = false;

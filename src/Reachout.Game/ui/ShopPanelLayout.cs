@@ -83,9 +83,7 @@ public static class ShopPanelLayout
 
         var unlock = UiBuild.Rect("BtnCoin", row, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(330, 130), new Vector2(-195, 0));
         var face = ScreenKit.Surface(unlock, ArtNames.ButtonYellow, raycast: true);
-        var button = unlock.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.OnClick.AddListener(skin.BtnUnlock);
+        UiBuild.ClickOn(face, skin.BtnUnlock);
         ScreenKit.Picture(UiBuild.Rect("Icon", unlock, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(70, 4)), ArtNames.Coin);
         var price = UiBuild.Stretch("Price", unlock);
         price.OffsetMin = new Vector2(110, 8);

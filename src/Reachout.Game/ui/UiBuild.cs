@@ -61,4 +61,13 @@ public static class UiBuild
         translated.localize.Term = term;
         return translated;
     }
+
+    /// <summary>A button on the graphic's object that presses that graphic and calls the action when clicked.</summary>
+    public static Button ClickOn(Graphic target, Action onClick)
+    {
+        var button = target.GameObject.AddComponent<Button>();
+        button.TargetGraphic = target;
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
 }
