@@ -25,7 +25,7 @@ public static class HelpReplay
 
     private const float DotStep = 0.4f;
     private const float Faint = 0.3f;
-    private static readonly Vector2 Mid = new(0.5f, 0.5f);
+    private static readonly Vector2 Mid = PopUpKit.Mid;
 
     /// <summary>Draws the level into <paramref name="map"/> and gives <paramref name="sa"/> both states.</summary>
     public static void Build(Animator sa, RectTransform map, LevelManager? level)

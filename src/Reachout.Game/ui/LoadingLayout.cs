@@ -9,7 +9,7 @@ namespace Reachout.Game.ui;
 /// <summary>The loading screen's layout: sky, logo, "Loading", the bar that fills and its percentage.</summary>
 public static class LoadingLayout
 {
-    private static readonly Vector2 Mid = new(0.5f, 0.5f);
+    private static readonly Vector2 Mid = PopUpKit.Mid;
 
     /// <summary>Builds a loading panel stretched over the parent that loads <paramref name="scene"/> once shown.</summary>
     public static LoadingPanel Build(Transform parent, string scene, bool active)

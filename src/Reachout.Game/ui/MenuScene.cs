@@ -14,7 +14,7 @@ namespace Reachout.Game.ui;
 public static class MenuScene
 {
     public const string Name = "Taptoplay";
-    private static readonly Vector2 Mid = new(0.5f, 0.5f);
+    private static readonly Vector2 Mid = PopUpKit.Mid;
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 

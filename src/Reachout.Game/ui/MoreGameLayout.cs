@@ -14,7 +14,7 @@ public static class MoreGameLayout
     public const int StripEntries = 5;
     private const float CardWidth = 210;
     private const float CardGap = 16;
-    private static readonly Vector2 Mid = new(0.5f, 0.5f);
+    private static readonly Vector2 Mid = PopUpKit.Mid;
 
     public static MoreGamePanel BuildStrip(RectTransform root)
     {

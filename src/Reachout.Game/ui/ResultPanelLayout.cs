@@ -20,7 +20,7 @@ public static class ResultPanelLayout
     public const string SkipPlacement = "video_skip_level_result";
 
     private const float PanelY = -40;
-    private static readonly Vector2 Mid = new(0.5f, 0.5f);
+    private static readonly Vector2 Mid = PopUpKit.Mid;
 
     public static GameObject Build()
     {

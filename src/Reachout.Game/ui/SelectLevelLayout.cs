@@ -16,7 +16,7 @@ public static class SelectLevelLayout
     public const string Resource = "SelectLevel_0";
     public const float CellSize = 220f;
     public const float RowSize = 260f;
-    private static readonly Vector2 Mid = new(0.5f, 0.5f);
+    private static readonly Vector2 Mid = PopUpKit.Mid;
 
     /// <summary>Shadow colours of the buttons: locked, current, passed.</summary>
     public static readonly Color[] ShadowColors =

@@ -8,7 +8,7 @@ namespace Reachout.Game.ui;
 /// <summary>The take-gift popup's layout inside the result panel: the gift's picture and amount, watch-video and close.</summary>
 public static class TakeGiftLayout
 {
-    private static readonly Vector2 Mid = new(0.5f, 0.5f);
+    private static readonly Vector2 Mid = PopUpKit.Mid;
 
     public static TakeGiftPanel Build(RectTransform parent)
     {
