@@ -138,7 +138,7 @@ public sealed class LevelBot
             return;
         }
 
-        var handAt = Flat(hand.Transform.Position);
+        var handAt = Motion.Flat(hand.Transform.Position);
         Vector2 target;
         if (_next < _path.Count)
         {
@@ -159,17 +159,17 @@ public sealed class LevelBot
                     return;
                 }
                 if (_waitLeft > 0f) return;
-                target = _next < _path.Count ? _path[_next].At : Flat(_chase!.Position);
+                target = _next < _path.Count ? _path[_next].At : Motion.Flat(_chase!.Position);
             }
         }
-        else if (_chase != null) target = Flat(_chase.Position);
+        else if (_chase != null) target = Motion.Flat(_chase.Position);
         else
         {
             LetGo();
             return;
         }
 
-        _aim = MoveTowards(_aim, target, FingerSpeed * dt);
+        _aim = Motion.MoveTowards(_aim, target, FingerSpeed * dt);
         var finger = _pressScreen + camera.WorldToScreen(_aim) - camera.WorldToScreen(_handAtPress);
         var screen = Screen;
         if (!FingerPlan.OnScreen(finger, screen))
@@ -188,7 +188,7 @@ public sealed class LevelBot
 
     private void Press(HandControl hand, FixedJoystick joystick, Camera camera)
     {
-        var handAt = Flat(hand.Transform.Position);
+        var handAt = Motion.Flat(hand.Transform.Position);
         var from = camera.WorldToScreen(handAt);
         var n = 0;
         for (var i = _next; i < _path.Count; i++) _moves[n++] = camera.WorldToScreen(_path[i].At) - from;
@@ -238,13 +238,4 @@ public sealed class LevelBot
 
     private static string Holding(HandControl hand, LevelManager level) =>
         $"caught {hand.countCatch} of {level.countObjectWin}, hand at ({hand.Transform.Position.X:0.00}, {hand.Transform.Position.Y:0.00})";
-
-    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
-
-    private static Vector2 MoveTowards(Vector2 from, Vector2 to, float step)
-    {
-        var d = to - from;
-        var length = d.Length();
-        return length <= step || length == 0f ? to : from + d / length * step;
-    }
 }

@@ -65,7 +65,7 @@ public sealed partial class HandControl
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (collision.GameObject.Tag != "LoseObj" || DataParam.isDrag || handGetBack) return;
-        var at = collision.ContactCount > 0 ? collision.GetContact(0).Point : Flat(Transform.Position);
+        var at = collision.ContactCount > 0 ? collision.GetContact(0).Point : Motion.Flat(Transform.Position);
         GameController.instance?.LoseFunc(LoseOf(collision.Collider), new Vector3(at, 0));
     }
 

@@ -14,8 +14,8 @@ public sealed partial class HandControl
         if (joystick == null || joystick!.Input == Vector2.Zero) return;
         var target = joystick.direction + joystick.distanceHand;
         posEnd = new Vector3(target, 0);
-        var from = Flat(Transform.Position);
-        var to = LevelManager.MoveTowards(from, target, SteerSpeed * deltaTime);
+        var from = Motion.Flat(Transform.Position);
+        var to = Motion.MoveTowards(from, target, SteerSpeed * deltaTime);
         _mover ??= new HandMover(this);
         var at = _mover.Move(from, to);
         Transform.Position = new Vector3(at, 0);
@@ -34,7 +34,7 @@ public sealed partial class HandControl
         pivot.Rotation = a + rotationOffset;
         var world = cam.ScreenToWorld(finger);
         targetPos = new Vector3(world, 0);
-        var moved = LevelManager.MoveTowards(new Vector2(p.X, p.Y), world, PivotSpeed * deltaTime);
+        var moved = Motion.MoveTowards(new Vector2(p.X, p.Y), world, PivotSpeed * deltaTime);
         pivot.Position = new Vector3(moved, p.Z);
         if (hand != null) hand!.Rotation = LerpAngle(hand.Rotation, pivot.Rotation, deltaTime);
     }

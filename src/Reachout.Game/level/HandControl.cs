@@ -87,13 +87,13 @@ public sealed partial class HandControl : Behaviour
         if (hand != null && posOriginal != null) hand!.Rotation = LerpAngle(hand.Rotation, posOriginal!.Rotation, 0.15f);
         var level = Level;
         if (level == null || level!.pointStart == null) return;
-        var target = Flat(level.pointStart!.Position);
+        var target = Motion.Flat(level.pointStart!.Position);
         var moving = DataParam.isDone == 2 ? backEnd?.Transform : Transform;
         if (moving == null) return;
-        var at = Flat(moving!.Position);
+        var at = Motion.Flat(moving!.Position);
         if (Vector2.Distance(at, target) > 0.01f)
         {
-            var next = LevelManager.MoveTowards(at, target, ReturnSpeed * deltaTime);
+            var next = Motion.MoveTowards(at, target, ReturnSpeed * deltaTime);
             moving.Position = new Vector3(next, moving.Position.Z);
             return;
         }
@@ -249,8 +249,6 @@ public sealed partial class HandControl : Behaviour
         var sprite = holding ? spriteClosed : spriteOpen;
         if (sprite != null) handPicture!.Sprite = sprite;
     }
-
-    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 
     internal static float LerpAngle(float from, float to, float t)
     {

@@ -138,10 +138,10 @@ public sealed partial class LevelManager : Behaviour
         if (!haveGift || !DataParam.duongduafly || giftObj == null) return;
         var t = giftObj!.Transform;
         var p = t.Position;
-        var moved = MoveTowards(new Vector2(p.X, p.Y), posDuongDua, 10f * deltaTime);
+        var moved = Motion.MoveTowards(new Vector2(p.X, p.Y), posDuongDua, 10f * deltaTime);
         t.Position = new Vector3(moved.X, moved.Y, p.Z);
 
-        var s = MoveTowards(scaleDuongDua.X, 0.3f, 0.5f * deltaTime);
+        var s = Motion.MoveTowards(scaleDuongDua.X, 0.3f, 0.5f * deltaTime);
         scaleDuongDua = new Vector2(s, s);
         t.LocalScale = new Vector3(s, s, 0);
 
@@ -152,14 +152,4 @@ public sealed partial class LevelManager : Behaviour
             DataParam.duongduafly = false;
         }
     }
-
-    internal static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
-    {
-        var d = to - from;
-        var len = d.Length();
-        return len <= maxStep || len == 0 ? to : from + d / len * maxStep;
-    }
-
-    internal static float MoveTowards(float from, float to, float maxStep) =>
-        MathF.Abs(to - from) <= maxStep ? to : from + MathF.Sign(to - from) * maxStep;
 }

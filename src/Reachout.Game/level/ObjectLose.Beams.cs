@@ -77,7 +77,7 @@ public partial class ObjectLose
         var step = axis * (dirShot * deltaTime * speed);
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X + step.X, p.Y + step.Y, p.Z);
-        if (Vector2.Distance(Flat(Transform.Position), Flat(ShotStart())) < distance) return;
+        if (Vector2.Distance(Motion.Flat(Transform.Position), Motion.Flat(ShotStart())) < distance) return;
         GameObject.SetActive(false);
         if (myObjectShot != null) myObjectShot!.canShot = true;
     }
@@ -88,6 +88,4 @@ public partial class ObjectLose
         var muzzle = myObjectShot?.pointStart;
         return muzzle != null ? muzzle!.Transform.Position : Transform.Position;
     }
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

@@ -39,7 +39,7 @@ public partial class ObjectLose
     // Steps toward the target; true when it stands on it (x and y exactly).
     private bool StepToTarget(float deltaTime)
     {
-        var p = MoveTowards(Transform.Position, posTemp, speed * deltaTime);
+        var p = Motion.MoveTowards(Transform.Position, posTemp, speed * deltaTime);
         Transform.Position = p;
         return p.X == posTemp.X && p.Y == posTemp.Y;
     }

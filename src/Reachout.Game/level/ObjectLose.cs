@@ -117,11 +117,4 @@ public partial class ObjectLose : Behaviour
         t.SetParent(Transform, worldPositionStays: false);
         t.LocalPosition = Vector3.Zero;
     }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var d = to - from;
-        var len = d.Length();
-        return len <= maxStep || len == 0 ? to : from + d / len * maxStep;
-    }
 }

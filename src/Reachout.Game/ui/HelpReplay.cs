@@ -114,7 +114,7 @@ public static class HelpReplay
         var path = new List<Vector2>();
         if (level != null)
             foreach (var p in level.lstPoshint) path.Add(new Vector2(p.X, p.Y));
-        if (path.Count == 0) path.Add(level?.pointStart != null ? Flat(level.pointStart.Position) : Vector2.Zero);
+        if (path.Count == 0) path.Add(level?.pointStart != null ? Motion.Flat(level.pointStart.Position) : Vector2.Zero);
         return path;
     }
 
@@ -128,10 +128,10 @@ public static class HelpReplay
             max = Vector2.Max(max, p);
         }
         foreach (var p in path) Grow(p);
-        if (level?.pointStart != null) Grow(Flat(level.pointStart.Position));
+        if (level?.pointStart != null) Grow(Motion.Flat(level.pointStart.Position));
         var targets = level?.boxWin?.Transform;
         if (targets != null)
-            for (var i = 0; i < targets.ChildCount; i++) Grow(Flat(targets.GetChild(i).Position));
+            for (var i = 0; i < targets.ChildCount; i++) Grow(Motion.Flat(targets.GetChild(i).Position));
         var span = Vector2.Max(max - min + new Vector2(2.4f, 2.4f), new Vector2(4, 4));
         var scale = MathF.Min(size.X / span.X, size.Y / span.Y);
         return ((min + max) * 0.5f, scale);
@@ -156,7 +156,7 @@ public static class HelpReplay
         if (targets == null) return;
         for (var i = 0; i < targets.ChildCount; i++)
         {
-            var rt = UiBuild.Rect("Target" + i, map, Mid, Mid, new Vector2(90, 90), (Flat(targets.GetChild(i).Position) - centre) * scale);
+            var rt = UiBuild.Rect("Target" + i, map, Mid, Mid, new Vector2(90, 90), (Motion.Flat(targets.GetChild(i).Position) - centre) * scale);
             ScreenKit.Picture(rt, ArtNames.TargetStar);
         }
     }
@@ -178,6 +178,4 @@ public static class HelpReplay
         }
         return path[^1];
     }
-
-    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 }
