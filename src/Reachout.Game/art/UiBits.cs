@@ -2,6 +2,7 @@ using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.art;
 
@@ -23,22 +24,12 @@ public static class UiBits
 
     /// <summary>An element anchored at one point of its parent, centred on it plus an offset, of a given size.</summary>
     public static RectTransform Place(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rt = (RectTransform)GameObject.Create<RectTransform>(name).Transform;
-        rt.SetParent(parent, false);
-        rt.SetAnchors(anchor, anchor);
-        rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
+        => UiBuild.Rect(name, parent, anchor, anchor, size, position);
 
     /// <summary>An element stretched over its parent, inset by a margin on every side.</summary>
     public static RectTransform Fill(string name, Transform parent, float inset = 0)
     {
-        var rt = (RectTransform)GameObject.Create<RectTransform>(name).Transform;
-        rt.SetParent(parent, false);
-        rt.SetAnchors(Vector2.Zero, Vector2.One);
+        var rt = UiBuild.Stretch(name, parent);
         rt.OffsetMin = new Vector2(inset, inset);
         rt.OffsetMax = new Vector2(-inset, -inset);
         return rt;

@@ -4,6 +4,7 @@ using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
 
@@ -41,13 +42,6 @@ public static class JoystickLayout
         return joystick;
     }
 
-    private static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 size)
-    {
-        var go = GameObject.Create<RectTransform>(name);
-        var rt = (RectTransform)go.Transform;
-        rt.SetParent(parent, false);
-        rt.SetAnchors(anchor, anchor);
-        rt.SizeDelta = size;
-        return rt;
-    }
+    private static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 size) =>
+        UiBuild.Rect(name, parent, anchor, anchor, size);
 }
