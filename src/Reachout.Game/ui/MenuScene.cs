@@ -55,10 +55,7 @@ public static class MenuScene
         // The cheat sits in the top-left corner, invisible.
         var hack = UiBuild.Rect("BtnHack", canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(180, 180), new Vector2(90, -90));
         var hidden = UiBuild.Image(hack, Color.Clear);
-        var button = hack.GameObject.AddComponent<Button>();
-        button.TargetGraphic = hidden;
-        button.PressScale = 1f;
-        button.OnClick.AddListener(menu.BtnHack);
+        UiBuild.ClickOn(hidden, menu.BtnHack).PressScale = 1f;
     }
 
     private static void BuildPopUpLayer(MenuController menu)

@@ -24,10 +24,8 @@ public static class RatingLayout
         {
             var rt = UiBuild.Rect("Star" + (i + 1), box, Mid, Mid, new Vector2(150, 150), new Vector2(-320 + 160 * i, -20));
             var empty = ScreenKit.Picture(rt, PopUpArt.EmptyStar, raycast: true);
-            var button = rt.GameObject.AddComponent<Button>();
-            button.TargetGraphic = empty;
             var count = i + 1;
-            button.OnClick.AddListener(() => rating.BtnSlectStar(count));
+            UiBuild.ClickOn(empty, () => rating.BtnSlectStar(count));
             var mark = UiBuild.Stretch("Mark", rt);
             ScreenKit.Picture(mark, ArtNames.Star);
             stars[i] = mark.GameObject;
