@@ -20,6 +20,9 @@ public sealed class DesktopHost : IDisposable
     public const int DefaultHeight = 960;
     private static readonly Raylib_cs.Color Bars = new(24, 26, 36, 255);
 
+    /// <summary>The window's settings (benchmarks open their yardstick windows with the same).</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+
     private readonly World _world;
     private readonly DesktopOptions _options;
     private readonly FramePacer _pacer = new();
@@ -48,6 +51,18 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Called after each drawn frame with the count so far (benchmarks read figures here).</summary>
     public Action<int>? FrameDrawn { get; set; }
 
+    /// <summary>Called with the count so far once a frame is drawn but before it is shown (benchmarks copy the picture here).</summary>
+    public Action<int>? FrameFinished { get; set; }
+
+    /// <summary>The world the window runs.</summary>
+    public World World => _world;
+
+    /// <summary>When set, each frame stands for this many seconds whatever the clock says (benchmarks that play ahead of real time).</summary>
+    public float? FixedFrameSeconds { get; set; }
+
+    /// <summary>Asks the loop to leave after this frame, the way a closed window does.</summary>
+    public void Quit() => _quit.Request();
+
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -64,7 +79,7 @@ public sealed class DesktopHost : IDisposable
         // Asking fontconfig takes a few tens of milliseconds: it runs while the window opens.
         var fontFile = Task.Run(FontFinder.Find);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(WindowFlags);
         Raylib.InitWindow(_options.Size.Width, _options.Size.Height, "Reachout");
         if (!Raylib.IsWindowReady())
         {
@@ -98,6 +113,7 @@ public sealed class DesktopHost : IDisposable
             _finger.Feed(_world, viewport);
 
             var dt = _pacer.NextFrame(_world.Settings.TargetFrameRate);
+            if (FixedFrameSeconds is { } stands) dt = stands;
             _world.Step(dt);
             _audio!.Update();
 
@@ -106,6 +122,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.ClearBackground(Bars);
             _painter!.Paint(_world, viewport);
             if (last && _options.Screenshot is { } file && !Screenshot.Save(file)) exit = 1;
+            FrameFinished?.Invoke(FramesDrawn + 1);
             Raylib.EndDrawing();
             FramesDrawn++;
             if (FramesDrawn == 1)
