@@ -23,6 +23,7 @@ public static class AutoplayBytes
         var played = new HashSet<int>();
         var seen = new List<string>();
         var done = false;
+        using var sampler = new AllocationSampler();
         try
         {
             return DesktopApp.Run(["--autoplay", "--reset", "--data-dir", data.FullName], configure: h =>
@@ -42,6 +43,7 @@ public static class AutoplayBytes
                     var now = GC.GetAllocatedBytesForCurrentThread();
                     var bytes = now - last;
                     last = now;
+                    sampler.On = n > loadedAt + WarmFrames - 2 && loadedAt > 0;
                     if (n > loadedAt + WarmFrames - 1 && loadedAt > 0)
                     {
                         warmBytes += bytes;
@@ -55,6 +57,7 @@ public static class AutoplayBytes
             {
                 Console.WriteLine($"levels played {played.Count}, frames {h.FramesDrawn}, warm frames {warmFrames}, frames that allocated {allocating}");
                 foreach (var s in seen) Console.WriteLine("  " + s);
+                foreach (var s in sampler.Top(15)) Console.WriteLine("  sampled: " + s);
                 Console.WriteLine(FormattableString.Invariant($"bytes-per-frame {warmBytes / (double)Math.Max(1, warmFrames):0.0}"));
             });
         }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Hosting;
 using Reachout.Game;
 using Reachout.Game.autoplay;
@@ -33,6 +34,7 @@ public sealed class SceneBench
     private bool _leftScene;
     private long _frameStart;
     private int _framesInScene;
+    private long _missesAtStart;
 
     private SceneBench(DesktopHost host, int pairs, string? shots)
     {
@@ -89,8 +91,11 @@ public sealed class SceneBench
 
     private bool Measuring => _settle == 0 && _scene != "";
 
+    private readonly List<double> _untilShown = new();
+
     private void Finished(int frame)
     {
+        if (Measuring && _frameStart != 0 && _framesInScene % CopyEvery != 0) _untilShown.Add(Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
         _copying = Measuring && _framesInScene % CopyEvery == 0;
         if (_copying) _floor.Capture(_shots is null || _framesInScene > 0 ? null : Path.Combine(_shots, $"{_scene}.png"));
         if (Measuring) _framesInScene++;
@@ -125,6 +130,7 @@ public sealed class SceneBench
             _leftScene = false;
             return;
         }
+        if (_missesAtStart < 0) _missesAtStart = Misses;
         if (_game.Count < _pairs && !_leftScene) return;
         Report();
         Next();
@@ -142,17 +148,22 @@ public sealed class SceneBench
         _scene = step.Name;
         _game.Clear();
         _bare.Clear();
+        _untilShown.Clear();
         _framesInScene = 0;
+        _missesAtStart = -1;
         step.Open();
         _settle = SettleFrames;
     }
 
+    private long Misses => (_host.Painter as FramePainter)?.Pictures.Misses ?? 0;
+
     private void Report()
     {
+        var pictures = (_host.Painter as FramePainter)?.Pictures;
         var g = _game.Count > 0 ? _game.Average() : double.NaN;
         var b = _bare.Count > 0 ? _bare.Average() : double.NaN;
-        Console.WriteLine(FormattableString.Invariant(
-            $"scene {_scene}: game {g:0.00} ms, floor {b:0.00} ms, ratio {g / b:0.00} ({_game.Count} frames, game p95 {P95(_game):0.00} ms)"));
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"scene {_scene}: game {g:0.00} ms, floor {b:0.00} ms, ratio {g / b:0.00} ({_game.Count} frames, game p95 {P95(_game):0.00} ms, of which stepped and drawn before the present {(_untilShown.Count > 0 ? _untilShown.Average() : 0):0.00} ms, picture misses {(Misses - _missesAtStart) * 100.0 / Math.Max(1, _framesInScene):0.0} per 100 frames, {pictures?.Count} pictures in {pictures?.BytesHeld / 1048576.0:0} MB)"));
     }
 
     private static double P95(List<double> xs)

@@ -40,19 +40,23 @@ public sealed unsafe class CanvasPainter
         _sprites.Scissor.Clear();
     }
 
+    // Below half a step of eight-bit alpha nothing shows.
+    private const float Clear = 0.5f / 255f;
+
     private void DrawItem(in UiDrawItem item)
     {
         if (item.HasClip && (item.Clip.Width <= 0 || item.Clip.Height <= 0)) return;
         SetScissor(item.HasClip, item.Clip);
         var toWindow = item.LocalToScreen * ScreenToWindow();
+        // A clear graphic (a touch area, a faded-out piece) shows nothing but would still cost its pixels.
         if (item.Shadow is { } shadow)
         {
             var color = shadow.EffectColor;
             if (shadow.UseGraphicAlpha) color = color.WithAlpha(color.A * item.Color.A);
             var shift = Matrix3x2.CreateTranslation(shadow.Distance);
-            Draw(item.Graphic, shift * item.LocalToScreen * ScreenToWindow(), color, true);
+            if (color.A >= Clear) Draw(item.Graphic, shift * item.LocalToScreen * ScreenToWindow(), color, true);
         }
-        Draw(item.Graphic, toWindow, item.Color, false);
+        if (item.Color.A >= Clear) Draw(item.Graphic, toWindow, item.Color, false);
     }
 
     private void Draw(Graphic g, in Matrix3x2 toWindow, Color color, bool asShadow)
@@ -195,7 +199,6 @@ public sealed unsafe class CanvasPainter
             var x = col switch { 0 => 0f, 1 => (w - line.Width) * 0.5f, _ => w - line.Width };
             var y = top + i * layout.LineHeight;
             BlendState.Straight();
-            FrameCapture.Current?.Texts.Add((font, line.Utf8, origin, new Vector2(-x, -y), rotation, size, rgba));
             fixed (byte* p = line.Utf8)
                 Raylib.DrawTextPro(font, (sbyte*)p, origin, new Vector2(-x, -y), rotation, size, TextLayout.Spacing(size), rgba);
         }

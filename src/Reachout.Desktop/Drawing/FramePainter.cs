@@ -20,10 +20,16 @@ public sealed class FramePainter : IFramePainter
         _canvas = new CanvasPainter(_sprites, fonts);
     }
 
+    /// <summary>The sprite pictures (for figures: how many were made, what they hold).</summary>
+    public SpriteTextureCache Pictures => _cache;
+
     public void Paint(World world, Viewport viewport)
     {
         var bg = Rgba.From(WorldPainter.Background(world)).ToRaylib();
-        Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
+        // Clearing costs next to nothing; filling a rectangle costs every pixel of it.
+        if (viewport.X == 0 && viewport.Y == 0 && viewport.Width == Raylib.GetScreenWidth() && viewport.Height == Raylib.GetScreenHeight())
+            Raylib.ClearBackground(bg);
+        else Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
         // Mirrored sprites turn their triangles over; both faces must draw.
         Rlgl.DisableBackfaceCulling();
         _sprites.Scissor.Set(viewport.X, viewport.Y, viewport.Width, viewport.Height);

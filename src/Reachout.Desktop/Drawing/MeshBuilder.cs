@@ -148,7 +148,6 @@ public sealed class MeshBuilder
 
     private static void Vertex(Vector2 p, Rgba c)
     {
-        FrameCapture.Current?.Vertices.Add((p, c));
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Vertex2f(p.X, p.Y);
     }

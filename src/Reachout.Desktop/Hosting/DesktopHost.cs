@@ -20,8 +20,12 @@ public sealed class DesktopHost : IDisposable
     public const int DefaultHeight = 960;
     private static readonly Raylib_cs.Color Bars = new(24, 26, 36, 255);
 
-    /// <summary>The window's settings (benchmarks open their yardstick windows with the same).</summary>
-    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+    /// <summary>
+    /// The window's settings (benchmarks open their yardstick windows with the same). No
+    /// multisampling: every edge the game draws is feathered or comes from a picture, and under
+    /// software rendering four samples a pixel cost every layer four times the writes.
+    /// </summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
 
     private readonly World _world;
     private readonly DesktopOptions _options;
@@ -53,6 +57,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Called with the count so far once a frame is drawn but before it is shown (benchmarks copy the picture here).</summary>
     public Action<int>? FrameFinished { get; set; }
+
+    /// <summary>What draws the frames (set once the window is open).</summary>
+    public IFramePainter? Painter => _painter;
 
     /// <summary>The world the window runs.</summary>
     public World World => _world;
