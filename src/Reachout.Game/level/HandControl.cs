@@ -176,6 +176,8 @@ public sealed partial class HandControl : Behaviour
     private void EndDecision(LevelManager level)
     {
         if (ArmColor != colorHand) SetArmColor(colorHand);
+        // Decided once: the hand waits at home for the result panel, and asking again every frame would start a routine a frame.
+        if (level._stateLevel is Statelevel.win or Statelevel.lose) return;
         var game = GameController.instance;
         if (countCatch < level.countObjectWin)
         {

@@ -138,17 +138,27 @@ public sealed partial class LocalAdNetwork : IAdMediation
             var id = _showingId;
             Post(() => RewardReceived?.Invoke(id, "reward", 1));
         }
-        var line = kind switch
-        {
-            FullScreenAdKind.Rewarded when _remaining > 0 => $"Reward in {left} s  ·  closing now forfeits it",
-            FullScreenAdKind.Rewarded => "Reward earned  ·  close the ad",
-            FullScreenAdKind.Interstitial when _remaining > 0 => $"Ad  ·  close in {left} s",
-            FullScreenAdKind.AppOpen when _remaining > 0 => $"Ad  ·  the game continues in {left} s",
-            _ => "Ad",
-        };
-        _view!.SetCountdown(line, CloseAllowed(kind));
+        _view!.SetCountdown(CountdownLine(kind, _remaining > 0 ? left : 0), CloseAllowed(kind));
         if (kind == FullScreenAdKind.AppOpen && _remaining <= 0) CloseFullScreen();
     }
+
+    // The countdown's lines are made once each: the line is set every frame an ad shows.
+    private string CountdownLine(FullScreenAdKind kind, int left)
+    {
+        if (_countdownLines.TryGetValue((kind, left), out var line)) return line;
+        line = kind switch
+        {
+            FullScreenAdKind.Rewarded when left > 0 => $"Reward in {left} s  ·  closing now forfeits it",
+            FullScreenAdKind.Rewarded => "Reward earned  ·  close the ad",
+            FullScreenAdKind.Interstitial when left > 0 => $"Ad  ·  close in {left} s",
+            FullScreenAdKind.AppOpen when left > 0 => $"Ad  ·  the game continues in {left} s",
+            _ => "Ad",
+        };
+        _countdownLines[(kind, left)] = line;
+        return line;
+    }
+
+    private readonly Dictionary<(FullScreenAdKind, int), string> _countdownLines = new();
 
     // Interstitials can be closed once counted down; videos and app-open ads at any time.
     private bool CloseAllowed(FullScreenAdKind kind) => kind != FullScreenAdKind.Interstitial || _remaining <= 0;
