@@ -6,10 +6,12 @@ cd "$(dirname "$0")/.."
 minutes="${1:-30}"; every="${2:-30}"
 dotnet build -c Release src/Reachout.Desktop -v q -nologo >/dev/null
 if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"; fi
-data=$(mktemp -d)
-dotnet src/Reachout.Desktop/bin/Release/net10.0/Reachout.Desktop.dll --autoplay --reset --data-dir "$data" >/dev/null 2>&1 &
+data=$(mktemp -d); bin=$(mktemp -d)
+# A copy of the build, so rebuilding meanwhile does not change the running game under it.
+cp -r src/Reachout.Desktop/bin/Release/net10.0/. "$bin"
+dotnet "$bin/Reachout.Desktop.dll" --autoplay --reset --data-dir "$data" >/dev/null 2>&1 &
 pid=$!
-trap 'kill "$pid" 2>/dev/null || true; rm -rf "$data"' EXIT
+trap 'kill "$pid" 2>/dev/null || true; rm -rf "$data" "$bin"' EXIT
 start=$(date +%s); at5=""; last=""
 while kill -0 "$pid" 2>/dev/null; do
   t=$(( $(date +%s) - start ))
