@@ -4,12 +4,19 @@
 # floor frame showing that frame's finished picture as one texture, and the bytes a warm frame
 # allocates while the bot plays every shipped level.
 #   bash bench/desktop-figures.sh [FRAMES-PER-SCENE] [AUTOPLAY-FRAME-CAP]
+#   bash bench/desktop-figures.sh --release    start-up only, on the release build (self-contained, ReadyToRun)
 set -euo pipefail
 cd "$(dirname "$0")/.."
-dotnet build -c Release bench/Reachout.DesktopBench -v q -nologo >/dev/null
-if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"; fi
-bench=(dotnet "${DESKTOP_BENCH:-bench/Reachout.DesktopBench/bin/Release/net10.0/Reachout.DesktopBench.dll}")
-[ -n "${DESKTOP_BENCH:-}" ] && bench=("$DESKTOP_BENCH")
+release=""; [ "${1:-}" = "--release" ] && { release=1; shift; }
+if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" ${release:+--release} "$@"; fi
+if [ -n "$release" ]; then
+  # The bench published with the game's release settings (src/Reachout.Desktop/Properties/PublishProfiles/linux-x64.pubxml).
+  dotnet publish bench/Reachout.DesktopBench -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -o out/bench-linux-x64 -v q -nologo >/dev/null
+  bench=(out/bench-linux-x64/Reachout.DesktopBench)
+else
+  dotnet build -c Release bench/Reachout.DesktopBench -v q -nologo >/dev/null
+  bench=(dotnet bench/Reachout.DesktopBench/bin/Release/net10.0/Reachout.DesktopBench.dll)
+fi
 frames="${1:-600}"
 median() { sort -n | sed -n 3p; }
 games=(); bares=()
@@ -23,5 +30,6 @@ menu=$(printf '%s\n' "${games[@]}" | awk '{print $6}' | median)
 bare=$(printf '%s\n' "${bares[@]}" | median)
 echo "first frame: game $first ms, bare window $bare ms, ratio $(awk -v g="$first" -v b="$bare" 'BEGIN { printf "%.2f", g / b }') (medians of 5)"
 echo "menu takes input at $menu ms, loading bar full at $full ms: $(awk -v m="$menu" -v f="$full" 'BEGIN { printf "%+.0f", m - f }') ms after"
+[ -n "$release" ] && exit 0
 "${bench[@]}" scenes "$frames" 2>/dev/null | grep '^scene'
 "${bench[@]}" autoplay ${2:-} 2>/dev/null

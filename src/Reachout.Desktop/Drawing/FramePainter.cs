@@ -11,6 +11,8 @@ public sealed class FramePainter : IFramePainter
     private readonly SpriteTextureCache _cache = new();
     private readonly WorldPainter _world;
     private readonly CanvasPainter _canvas;
+    private readonly FontSet _fonts;
+    private bool _drawnOnce;
 
     /// <param name="cachePictures">Whether sprites are drawn from cached pictures (off: as shapes every frame).</param>
     public FramePainter(FontSet fonts, bool cachePictures = true)
@@ -18,6 +20,7 @@ public sealed class FramePainter : IFramePainter
         _sprites.Cache = cachePictures ? _cache : null;
         _world = new WorldPainter(_sprites);
         _canvas = new CanvasPainter(_sprites, fonts);
+        _fonts = fonts;
     }
 
     /// <summary>The sprite pictures (for figures: how many were made, what they hold).</summary>
@@ -40,6 +43,9 @@ public sealed class FramePainter : IFramePainter
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         _cache.EndFrame();
+        // After the first frame, which shows without waiting for the largest text size.
+        if (_drawnOnce) _fonts.TakeLater();
+        _drawnOnce = true;
     }
 
     public void Dispose() => _cache.Dispose();

@@ -72,6 +72,8 @@ public sealed class SpriteTextureCache : IDisposable
         if (!_entries.TryGetValue(new Key(sprite, pictureBox, step), out var e)
             && !_entries.TryGetValue(new Key(sprite, pictureBox, step + 1), out e))
         {
+            // The very first frame is drawn as shapes: it shows sooner than after making its pictures.
+            if (_frame == 0) return false;
             e = Make(sprite, pictureBox, step, painter, scissor);
             if (e is null) return false;
         }

@@ -2,6 +2,7 @@ using Reachout.Engine.Platform;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game;
+using Reachout.Game.audio.synth;
 
 namespace Reachout.Desktop.Hosting;
 
@@ -52,6 +53,8 @@ public static class DesktopApp
             Scene = options.Scene,
             LocalServices = true,
         };
+        // The sound effects render while the window opens: the first scene asks for them.
+        _ = Task.Run(() => Parallel.ForEach(SoundBank.EffectNames, name => LongLivedObjects.Sounds.Get(name)));
         using var host = new DesktopHost(world, options);
         configure?.Invoke(host);
         var code = host.Run(() =>

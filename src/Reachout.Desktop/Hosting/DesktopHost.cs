@@ -83,8 +83,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window, runs boot (game install and first scene), loops, and returns the exit code.</summary>
     public int Run(Action boot, Func<FontSet, IFramePainter>? painter = null)
     {
-        // Asking fontconfig takes a few tens of milliseconds: it runs while the window opens.
-        var fontFile = Task.Run(FontFinder.Find);
+        // Finding the face and rasterising its glyphs takes longer than opening the window: it runs meanwhile.
+        var fontFile = Task.Run(() => FontSet.Rasterise(FontFinder.Find()));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(WindowFlags);
         Raylib.InitWindow(_options.Size.Width, _options.Size.Height, "Reachout");
