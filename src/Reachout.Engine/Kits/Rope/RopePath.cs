@@ -58,6 +58,10 @@ public sealed partial class RopePath
 
     public int BendCount => _bends.Count;
 
+    /// <summary>Moves that met more than <c>MaxEventsPerMove</c> wraps and unwraps and were cut short:
+    /// the end was still placed, but the bends may lag until later moves catch up.</summary>
+    public int CappedMoves { get; private set; }
+
     /// <summary>Runs are the straight stretches: one more than the bends.</summary>
     public int RunCount => _bends.Count + 1;
 
