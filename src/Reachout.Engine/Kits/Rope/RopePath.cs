@@ -117,14 +117,14 @@ public sealed partial class RopePath
     /// <summary>Moves the end, wrapping and unwrapping on the way; a jump wraps what a slow move would.</summary>
     public void MoveEnd(Vector2 to)
     {
-        Sweep(fromAnchor: false, to);
+        SweepAlong(fromAnchor: false, to);
         _end = to;
     }
 
     /// <summary>Moves the anchor, wrapping and unwrapping on the anchor's side likewise.</summary>
     public void MoveAnchor(Vector2 to)
     {
-        Sweep(fromAnchor: true, to);
+        SweepAlong(fromAnchor: true, to);
         _anchor = to;
     }
 
