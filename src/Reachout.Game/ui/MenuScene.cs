@@ -62,11 +62,7 @@ public static class MenuScene
     {
         var popUps = UiBuild.Canvas("CanvasPopUp", 10);
         menu.parentPopUp = popUps;
-        var banner = UiBuild.Rect("WarningPanel", popUps, new Vector2(0.5f, 0.62f), new Vector2(0.5f, 0.62f), new Vector2(860, 140));
-        ScreenKit.Surface(banner, ArtNames.PanelHeader);
-        menu.warningText = ScreenKit.Term(UiBuild.Stretch("Text", banner), "congratulation", 52, Color.White);
-        banner.GameObject.SetActive(false);
-        menu.warningPanel = banner.GameObject;
+        (menu.warningPanel, menu.warningText) = NoticeBannerLayout.Build(popUps);
         menu.loadingPanel = LoadingLayout.Build(popUps, "Mode1", active: false).GameObject;
     }
 }
