@@ -1,4 +1,7 @@
+using System.Collections;
 using Reachout.Engine.Scene;
+using Reachout.Engine.Time;
+using Reachout.Game.ads;
 using Reachout.Game.level;
 
 namespace Reachout.Game.ui;
@@ -26,6 +29,9 @@ public static class PopUpPreviewScene
         ("Intro2", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_2")),
         ("NoInternet", Mode1Scene.Name, c => c.ShowWarningInternetPanel()),
         ("Notice", MenuScene.Name, c => { c.shopPanel?.OpenMe(0); c.ShowWarningText("notenoughcoin"); }),
+        // The stand-in network's full-screen ads, as soon as one has loaded.
+        ("AdInterstitial", Mode1Scene.Name, c => c.StartCoroutine(WhenLoaded(a => c.GameObject.World.Services.Ads.IsInterstitialReady(a.interId), a => a.ShowInter()))),
+        ("AdVideo", Mode1Scene.Name, c => c.StartCoroutine(WhenLoaded(a => c.GameObject.World.Services.Ads.IsRewardedReady(a.videoId), a => a.ShowVideo(() => { }, "preview")))),
         // Long words of other languages, for checking that they fit (the language is remembered).
         ("ShopCoins.fr", MenuScene.Name, c => { Speak(c, "fr"); c.shopPanel?.OpenMe(1); }),
         ("Rating.de", Mode1Scene.Name, c => { Speak(c, "de"); c.ShowRatePanel(); }),
@@ -33,6 +39,18 @@ public static class PopUpPreviewScene
         ("RemoveAds.pt", MenuScene.Name, c => { Speak(c, "pt"); c.ShowRemoveAdsPanel(); }),
         ("Help.es", Mode1Scene.Name, c => { Speak(c, "es"); c.ShowHelpPanel(); }),
     ];
+
+    private static IEnumerator WhenLoaded(Func<AdsController, bool> ready, Action<AdsController> show)
+    {
+        while (AdsController.instance is not { } ads || !ready(ads))
+        {
+            // Asking again starts a new load after one that found no ad.
+            AdsController.instance?.RequestInter();
+            AdsController.instance?.RequestVideo();
+            yield return new WaitForSecondsRealtime(0.25f);
+        }
+        show(AdsController.instance);
+    }
 
     private static void Speak(UIProperties controller, string language) =>
         controller.GameObject.World.Localization.SetCurrentLanguage(language);
