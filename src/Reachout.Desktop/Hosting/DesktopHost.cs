@@ -5,6 +5,7 @@ using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Input;
 using Reachout.Engine.Audio;
 using Reachout.Engine.Scene;
+using Reachout.Engine.Storage;
 
 namespace Reachout.Desktop.Hosting;
 
@@ -29,6 +30,7 @@ public sealed class DesktopHost : IDisposable
     private IFramePainter? _painter;
     private FontSet? _fonts;
     private bool _windowOpen;
+    private WindowKeeper? _window;
     private bool _hadFocus;
     private bool _focused = true;
     private readonly Stopwatch _sinceFirstFrame = new();
@@ -65,7 +67,10 @@ public sealed class DesktopHost : IDisposable
         var fontFile = Task.Run(FontFinder.Find);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(_options.Size.Width, _options.Size.Height, "Reachout");
+        var folder = KeyValueStore.ResolveDataFolder(_options.DataDir);
+        var remembered = WindowMemory.Load(folder);
+        var (width, height) = WindowKeeper.OpeningSize(_options, remembered);
+        Raylib.InitWindow(width, height, "Reachout");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("reachout: no display: the window could not be opened.");
@@ -74,6 +79,7 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        _window = WindowKeeper.Restore(folder, remembered);
 
         _fonts = FontSet.Load(fontFile.Result);
         if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
@@ -94,6 +100,7 @@ public sealed class DesktopHost : IDisposable
             if (_quit.Requested || Raylib.WindowShouldClose()) break;
             HandleKeys();
             HandleFocus();
+            _window!.Track();
             var viewport = UpdateScreenSize();
             _finger.Feed(_world, viewport);
 
@@ -162,6 +169,7 @@ public sealed class DesktopHost : IDisposable
 
     private void Leave()
     {
+        _window?.Remember();
         _world.SendApplicationFocus(false);
         _world.SendApplicationQuit();
     }
