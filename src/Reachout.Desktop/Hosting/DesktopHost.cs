@@ -97,7 +97,7 @@ public sealed class DesktopHost : IDisposable
         var exit = 0;
         while (true)
         {
-            if (_quit.Requested || Raylib.WindowShouldClose()) break;
+            if (_quit.Requested || _world.Device.QuitRequested || Raylib.WindowShouldClose()) break;
             HandleKeys();
             HandleFocus();
             _window!.Track();
@@ -143,6 +143,8 @@ public sealed class DesktopHost : IDisposable
         {
             if (key == KeyboardKey.Escape) _world.BackButton.Press();
             else if (key == KeyboardKey.F11) ToggleFullscreen();
+            // Letter keys are the game's shortcuts (raylib numbers them by their capital letter).
+            else if (key is >= KeyboardKey.A and <= KeyboardKey.Z) _world.Shortcuts.Press((char)key);
         }
     }
 

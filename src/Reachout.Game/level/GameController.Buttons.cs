@@ -72,14 +72,17 @@ public sealed partial class GameController
         EventController.FOLLOW_BUTTON_GAMEPLAY("next");
     }
 
-    public void BtnReplay()
+    public void BtnReplay() => Replay(pacedAd: true);
+
+    /// <summary>The level loads again; the result panel's replay may bring the paced ad, a restart key does not.</summary>
+    private void Replay(bool pacedAd)
     {
         if (isClickReplay) return;
         isClickReplay = true;
         _musiccontrol?.SoundClickButton();
         StopAllAudio();
         GameObject.World.Scenes.LoadSceneAsync(GameplayScene);
-        _datacontrol?.ShowInter();
+        if (pacedAd) _datacontrol?.ShowInter();
         DisActionDisplayCoin();
         EventController.FOLLOW_BUTTON_GAMEPLAY("replay");
     }

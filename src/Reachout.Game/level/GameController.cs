@@ -178,7 +178,7 @@ public sealed partial class GameController : UIProperties
 
     /// <summary>True while a popup that covers the level is shown; the result panel does not count.</summary>
     public bool CheckPanelActive() =>
-        IsShown(warningInternetPanel) || IsShown(introPanel) || IsShown(ratePanel) || IsShown(shopPanel) || IsShown(helpPanel);
+        IsShown(warningInternetPanel) || IsShown(introPanel) || IsShown(ratePanel) || IsShown(shopPanel) || IsShown(helpPanel) || IsShown(pausePanel);
 
     private static bool IsShown(PopUpProperties? popUp) => popUp != null && popUp!.GameObject.ActiveSelf;
 

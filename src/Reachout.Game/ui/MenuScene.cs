@@ -52,6 +52,10 @@ public static class MenuScene
         ScreenKit.RoundButton("BtnSetting", canvas, Mid, new Vector2(270, -330), 210, ArtNames.RoundBlue, ArtNames.Settings, menu.BtnSetting);
         menu.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", canvas, Mid, new Vector2(0, -600), new Vector2(560, 150), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", menu.BtnRemoveAds).GameObject;
 
+        // Where the game may close itself (the desktop), the top-right corner holds a quit button.
+        if (World.Current.Device.CanQuit)
+            ScreenKit.RoundButton("BtnQuit", canvas, new Vector2(1, 1), new Vector2(-110, -110), 150, ArtNames.RoundGrey, DesktopIconArt.Quit, menu.BtnQuit);
+
         // The cheat sits in the top-left corner, invisible.
         var hack = UiBuild.Rect("BtnHack", canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(180, 180), new Vector2(90, -90));
         var hidden = UiBuild.Image(hack, Color.Clear);
