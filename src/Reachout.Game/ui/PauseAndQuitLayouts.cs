@@ -22,9 +22,9 @@ public static class PauseAndQuitLayouts
 
     private static GameObject BuildPause()
     {
-        var (pause, box) = PopUpKit.Frame<PausePanel>(PauseResource, new Vector2(820, 700), "paused", closeButton: false);
-        ScreenKit.PillButton("BtnResume", box, Bottom, new Vector2(0, 370), new Vector2(600, 160), ArtNames.ButtonGreen, ArtNames.Play, "resume", pause.BtnResume);
-        ScreenKit.PillButton("BtnRestart", box, Bottom, new Vector2(0, 160), new Vector2(600, 160), ArtNames.ButtonBlue, ScreenArtNames.Replay, "replay", pause.BtnRestart);
+        var (pause, box) = PopUpKit.Frame<PausePanel>(PauseResource, new Vector2(820, 620), "paused", closeButton: false);
+        ScreenKit.PillButton("BtnResume", box, Bottom, new Vector2(0, 340), new Vector2(600, 160), ArtNames.ButtonGreen, ArtNames.Play, "resume", pause.BtnResume);
+        ScreenKit.PillButton("BtnRestart", box, Bottom, new Vector2(0, 140), new Vector2(600, 160), ArtNames.ButtonBlue, ScreenArtNames.Replay, "replay", pause.BtnRestart);
         PopUpKit.FitTexts(pause.GameObject);
         return pause.GameObject;
     }

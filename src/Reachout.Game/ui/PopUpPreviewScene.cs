@@ -28,6 +28,8 @@ public static class PopUpPreviewScene
         ("Intro1", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_1")),
         ("Intro2", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_2")),
         ("NoInternet", Mode1Scene.Name, c => c.ShowWarningInternetPanel()),
+        ("Quit", MenuScene.Name, c => c.ShowQuitPanel()),
+        ("Pause", Mode1Scene.Name, c => c.ShowPausePanel()),
         ("Notice", MenuScene.Name, c => { c.shopPanel?.OpenMe(0); c.ShowWarningText("notenoughcoin"); }),
         // The stand-in network's full-screen ads, as soon as one has loaded.
         ("AdInterstitial", Mode1Scene.Name, c => c.StartCoroutine(WhenLoaded(a => c.GameObject.World.Services.Ads.IsInterstitialReady(a.interId), a => a.ShowInter()))),
