@@ -29,6 +29,8 @@ public static class PopUpPreviewScene
         ("Intro2", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_2")),
         ("NoInternet", Mode1Scene.Name, c => c.ShowWarningInternetPanel()),
         ("Quit", MenuScene.Name, c => c.ShowQuitPanel()),
+        // The win panel, and its next button pressed once the buttons are in (the reward counts up).
+        ("WinNext", Mode1Scene.Name, c => { (c as GameController)?.ShowResultPanel(ScreenAnims.WinPanel); c.StartCoroutine(AfterFrames(60, () => (c as GameController)?.resultPanel?.BtnNext())); }),
         ("Pause", Mode1Scene.Name, c => c.ShowPausePanel()),
         ("Notice", MenuScene.Name, c => { c.shopPanel?.OpenMe(0); c.ShowWarningText("notenoughcoin"); }),
         // The stand-in network's full-screen ads, as soon as one has loaded.
@@ -52,6 +54,12 @@ public static class PopUpPreviewScene
             yield return new WaitForSecondsRealtime(0.25f);
         }
         show(AdsController.instance);
+    }
+
+    private static IEnumerator AfterFrames(int frames, Action then)
+    {
+        for (var i = 0; i < frames; i++) yield return null;
+        then();
     }
 
     private static void Speak(UIProperties controller, string language) =>
