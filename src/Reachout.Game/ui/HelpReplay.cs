@@ -137,6 +137,7 @@ public static class HelpReplay
         return ((min + max) * 0.5f, scale);
     }
 
+    /// <summary>Each collider under <paramref name="root"/> drawn as its shape: boxes at their size and turn, circles round, others by their bounds.</summary>
     private static void Boxes(RectTransform map, Transform? root, Color color, Vector2 centre, float scale)
     {
         if (root == null) return;
@@ -144,9 +145,27 @@ public static class HelpReplay
         root.GameObject.GetComponentsInChildren(colliders);
         foreach (var c in colliders)
         {
-            var b = c.Bounds;
-            var rt = UiBuild.Rect(root.Name, map, Mid, Mid, b.Size * scale, (b.Center - centre) * scale);
-            UiBuild.Image(rt, color, raycast: false);
+            var t = c.Transform;
+            var world = Motion.Flat(t.TransformPoint(new Vector3(c.Offset, 0)));
+            var lossy = t.LossyScale;
+            var at = (world - centre) * scale;
+            switch (c)
+            {
+                case BoxCollider2D box:
+                    var size = new Vector2(box.Size.X * MathF.Abs(lossy.X), box.Size.Y * MathF.Abs(lossy.Y)) * scale;
+                    var rt = UiBuild.Rect(root.Name, map, Mid, Mid, size, at);
+                    rt.LocalRotation = t.Rotation;
+                    UiBuild.Image(rt, color, raycast: false);
+                    break;
+                case CircleCollider2D circle:
+                    var d = 2 * circle.Radius * MathF.Max(MathF.Abs(lossy.X), MathF.Abs(lossy.Y)) * scale;
+                    ScreenKit.Surface(UiBuild.Rect(root.Name, map, Mid, Mid, new Vector2(d, d), at), ArtNames.RoundGrey).Color = color;
+                    break;
+                default:
+                    var b = c.Bounds;
+                    UiBuild.Image(UiBuild.Rect(root.Name, map, Mid, Mid, b.Size * scale, (b.Center - centre) * scale), color, raycast: false);
+                    break;
+            }
         }
     }
 
