@@ -39,6 +39,7 @@ public static class HelpReplay
             Boxes(map, level.boxnormal?.Transform, art.Palette.StoneDark, centre, scale);
             Boxes(map, level.Transform.Find(LevelBuilder.WallGroup), art.Palette.StoneDark, centre, scale);
             Boxes(map, level.boxlose?.Transform, art.Palette.VermillionTop.WithAlpha(0.85f), centre, scale);
+            Shooters(map, level, centre, scale);
             Targets(map, level, centre, scale);
         }
         var dots = new List<(Vector2 At, float Out, float Back)>();
@@ -166,6 +167,18 @@ public static class HelpReplay
                     UiBuild.Image(UiBuild.Rect(root.Name, map, Mid, Mid, b.Size * scale, (b.Center - centre) * scale), color, raycast: false);
                     break;
             }
+        }
+    }
+
+    /// <summary>Each shooter as a small barrel at its place, pointing its way.</summary>
+    private static void Shooters(RectTransform map, LevelManager level, Vector2 centre, float scale)
+    {
+        foreach (var shooter in level.objectShot)
+        {
+            var t = shooter.Transform;
+            var rt = UiBuild.Rect("Shooter", map, Mid, Mid, new Vector2(0.7f, 0.4f) * scale, (Motion.Flat(t.Position) - centre) * scale);
+            rt.LocalRotation = t.Rotation;
+            UiBuild.Image(rt, art.Palette.VermillionBottom, raycast: false);
         }
     }
 
