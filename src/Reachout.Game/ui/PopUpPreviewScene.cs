@@ -29,6 +29,8 @@ public static class PopUpPreviewScene
         ("Intro2", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_2")),
         ("NoInternet", Mode1Scene.Name, c => c.ShowWarningInternetPanel()),
         ("Quit", MenuScene.Name, c => c.ShowQuitPanel()),
+        // The level select, and a locked level pressed once the list has settled (it shakes).
+        ("LockedTap", MenuScene.Name, c => { c.selectLevel?.OpenMe(); c.StartCoroutine(AfterFrames(40, () => FirstLocked(c)?.BtnSelectLevel())); }),
         // The win panel, and its next button pressed once the buttons are in (the reward counts up).
         ("WinNext", Mode1Scene.Name, c => { (c as GameController)?.ShowResultPanel(ScreenAnims.WinPanel); c.StartCoroutine(AfterFrames(60, () => (c as GameController)?.resultPanel?.BtnNext())); }),
         ("Pause", Mode1Scene.Name, c => c.ShowPausePanel()),
@@ -54,6 +56,13 @@ public static class PopUpPreviewScene
             yield return new WaitForSecondsRealtime(0.25f);
         }
         show(AdsController.instance);
+    }
+
+    private static SlotLevel? FirstLocked(UIProperties c)
+    {
+        var slots = new List<SlotLevel>();
+        c.selectLevel?.GameObject.GetComponentsInChildren(slots);
+        return slots.Where(s => s.lockLevel != null && s.lockLevel.ActiveSelf).OrderBy(s => s.indexLevel).FirstOrDefault();
     }
 
     private static IEnumerator AfterFrames(int frames, Action then)
