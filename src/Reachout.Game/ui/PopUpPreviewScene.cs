@@ -29,6 +29,8 @@ public static class PopUpPreviewScene
         ("Intro2", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_2")),
         ("NoInternet", Mode1Scene.Name, c => c.ShowWarningInternetPanel()),
         ("Quit", MenuScene.Name, c => c.ShowQuitPanel()),
+        // The hint pressed at once, before any video has had time to load.
+        ("HintNotReady", Mode1Scene.Name, c => (c as GameController)?.BtnHint()),
         // The level select, and a locked level pressed once the list has settled (it shakes).
         ("LockedTap", MenuScene.Name, c => { c.selectLevel?.OpenMe(); c.StartCoroutine(AfterFrames(40, () => FirstLocked(c)?.BtnSelectLevel())); }),
         // The win panel, and its next button pressed once the buttons are in (the reward counts up).
@@ -44,6 +46,9 @@ public static class PopUpPreviewScene
         ("Setting.vi", MenuScene.Name, c => { Speak(c, "vi"); c.ShowSettingPanel(); }),
         ("RemoveAds.pt", MenuScene.Name, c => { Speak(c, "pt"); c.ShowRemoveAdsPanel(); }),
         ("Help.es", Mode1Scene.Name, c => { Speak(c, "es"); c.ShowHelpPanel(); }),
+        ("Quit.de", MenuScene.Name, c => { Speak(c, "de"); c.ShowQuitPanel(); }),
+        ("Pause.pt", Mode1Scene.Name, c => { Speak(c, "pt"); c.ShowPausePanel(); }),
+        ("HintNotReady.de", Mode1Scene.Name, c => { Speak(c, "de"); (c as GameController)?.BtnHint(); }),
     ];
 
     private static IEnumerator WhenLoaded(Func<AdsController, bool> ready, Action<AdsController> show)
