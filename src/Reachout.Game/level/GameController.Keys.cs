@@ -1,5 +1,3 @@
-using Reachout.Game.ui;
-
 namespace Reachout.Game.level;
 
 // The desktop's level keys: R restarts the level, P pauses it.
@@ -7,8 +5,7 @@ public sealed partial class GameController
 {
     /// <summary>Whether nothing but the level (or its result, or the pause panel) is on screen and no scene change is under way.</summary>
     private bool KeysReachLevel =>
-        !isClickReplay && !isClickNext && (loadingPanel == null || !loadingPanel!.ActiveSelf)
-        && !IsShown(warningInternetPanel) && !IsShown(introPanel) && !IsShown(ratePanel) && !IsShown(shopPanel) && !IsShown(helpPanel);
+        !isClickReplay && !isClickNext && (loadingPanel == null || !loadingPanel!.ActiveSelf) && !CoveredBesidesPause();
 
     /// <summary>The level starts again as a replay does, without the paced ad; true when it did.</summary>
     public bool RestartLevel()
