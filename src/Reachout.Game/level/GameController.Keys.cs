@@ -7,13 +7,19 @@ public sealed partial class GameController
     private bool KeysReachLevel =>
         !isClickReplay && !isClickNext && (loadingPanel == null || !loadingPanel!.ActiveSelf) && !CoveredBesidesPause();
 
-    /// <summary>The level starts again as a replay does, without the paced ad; true when it did.</summary>
+    /// <summary>
+    /// The level starts again as a replay does, without the paced ad; true when it did. Over a won
+    /// level's result panel the reward is credited first, as the panel's own replay does.
+    /// </summary>
     public bool RestartLevel()
     {
         if (!KeysReachLevel) return false;
-        Replay(pacedAd: false);
+        if (CheckResultPanel() && resultPanel != null) resultPanel.BtnReplayWithoutAd();
+        else ReplayWithoutAd();
         return true;
     }
+
+    public void ReplayWithoutAd() => Replay(pacedAd: false);
 
     /// <summary>Opens the pause panel over a level in play, or closes it; true when the key was used.</summary>
     public bool TogglePause()

@@ -151,6 +151,9 @@ public partial class ResultPanel : PopUpProperties
 
     public void BtnReplay() => Leave(() => gameController?.BtnReplay());
 
+    /// <summary>The restart key over the panel: a replay with the reward credited, without the paced ad.</summary>
+    public void BtnReplayWithoutAd() => Leave(() => gameController?.ReplayWithoutAd());
+
     public void BtnSelectLevel() => Leave(() => gameController?.BtnBackSelectLV());
 
     public void BtnSkip(string name) => Leave(() => gameController?.BtnSkip(name));

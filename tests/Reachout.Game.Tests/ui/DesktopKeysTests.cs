@@ -73,6 +73,21 @@ public sealed class DesktopKeysTests : PopUpTestBase
     }
 
     [Fact]
+    public void R_over_a_won_levels_result_credits_the_reward_first()
+    {
+        InLevel(4, s => s.coin = 10);
+        Game.ShowResultPanel(ScreenAnims.WinPanel);
+        Host.RunFor(1.2f);
+        var level = Game.level;
+        Key(DesktopShortcuts.Restart);
+        Host.RunFor(CoinCountUp.Seconds);
+
+        Assert.Equal(50, Save.coin);
+        Assert.NotSame(level, Game.level);
+        Assert.Equal(4, Save.currentLevel);
+    }
+
+    [Fact]
     public void P_stands_the_level_still_under_a_pause_panel_until_P_or_its_resume_button()
     {
         InLevel(4);
