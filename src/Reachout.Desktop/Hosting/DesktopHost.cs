@@ -10,10 +10,11 @@ using Reachout.Engine.Storage;
 namespace Reachout.Desktop.Hosting;
 
 /// <summary>
-/// Runs a world in a raylib window: a real clock at the world's target frame rate, the mouse as the
-/// finger, Esc as the back button, F11 for full screen, and the world drawn each frame. Closing the
-/// window, a quit signal or the end of --frames all leave through the same path: focus lost, then
-/// quit, so the game saves as it would on a phone.
+/// Runs a world in a raylib window: a real clock at the world's target frame rate (at most 60), the
+/// mouse as the finger, Esc as the back button, F11 for full screen, letter keys as the game's
+/// shortcuts, and the world drawn each frame; the window opens where it last stood. Closing the
+/// window, the game's own quit, a quit signal or the end of --frames all leave through the same
+/// path: focus lost, then quit, so the game saves as it would on a phone.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
