@@ -105,7 +105,8 @@ public sealed class DesktopHost : IDisposable
             var viewport = UpdateScreenSize();
             _finger.Feed(_world, viewport);
 
-            var dt = _pacer.NextFrame(_world.Settings.TargetFrameRate);
+            // A game paused out of focus needs only a few frames a second to notice focus coming back.
+            var dt = _pacer.NextFrame(_world.Time.Paused ? FramePacer.PausedFrameRate : _world.Settings.TargetFrameRate);
             _world.Step(dt);
             _audio!.Update();
 

@@ -12,6 +12,9 @@ public sealed class FramePacer
     /// <summary>The most frames a second the desktop draws (and the rate when the game leaves the choice to the host).</summary>
     public const int MaxFrameRate = 60;
 
+    /// <summary>The rate while the game stands paused out of focus.</summary>
+    public const int PausedFrameRate = 10;
+
     // A frame longer than this (a stall, a debugger) is passed on as this much, so the game never leaps.
     private const double MaxFrameSeconds = 0.25;
 

@@ -42,6 +42,7 @@ public sealed class FramePacerTests
     }
 
     [Theory]
+    [InlineData(FramePacer.PausedFrameRate, FramePacer.PausedFrameRate)]
     [InlineData(30, 30)]
     [InlineData(60, 60)]
     [InlineData(300, 60)]
