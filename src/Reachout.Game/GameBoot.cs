@@ -31,6 +31,7 @@ public static class GameBoot
         MoreGamesLookScene.Register(world);
         StartOptions.Install(world, options);
         BackKey.Install(world);
+        DesktopShortcuts.Install(world);
     }
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>

@@ -42,6 +42,8 @@ public static class DesktopApp
         var world = new World();
         // Vibration has no motor here: a short shake of the view stands in for it.
         world.Device.Haptics = new ScreenShakeHaptics(world.ScreenShake);
+        // A window can be closed from the game itself (the menu's quit button).
+        world.Device.CanQuit = true;
         if (!OpenStore(world, options.DataDir, options.Reset)) return 1;
         var boot = new BootOptions
         {

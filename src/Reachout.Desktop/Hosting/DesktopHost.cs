@@ -5,14 +5,16 @@ using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Input;
 using Reachout.Engine.Audio;
 using Reachout.Engine.Scene;
+using Reachout.Engine.Storage;
 
 namespace Reachout.Desktop.Hosting;
 
 /// <summary>
-/// Runs a world in a raylib window: a real clock at the world's target frame rate, the mouse as the
-/// finger, Esc as the back button, F11 for full screen, and the world drawn each frame. Closing the
-/// window, a quit signal or the end of --frames all leave through the same path: focus lost, then
-/// quit, so the game saves as it would on a phone.
+/// Runs a world in a raylib window: a real clock at the world's target frame rate (at most 60), the
+/// mouse as the finger, Esc as the back button, F11 for full screen, letter keys as the game's
+/// shortcuts, and the world drawn each frame; the window opens where it last stood. Closing the
+/// window, the game's own quit, a quit signal or the end of --frames all leave through the same
+/// path: focus lost, then quit, so the game saves as it would on a phone.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -29,6 +31,7 @@ public sealed class DesktopHost : IDisposable
     private IFramePainter? _painter;
     private FontSet? _fonts;
     private bool _windowOpen;
+    private WindowKeeper? _window;
     private bool _hadFocus;
     private bool _focused = true;
     private readonly Stopwatch _sinceFirstFrame = new();
@@ -65,7 +68,10 @@ public sealed class DesktopHost : IDisposable
         var fontFile = Task.Run(FontFinder.Find);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(_options.Size.Width, _options.Size.Height, "Reachout");
+        var folder = KeyValueStore.ResolveDataFolder(_options.DataDir);
+        var remembered = WindowMemory.Load(folder);
+        var (width, height) = WindowKeeper.OpeningSize(_options, remembered);
+        Raylib.InitWindow(width, height, "Reachout");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("reachout: no display: the window could not be opened.");
@@ -74,6 +80,7 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        _window = WindowKeeper.Restore(folder, remembered);
 
         _fonts = FontSet.Load(fontFile.Result);
         if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
@@ -91,13 +98,15 @@ public sealed class DesktopHost : IDisposable
         var exit = 0;
         while (true)
         {
-            if (_quit.Requested || Raylib.WindowShouldClose()) break;
+            if (_quit.Requested || _world.Device.QuitRequested || Raylib.WindowShouldClose()) break;
             HandleKeys();
             HandleFocus();
+            _window!.Track();
             var viewport = UpdateScreenSize();
             _finger.Feed(_world, viewport);
 
-            var dt = _pacer.NextFrame(_world.Settings.TargetFrameRate);
+            // A game paused out of focus needs only a few frames a second to notice focus coming back.
+            var dt = _pacer.NextFrame(_world.Time.Paused ? FramePacer.PausedFrameRate : _world.Settings.TargetFrameRate);
             _world.Step(dt);
             _audio!.Update();
 
@@ -136,6 +145,8 @@ public sealed class DesktopHost : IDisposable
         {
             if (key == KeyboardKey.Escape) _world.BackButton.Press();
             else if (key == KeyboardKey.F11) ToggleFullscreen();
+            // Letter keys are the game's shortcuts (raylib numbers them by their capital letter).
+            else if (key is >= KeyboardKey.A and <= KeyboardKey.Z) _world.Shortcuts.Press((char)key);
         }
     }
 
@@ -162,6 +173,7 @@ public sealed class DesktopHost : IDisposable
 
     private void Leave()
     {
+        _window?.Remember();
         _world.SendApplicationFocus(false);
         _world.SendApplicationQuit();
     }

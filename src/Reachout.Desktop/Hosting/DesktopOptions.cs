@@ -30,6 +30,9 @@ public sealed class DesktopOptions
     /// <summary>Window size in pixels at start.</summary>
     public (int Width, int Height) Size { get; private set; } = (540, 960);
 
+    /// <summary>Whether --size was given (it then wins over the size the window had last time).</summary>
+    public bool SizeChosen { get; private set; }
+
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message on bad input.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -44,7 +47,7 @@ public sealed class DesktopOptions
                 case "--data-dir": o.DataDir = Path.GetFullPath(Value(args, ref i)); break;
                 case "--level": o.Level = PositiveInt(a, Value(args, ref i)); break;
                 case "--scene": o.Scene = Value(args, ref i); break;
-                case "--size": o.Size = WindowSize(Value(args, ref i)); break;
+                case "--size": o.Size = WindowSize(Value(args, ref i)); o.SizeChosen = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--reset": o.Reset = true; break;
                 case "-h" or "--help": o.Help = true; break;

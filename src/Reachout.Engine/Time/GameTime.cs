@@ -21,6 +21,12 @@ public sealed class GameTime
         set => _timeScale = value < 0 || float.IsNaN(value) ? throw new ArgumentOutOfRangeException(nameof(value)) : value;
     }
 
+    /// <summary>
+    /// Holds game time still, as a time scale of 0 would, while leaving <see cref="TimeScale"/> as it
+    /// was set (the application out of focus; what froze the time scale keeps its own say).
+    /// </summary>
+    public bool Paused { get; set; }
+
     /// <summary>Game seconds of the current frame, or the fixed step inside a fixed step.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
 
@@ -49,7 +55,7 @@ public sealed class GameTime
         if (realDelta < 0 || float.IsNaN(realDelta)) realDelta = 0;
         var dt = MathF.Min(realDelta, MaximumDeltaTime);
         UnscaledDeltaTime = dt;
-        FrameDeltaTime = dt * _timeScale;
+        FrameDeltaTime = Paused ? 0f : dt * _timeScale;
         UnscaledTime += dt;
         Time += FrameDeltaTime;
         _accumulator += FrameDeltaTime;

@@ -177,7 +177,9 @@ public sealed partial class GameController : UIProperties
     }
 
     /// <summary>True while a popup that covers the level is shown; the result panel does not count.</summary>
-    public bool CheckPanelActive() =>
+    public bool CheckPanelActive() => CoveredBesidesPause() || IsShown(pausePanel);
+
+    private bool CoveredBesidesPause() =>
         IsShown(warningInternetPanel) || IsShown(introPanel) || IsShown(ratePanel) || IsShown(shopPanel) || IsShown(helpPanel);
 
     private static bool IsShown(PopUpProperties? popUp) => popUp != null && popUp!.GameObject.ActiveSelf;

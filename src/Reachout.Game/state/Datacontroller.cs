@@ -60,6 +60,8 @@ public partial class Datacontroller : Behaviour
         }
         var settings = GameObject.World.Settings;
         settings.TargetFrameRate = 300;
+        // Out of focus the game holds still and goes quiet, as a phone does in the background.
+        settings.RunInBackground = false;
         settings.LogEnabled = false;
         settings.MultiTouchEnabled = false;
         settings.SetCulture("en-us");

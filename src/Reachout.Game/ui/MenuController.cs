@@ -142,6 +142,13 @@ public class MenuController : UIProperties
         _musicControl?.SoundClickButton();
     }
 
+    /// <summary>The desktop's quit button: asks whether to leave.</summary>
+    public void BtnQuit()
+    {
+        _musicControl?.SoundClickButton();
+        ShowQuitPanel();
+    }
+
     /// <summary>The hidden developer cheat: ten taps in one visit unlock every level and fill the purse.</summary>
     public void BtnHack()
     {

@@ -28,6 +28,9 @@ public class UIProperties : Behaviour
     public CanvasScaler? canvasScaler;
     public RemoveAdsPopUp? removeAdsPopup;
     public HelpPanel? helpPanel;
+    /// <summary>The desktop's quit question and a level's pause panel; empty until first opened.</summary>
+    public QuitPopUp? quitPanel;
+    public PausePanel? pausePanel;
     /// <summary>The scene's own screen canvas (the menu's buttons), fitted by screen type with the popups.</summary>
     public CanvasScaler? sceneCanvasScaler;
 
@@ -163,6 +166,22 @@ public class UIProperties : Behaviour
     {
         if (introPanel == null) introPanel = CreatePopUp<IntroPanel>(name);
         introPanel!.OpenMe();
+    }
+
+    /// <summary>Asks whether to leave the game, where the device lets the game close itself.</summary>
+    public void ShowQuitPanel()
+    {
+        if (!GameObject.World.Device.CanQuit) return;
+        if (quitPanel == null) quitPanel = CreatePopUp<QuitPopUp>(PauseAndQuitLayouts.QuitResource);
+        quitPanel!.OpenMe();
+        quitPanel.Transform.SetAsLastSibling();
+    }
+
+    public void ShowPausePanel()
+    {
+        if (pausePanel == null) pausePanel = CreatePopUp<PausePanel>(PauseAndQuitLayouts.PauseResource);
+        pausePanel!.OpenMe();
+        pausePanel.Transform.SetAsLastSibling();
     }
 
     public void ShowWarningInternetPanel()

@@ -55,6 +55,7 @@ public sealed class ResultPanelTests : ScreenTestBase
 
         Tap(Panel.btnNext!);
         Assert.Equal(40, Save.coin);
+        Host.RunFor(CoinCountUp.Seconds);
         Assert.Equal(lastLevel ? 0 : currentLevel + 1, Save.currentLevel);
         RunToScene(Mode1Scene.Name);
     }
@@ -79,9 +80,16 @@ public sealed class ResultPanelTests : ScreenTestBase
         Assert.False(Panel.btnX2Coin!.ActiveSelf);
         Assert.Equal("0", Panel.totalCoinText!.Content);
 
+        // The counter counts the reward up into the balance; the next level comes once it is there.
+        var counter = Panel.totalCoinText;
         Tap(Panel.btnNext!);
         Assert.Equal(80, Save.coin);
-        Assert.Equal("80", Panel.totalCoinText.Content);
+        Host.RunFor(CoinCountUp.Seconds * 0.4f);
+        Assert.InRange(int.Parse(counter.Content), 1, 79);
+        Assert.Equal(11, Save.currentLevel);
+        Host.RunFor(CoinCountUp.Seconds * 0.7f);
+        Assert.Equal("80", counter.Content);
+        Assert.Equal(12, Save.currentLevel);
     }
 
     [Theory]
@@ -104,7 +112,7 @@ public sealed class ResultPanelTests : ScreenTestBase
             Assert.Equal(12, Save.currentLevel);
         }
         Assert.Equal(credited, Save.coin);
-        Host.Frames(2);
+        Host.RunFor(CoinCountUp.Seconds + 0.05f);
         Assert.Equal(button == "BtnSelectLevel", MenuController.stateUI == 1);
     }
 

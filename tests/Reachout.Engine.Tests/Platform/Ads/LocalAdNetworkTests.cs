@@ -80,20 +80,26 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
-    public void An_interstitial_closes_only_after_its_countdown_by_its_button()
+    public void An_interstitial_shows_its_close_button_only_when_its_countdown_ends()
     {
         _network.LoadInterstitial("inter");
         _host.RunFor(1.2f);
         _network.ShowInterstitial("inter");
         _host.Frame();
         var close = FindButton("Close");
-        Assert.False(close.Interactable);
+        var r = close.GetComponent<Image>()!.RectTransform.ScreenRect;
+        var corner = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        Assert.False(_network.CloseEnabled);
+        Assert.False(close.GameObject.ActiveSelf);
+        Assert.StartsWith("Ad  ·  close in 2 s", _network.CountdownText);
 
+        _host.Tap(corner);
         _network.CloseFullScreen();
         Assert.Equal(FullScreenAdKind.Interstitial, _network.Showing);
         _host.RunFor(2.1f);
+        Assert.True(close.GameObject.ActiveSelf);
 
-        close.Click();
+        _host.Tap(corner);
         _host.Frame();
         Assert.Null(_network.Showing);
         Assert.Equal(["initialized", "inter loaded", "inter displayed", "inter hidden"], _reports);
@@ -190,7 +196,7 @@ public sealed class LocalAdNetworkTests
     {
         var found = new List<T>();
         foreach (var root in _host.World.Roots)
-            if (root.GameObject.Name == "LocalAdNetwork") root.GameObject.GetComponentsInChildren(found);
+            if (root.GameObject.Name == "LocalAdNetwork") root.GameObject.GetComponentsInChildren(found, includeInactive: true);
         return found;
     }
 }
