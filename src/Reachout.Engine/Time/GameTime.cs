@@ -35,14 +35,23 @@ public sealed class GameTime
 
     public float UnscaledDeltaTime { get; private set; }
 
+    // Totals are kept in double: a float total loses the milliseconds waits and sounds are timed
+    // with after a few hours with the window open.
+
     /// <summary>Game seconds since start (scaled).</summary>
-    public float Time { get; private set; }
+    public double TimeAsDouble { get; private set; }
 
     /// <summary>Seconds since start, unaffected by the time scale.</summary>
-    public float UnscaledTime { get; private set; }
+    public double UnscaledTimeAsDouble { get; private set; }
 
     /// <summary>Game time at the start of the current fixed step.</summary>
-    public float FixedTime { get; private set; }
+    public double FixedTimeAsDouble { get; private set; }
+
+    /// <summary>Game seconds since start, as a float for animation phases; compare totals in double.</summary>
+    public float Time => (float)TimeAsDouble;
+
+    /// <summary>Seconds since start unaffected by the time scale, as a float for animation phases.</summary>
+    public float UnscaledTime => (float)UnscaledTimeAsDouble;
 
     public int FrameCount { get; private set; }
 
@@ -56,8 +65,8 @@ public sealed class GameTime
         var dt = MathF.Min(realDelta, MaximumDeltaTime);
         UnscaledDeltaTime = dt;
         FrameDeltaTime = Paused ? 0f : dt * _timeScale;
-        UnscaledTime += dt;
-        Time += FrameDeltaTime;
+        UnscaledTimeAsDouble += dt;
+        TimeAsDouble += FrameDeltaTime;
         _accumulator += FrameDeltaTime;
         FrameCount++;
     }
@@ -67,7 +76,7 @@ public sealed class GameTime
         // A tiny epsilon keeps 0.02 + 0.02 + ... from missing a step to float rounding.
         if (_accumulator + 1e-6f < FixedDeltaTime) return false;
         _accumulator -= FixedDeltaTime;
-        FixedTime += FixedDeltaTime;
+        FixedTimeAsDouble += FixedDeltaTime;
         return true;
     }
 }
