@@ -13,6 +13,12 @@ internal static class MusicTracks
     private const double MusicRms = 0.1; // -20 dBFS
     private const float MusicPeak = 0.6f;
 
+    /// <summary>Beats a minute of each track, four beats to the bar.</summary>
+    public static readonly IReadOnlyDictionary<string, double> Tempo = new Dictionary<string, double>
+    {
+        ["menu"] = 92, ["gameplay"] = 112, ["intro"] = 84,
+    };
+
     /// <summary>Chord voicings around middle C, and the bass root of each.</summary>
     private static readonly Dictionary<string, (int[] Notes, int Root)> Chords = new()
     {

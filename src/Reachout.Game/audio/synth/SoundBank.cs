@@ -67,6 +67,9 @@ public sealed class SoundBank
         ["soundIntro"] = ["introChime", "introHello", "introTada"],
     };
 
+    /// <summary>Seconds in one bar of a music track.</summary>
+    public static double BarSeconds(string music) => 4 * 60 / MusicTracks.Tempo[music];
+
     /// <summary>The clip of that name, rendered the first time it is asked for.</summary>
     public AudioClip Get(string name)
     {
