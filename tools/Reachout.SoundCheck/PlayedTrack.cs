@@ -2,13 +2,18 @@ using Reachout.Engine.Audio;
 
 namespace Reachout.SoundCheck;
 
-/// <summary>A music clip as the music channel plays it: from its start, looping.</summary>
+/// <summary>A music clip as the music channel plays it: started, then read buffer by buffer as the device does.</summary>
 internal static class PlayedTrack
 {
+    private const int DeviceBuffer = 4096;
+
     public static float[] Render(AudioClip clip, int samples)
     {
         var output = new float[samples];
-        for (int i = 0; i < samples; i++) output[i] = clip.Samples[i % clip.Samples.Length];
+        clip.Stream?.Restart();
+        int position = 0;
+        for (int at = 0; at < samples; at += DeviceBuffer)
+            clip.Read(output.AsSpan(at, Math.Min(DeviceBuffer, samples - at)), ref position, loop: true);
         return output;
     }
 }

@@ -24,7 +24,7 @@ if (outDir == null)
 }
 Directory.CreateDirectory(outDir);
 
-var bank = new SoundBank();
+var bank = new SoundBank(rendersInline: true);
 int rate = SoundBank.SampleRate;
 var rows = new List<ClipFigures>();
 foreach (string name in SoundBank.EffectNames)
