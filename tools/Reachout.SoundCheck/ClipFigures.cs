@@ -12,14 +12,12 @@ internal sealed record ClipFigures(
             LoudnessMeter.Integrated(samples, rate), LoudnessMeter.MomentaryMax(samples, rate),
             Spectrum.BandShare(spectra, rate, 2000, 5000), Spectrum.BandShare(spectra, rate, 600, rate / 2.0), seam);
 
-    /// <summary>An effect's ends: its first and last sample, and how loud it still is just before its closing fade.</summary>
+    /// <summary>An effect's ends: its first and last sample, and how loud it still is in its closing 20 ms fade (dB under its peak).</summary>
     public static string EffectSeam(float[] s, int rate)
     {
-        int fade = rate / 50, window = rate / 20;
-        int end = Math.Max(0, s.Length - fade);
-        var before = s.AsSpan(Math.Max(0, end - window), Math.Min(window, end));
-        double tail = Mixdown.Decibels(Mixdown.Rms(before)) - Mixdown.Decibels(Mixdown.Peak(s));
-        return $"ends {Math.Abs(s[0]):0.000}/{Math.Abs(s[^1]):0.000}, tail {tail:0} dB";
+        int fade = Math.Min(s.Length, rate / 50);
+        double cut = Mixdown.Decibels(Mixdown.Peak(s.AsSpan(s.Length - fade))) - Mixdown.Decibels(Mixdown.Peak(s));
+        return $"ends {Math.Abs(s[0]):0.000}/{Math.Abs(s[^1]):0.000}, cut at {cut:0} dB";
     }
 
     /// <summary>A track's joins: the biggest sample step at a bar line against the 99th-percentile step.</summary>

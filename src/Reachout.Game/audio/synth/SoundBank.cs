@@ -112,7 +112,9 @@ public sealed class SoundBank
     {
         if (!Renderers.TryGetValue(name, out var render))
             throw new ArgumentException($"There is no effect named '{name}'.", nameof(name));
-        return new AudioClip(name, SampleRate, render(SampleRate));
+        float[] samples = render(SampleRate);
+        EffectLevels.Apply(name, samples, SampleRate);
+        return new AudioClip(name, SampleRate, samples);
     }
 
     /// <summary>
