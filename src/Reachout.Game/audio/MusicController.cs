@@ -46,6 +46,8 @@ public class MusicController : Behaviour
     public AudioClip? soundTouchWinObj;
     public AudioClip? soundTouchLoseObj;
     public AudioClip? soundTakeGift;
+    public AudioClip? soundCoin;
+    public AudioClip? soundWhoosh;
 
     /// <summary>Picks the result panels' sounds; seeded by tests.</summary>
     public Random random = new();
@@ -253,6 +255,12 @@ public class MusicController : Behaviour
     public void SoundTouchWinObject() => soundOther.PlayOneShot(soundTouchWinObj);
 
     public void SoundTouchLoseObj() => soundOther.PlayOneShot(soundTouchLoseObj);
+
+    /// <summary>Coins counted into the balance; a counter that counts up may call it per step.</summary>
+    public void SoundCoin() => soundOther.PlayOneShot(soundCoin);
+
+    /// <summary>A popup slides in.</summary>
+    public void SoundWhoosh() => soundOther.PlayOneShot(soundWhoosh);
 
     /// <summary>One of an intro popup's own sounds, by its running count.</summary>
     public void PlaySoundIntro(AudioClip?[]? soundIntro, int index)

@@ -68,6 +68,8 @@ public static class MusicControllerBuilder
             c.soundTouchWinObj = First(slot("soundTouchWinObj"));
             c.soundTouchLoseObj = First(slot("soundTouchLoseObj"));
             c.soundTakeGift = First(slot("soundTakeGift"));
+            c.soundCoin = First(slot("soundCoin"));
+            c.soundWhoosh = First(slot("soundWhoosh"));
         });
         return controller!;
     }

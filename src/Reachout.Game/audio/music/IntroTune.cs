@@ -40,7 +40,7 @@ internal sealed class IntroTune : Tune
             Wave = Waveform.Triangle, Envelope = new(0.02, 0.6, 0.5, 0.3), Cutoff = 600, Gain = 0.22f,
         };
         _kit = new DrumKit(rate, 84) { ShakerGain = 0.06f, KickGain = 0.3f };
-        Mix = new TuneMix(1.5, 0.35, 0.25, 0.55, 1.8, 4.5, 0.85f);
+        Mix = new TuneMix(1.5, 0.35, 0.25, 0.55, 1.8, 4.5, 0.78f);
     }
 
     public override TuneMix Mix { get; }

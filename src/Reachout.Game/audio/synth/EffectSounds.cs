@@ -98,12 +98,13 @@ internal static class EffectSounds
     /// <summary>A popup slides in: a swell of filtered air.</summary>
     public static float[] Whoosh(int rate)
     {
-        var buffer = Buffer(rate, 0.35);
+        var buffer = Buffer(rate, 0.38);
         var noise = new NoiseSource(23);
         var filter = new LowPassFilter(rate, 400);
-        for (int i = 0; i < buffer.Length; i++)
+        int swellLength = Samples(rate, 0.35); // the rest stays silent, so the closing fade finds it gone
+        for (int i = 0; i < swellLength; i++)
         {
-            double x = i / (double)buffer.Length;
+            double x = i / (double)swellLength;
             double swell = Math.Sin(Math.PI * Math.Pow(x, 0.7));
             if ((i & 15) == 0) filter.SetCutoff(300 + 2600 * swell * swell);
             buffer[i] = (float)(filter.Process(noise.Next()) * swell * swell);

@@ -74,6 +74,8 @@ public sealed class SoundBank
         ["soundTouchWinObj"] = ["catch"],
         ["soundTouchLoseObj"] = ["hazardHit"],
         ["soundTakeGift"] = ["gift"],
+        ["soundCoin"] = ["coin"],
+        ["soundWhoosh"] = ["whoosh"],
         ["soundIntro"] = ["introChime", "introHello", "introTada"],
     };
 

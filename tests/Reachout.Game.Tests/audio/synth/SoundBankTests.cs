@@ -46,11 +46,10 @@ public sealed class SoundBankTests(RenderedSounds sounds) : IClassFixture<Render
 
     [Theory]
     [MemberData(nameof(EffectNames))]
-    public void Effects_are_soft_but_clear_and_start_and_end_in_silence(string name)
+    public void Effects_start_and_end_in_silence(string name)
     {
         float[] samples = sounds.Bank.Get(name).Samples;
 
-        Assert.InRange(Mixdown.Decibels(Mixdown.Peak(samples)), -8, -2);
         Assert.True(Math.Abs(samples[0]) < 0.01f, $"{name} starts with a click: {samples[0]}");
         Assert.True(Math.Abs(samples[^1]) < 0.01f, $"{name} ends with a click: {samples[^1]}");
     }

@@ -1,10 +1,10 @@
-namespace Reachout.SoundCheck;
+namespace Reachout.Game.audio.synth;
 
 /// <summary>
 /// How much a rendered track repeats itself bar for bar: each bar against every earlier bar,
 /// by the cosine similarity of their samples (1 = the same bar again).
 /// </summary>
-internal readonly record struct BarRepeats(int Bars, double MostSimilar, int LongestRun, double FirstRepeatSeconds)
+public readonly record struct BarRepeats(int Bars, double MostSimilar, int LongestRun, double FirstRepeatSeconds)
 {
     /// <summary>Bars this alike count as the same bar heard again.</summary>
     public const double SameBar = 0.95;
