@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Reachout.Engine.Audio;
 using Reachout.Game.audio.synth;
 using Reachout.SoundCheck;
@@ -35,11 +36,16 @@ foreach (string name in SoundBank.EffectNames)
 }
 
 var repeats = new List<(string Name, BarRepeats Repeats)>();
+var tracks = new Dictionary<string, float[]>();
+var renderTime = new Stopwatch();
 string label = seconds % 60 == 0 ? $"{seconds / 60:0}min" : $"{seconds:0}s";
 foreach (string name in SoundBank.MusicNames)
 {
     var clip = bank.Get(name);
+    renderTime.Start();
     float[] played = PlayedTrack.Render(clip, (int)(seconds * rate));
+    renderTime.Stop();
+    tracks[name] = played;
     var wav = new AudioClip(name + "-" + label, rate, played);
     WavWriter.Write(Path.Combine(outDir, wav.Name + ".wav"), wav);
     double bar = SoundBank.BarSeconds(name);
@@ -57,6 +63,10 @@ Console.WriteLine($"Bar repeats in the first {seconds:0} s (cosine similarity of
 Console.WriteLine("track        bars   most alike   longest run of repeated bars   first 2-bar repeat at");
 foreach (var (name, r) in repeats)
     Console.WriteLine($"{name,-12} {r.Bars,4}   {r.MostSimilar,10:0.000}   {r.LongestRun,28}   {(double.IsNaN(r.FirstRepeatSeconds) ? "none" : r.FirstRepeatSeconds.ToString("0.0") + " s"),21}");
+Console.WriteLine();
+Console.WriteLine(MixCheck.Report(bank, tracks, rate));
+Console.WriteLine($"Music rendered {SoundBank.MusicNames.Count * seconds / renderTime.Elapsed.TotalSeconds:0}x faster than it plays, on one thread " +
+    $"(baseline: real time); the bank holds {bank.BytesHeld / 1e6:0.0} MB of samples after all of it.");
 Console.WriteLine();
 Console.WriteLine($"Wrote {SoundBank.EffectNames.Count} effects and {SoundBank.MusicNames.Count} tracks (WAV, spectrogram PNG) to {Path.GetFullPath(outDir)}");
 return 0;

@@ -10,7 +10,7 @@ namespace Reachout.Game.audio.music;
 internal sealed class MelodyWriter
 {
     private static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
-    private static readonly int[] Moves = [-2, -1, -1, 0, 1, 1, 2, -3, 3];
+    private static readonly int[] Moves = [-2, -1, -1, 1, 1, 2, -3, 3, -1, 1, 0];
 
     private readonly string[] _rhythms;
     private readonly int _lowStep, _highStep, _homeStep;
@@ -36,6 +36,7 @@ internal sealed class MelodyWriter
 
         var notes = new List<MelodyNote>();
         int step = _homeStep + shift + octaveSteps;
+        int previous = -1;
         for (int phrase = 0; phrase * 4 < section.Bars; phrase++)
         {
             bool last = (phrase + 1) * 4 >= section.Bars;
@@ -66,7 +67,13 @@ internal sealed class MelodyWriter
                     bool strong = e % 4 == 0 || length >= 2;
                     bool closing = last && b == 3 && e + length == 8;
                     if (closing) midi = Nearest(section.LastChordOf(barInSection).Root, midi);
-                    else if (strong) midi = chord.Nearest(midi);
+                    else if (strong)
+                    {
+                        midi = chord.Nearest(midi);
+                        // A move that snapped back onto the note before goes on to the next chord tone instead.
+                        if (midi == previous && move != 0) midi = NextTone(chord, midi, Math.Sign(move));
+                    }
+                    previous = midi;
                     step = StepOf(midi);
                     if (variation > 0 && length >= 2 && e > 0 && turn.Next(4) == 0)
                         notes.Add(new MelodyNote(beat - 0.25, 0.25, MidiOf(step + 1), 0.55f));
@@ -97,6 +104,13 @@ internal sealed class MelodyWriter
                 break;
         }
         return new string(c);
+    }
+
+    private static int NextTone(Chord chord, int midi, int direction)
+    {
+        for (int n = midi + direction; Math.Abs(n - midi) < 12; n += direction)
+            if (chord.Contains(n)) return n;
+        return midi;
     }
 
     /// <summary>The note of pitch class <paramref name="pc"/> nearest to <paramref name="midi"/>.</summary>

@@ -11,6 +11,7 @@ public sealed class MusicDesk : IThreadPoolWorkItem
     private const double AheadSeconds = 3;
     private const double RingSeconds = 7;
     private const double MaxBarSeconds = 3.5;
+    /// <summary>How long a note may ring on past the end of its bar (the tunes' notes stay inside their bar and release within it).</summary>
     private const int TailSeconds = 2;
 
     private readonly object _gate = new();
@@ -33,6 +34,9 @@ public sealed class MusicDesk : IThreadPoolWorkItem
 
     /// <summary>Why rendering stopped, if it failed; the music then goes silent.</summary>
     public Exception? Failure { get; private set; }
+
+    /// <summary>Bytes of samples the desk holds (nothing until a track first plays).</summary>
+    public long BytesHeld => 4L * (_ring.Length + _bar.Length + PendingEchoed.Length + PendingPlain.Length);
 
     internal float[] PendingEchoed { get; private set; } = [];
     internal float[] PendingPlain { get; private set; } = [];
@@ -142,7 +146,7 @@ public sealed class MusicDesk : IThreadPoolWorkItem
         int bar = (int)(MaxBarSeconds * _rate) + 1;
         _bar = new float[bar];
         _ring = new float[(int)(RingSeconds * _rate)];
-        PendingEchoed = new float[2 * bar + TailSeconds * _rate];
+        PendingEchoed = new float[bar + TailSeconds * _rate];
         PendingPlain = new float[PendingEchoed.Length];
     }
 

@@ -25,15 +25,28 @@ internal static class Parts
             int midi = letter switch
             {
                 'R' => root,
-                '5' => root + 7,
+                '5' => chord.Nearest(root + 7),
                 'O' => root + 12,
                 '3' => chord.Nearest(root + 4),
-                'A' => next.BassNote(lowest) + (next.BassNote(lowest) > root ? -1 : 2),
+                'A' => Approach(root, next.BassNote(lowest)),
                 _ => throw new FormatException($"'{letter}' is not a bass pattern letter"),
             };
             score.Note(bass, e * 0.5, length * 0.5 - 0.05, midi, (e % 2 == 0 ? 1f : 0.8f) * velocity, echoed: false);
         }
     }
+
+    /// <summary>A note of the key a step from <paramref name="target"/>, from below if it can, and not the note already sounding.</summary>
+    private static int Approach(int from, int target)
+    {
+        foreach (int d in new[] { -1, -2, 1, 2 })
+        {
+            int note = target + d;
+            if (note != from && Array.IndexOf(KeyNotes, ((note % 12) + 12) % 12) >= 0) return note;
+        }
+        return target;
+    }
+
+    private static readonly int[] KeyNotes = [0, 2, 4, 5, 7, 9, 11];
 
     /// <summary>Chords on a pattern of eighths: 'x' the voicing sounds, '-' it holds, '.' a rest.</summary>
     public static void Chords(BarScore score, Instrument keys, BarPlace place, Func<Chord, int[]> voicing, string pattern, float velocity = 1f)

@@ -92,6 +92,9 @@ public sealed class SoundBank
         return _clips.GetOrAdd(name, key => new Lazy<AudioClip>(() => Render(key))).Value;
     }
 
+    /// <summary>Bytes of samples the bank holds: the effects rendered so far and the music's working desk.</summary>
+    public long BytesHeld => _desk.BytesHeld + 4L * _clips.Values.Where(c => c.IsValueCreated).Sum(c => (long)c.Value.Samples.Length);
+
     /// <summary>Why the music went silent, if its rendering failed.</summary>
     public Exception? MusicFailure => _desk.Failure;
 
