@@ -37,7 +37,8 @@ public sealed class OutputLimiter
             float wanted = peak > Ceiling ? Ceiling / peak : 1f;
             _gain = wanted < _gain ? wanted : _gain + (wanted - _gain) * _release;
             if (_gain >= 0.99999f && peak <= Ceiling) { _gain = Math.Min(_gain, 1f); continue; }
-            for (int c = 0; c < channels; c++) interleaved[frame + c] *= _gain;
+            // The clamp only catches rounding: the gain alone already brings the peak to the ceiling.
+            for (int c = 0; c < channels; c++) interleaved[frame + c] = Math.Clamp(interleaved[frame + c] * _gain, -Ceiling, Ceiling);
         }
     }
 }

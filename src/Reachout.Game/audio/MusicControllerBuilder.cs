@@ -25,7 +25,9 @@ public static class MusicControllerBuilder
     /// </summary>
     public static MusicController Build(SoundBank bank, Datacontroller? datacontrol = null, Transform? parent = null)
     {
+        var world = World.Current;
         bank.Prepare();
+        bank.MusicFailed = e => world.Dispatcher.Post(() => world.Log.Error("MusicController: the music could not be rendered: " + e.Message));
         return Build(bank.Slot, datacontrol, parent);
     }
 

@@ -35,6 +35,9 @@ public sealed class MusicDesk : IThreadPoolWorkItem
     /// <summary>Why rendering stopped, if it failed; the music then goes silent.</summary>
     public Exception? Failure { get; private set; }
 
+    /// <summary>Told once, on the rendering thread, when rendering fails.</summary>
+    public Action<Exception>? Failed { get; set; }
+
     /// <summary>Bytes of samples the desk holds (nothing until a track first plays).</summary>
     public long BytesHeld => 4L * (_ring.Length + _bar.Length + PendingEchoed.Length + PendingPlain.Length);
 
@@ -112,6 +115,7 @@ public sealed class MusicDesk : IThreadPoolWorkItem
                     Failure = e;
                     _rendering = false;
                 }
+                Failed?.Invoke(e);
                 return;
             }
             lock (_gate)

@@ -98,6 +98,13 @@ public sealed class SoundBank
     /// <summary>Why the music went silent, if its rendering failed.</summary>
     public Exception? MusicFailure => _desk.Failure;
 
+    /// <summary>Told, on the rendering thread, when the music's rendering fails and the music goes silent.</summary>
+    public Action<Exception>? MusicFailed
+    {
+        get => _desk.Failed;
+        set => _desk.Failed = value;
+    }
+
     /// <summary>The clips of one of the music controller's clip fields, in index order.</summary>
     public AudioClip[] Slot(string field)
     {

@@ -72,7 +72,7 @@ public sealed class SoundLevelTests(RenderedSounds sounds) : IClassFixture<Rende
         new OutputLimiter(SoundBank.SampleRate).Process(stereo, 2);
 
         Assert.True(raw > 0.3f, $"the pile should be loud: {raw}");
-        Assert.True(Mixdown.Peak(stereo) <= OutputLimiter.Ceiling + 1e-5f, $"the mix reaches {Mixdown.Peak(stereo)}");
+        Assert.True(Mixdown.Peak(stereo) <= OutputLimiter.Ceiling, $"the mix reaches {Mixdown.Peak(stereo)}");
         MusicController.instance = null;
     }
 }
