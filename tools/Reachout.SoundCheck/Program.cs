@@ -28,6 +28,9 @@ Directory.CreateDirectory(outDir);
 var bank = new SoundBank(rendersInline: true);
 int rate = SoundBank.SampleRate;
 var rows = new List<ClipFigures>();
+var effectTime = Stopwatch.StartNew();
+bank.Prepare();
+effectTime.Stop();
 foreach (string name in SoundBank.EffectNames)
 {
     var clip = bank.Get(name);
@@ -66,7 +69,8 @@ foreach (var (name, r) in repeats)
 Console.WriteLine();
 Console.WriteLine(MixCheck.Report(bank, tracks, rate));
 Console.WriteLine($"Music rendered {SoundBank.MusicNames.Count * seconds / renderTime.Elapsed.TotalSeconds:0}x faster than it plays, on one thread " +
-    $"(baseline: real time); the bank holds {bank.BytesHeld / 1e6:0.0} MB of samples after all of it.");
+    $"(baseline: real time); the effects took {effectTime.Elapsed.TotalMilliseconds:0} ms (first run, JIT included); " +
+    $"the bank holds {bank.BytesHeld / 1e6:0.0} MB of samples after all of it.");
 Console.WriteLine();
 Console.WriteLine($"Wrote {SoundBank.EffectNames.Count} effects and {SoundBank.MusicNames.Count} tracks (WAV, spectrogram PNG) to {Path.GetFullPath(outDir)}");
 return 0;
