@@ -11,7 +11,7 @@ public sealed class MusicDesk : IThreadPoolWorkItem
     private const double AheadSeconds = 3;
     private const double RingSeconds = 7;
     private const double MaxBarSeconds = 3.5;
-    /// <summary>How long a note may ring on past the end of its bar (the tunes' notes stay inside their bar and release within it).</summary>
+    /// <summary>How long past the end of its bar a note may still ring: the tunes hold notes inside their bar, only releases run on.</summary>
     private const int TailSeconds = 2;
 
     private readonly object _gate = new();
