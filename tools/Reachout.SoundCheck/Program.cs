@@ -65,7 +65,8 @@ Console.WriteLine();
 Console.WriteLine($"Bar repeats in the first {seconds:0} s (cosine similarity of each bar's samples with every earlier bar; >= {BarRepeats.SameBar} counts as the same bar):");
 Console.WriteLine("track        bars   most alike   longest run of repeated bars   first 2-bar repeat at");
 foreach (var (name, r) in repeats)
-    Console.WriteLine($"{name,-12} {r.Bars,4}   {r.MostSimilar,10:0.000}   {r.LongestRun,28}   {(double.IsNaN(r.FirstRepeatSeconds) ? "none" : r.FirstRepeatSeconds.ToString("0.0") + " s"),21}");
+    Console.WriteLine($"{name,-12} {r.Bars,4}   {r.MostSimilar,10:0.000}   {r.LongestRun,28}   " +
+        (double.IsNaN(r.FirstRepeatSeconds) ? "none" : $"{r.FirstRepeatSeconds:0.0} s (of {r.FirstRepeatOfSeconds:0.0} s)"));
 Console.WriteLine();
 Console.WriteLine(MixCheck.Report(bank, tracks, rate));
 Console.WriteLine($"Music rendered {SoundBank.MusicNames.Count * seconds / renderTime.Elapsed.TotalSeconds:0}x faster than it plays, on one thread " +

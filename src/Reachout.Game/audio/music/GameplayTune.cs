@@ -81,10 +81,12 @@ internal sealed class GameplayTune : Tune
                 Melody(score, _mallet, place, SectionMelody(_melody, place, 3), 0.9f, -12);
                 Chords(score, _stab, place, Voice, "x-------", 0.8f);
                 Arpeggio(score, _pluck, place, Voice, Pick(place.Seed(4), "0.1.2.3.", "3.2.1.0.", "0.2.1.3."), 0.8f);
-                Bass(score, _bass, place, next, place.BarInSection % 2 == 0 ? "R---5---" : "R-----A.");
+                Bass(score, _bass, place, next, place.BarInSection % 2 == 0
+                    ? Pick(place.Seed(3), "R---5---", "R---O---", "R-5-R---")
+                    : Pick(place.Seed(3), "R-----A.", "R---5-A.", "R-----5A"));
                 if (place.BarInSection >= 2)
-                    Groove(score, place, "K.........k.....", "........C.......", "x.x.x.x.x.x.x.x.");
-                else score.Drums(_kit, "x.x.x.x.x.x.x.x.");
+                    Groove(score, place, "K.........k.....", "........C.......", Pick(place.Seed(6), "x.x.x.x.x.x.x.x.", "x.xxx.x.x.xxx.x."));
+                else score.Drums(_kit, Pick(place.Seed(6), "x.x.x.x.x.x.x.x.", "..x...x...x..xx.", "x...x...x.x.x..."));
                 break;
         }
     }

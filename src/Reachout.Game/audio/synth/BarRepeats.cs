@@ -4,7 +4,7 @@ namespace Reachout.Game.audio.synth;
 /// How much a rendered track repeats itself bar for bar: each bar against every earlier bar,
 /// by the cosine similarity of their samples (1 = the same bar again).
 /// </summary>
-public readonly record struct BarRepeats(int Bars, double MostSimilar, int LongestRun, double FirstRepeatSeconds)
+public readonly record struct BarRepeats(int Bars, double MostSimilar, int LongestRun, double FirstRepeatSeconds, double FirstRepeatOfSeconds)
 {
     /// <summary>Bars this alike count as the same bar heard again.</summary>
     public const double SameBar = 0.95;
@@ -32,7 +32,7 @@ public readonly record struct BarRepeats(int Bars, double MostSimilar, int Longe
             }
         // The longest stretch of consecutive bars that each repeat the bar the same distance back.
         int longest = 0;
-        double first = double.NaN;
+        double first = double.NaN, of = double.NaN;
         for (int lag = 1; lag < bars; lag++)
         {
             int run = 0;
@@ -40,10 +40,14 @@ public readonly record struct BarRepeats(int Bars, double MostSimilar, int Longe
             {
                 run = same[b, b - lag] ? run + 1 : 0;
                 if (run > longest) longest = run;
-                if (run == 2 && (double.IsNaN(first) || (b - 1) * barSeconds < first)) first = (b - 1) * barSeconds;
+                if (run == 2 && (double.IsNaN(first) || (b - 1) * barSeconds < first))
+                {
+                    first = (b - 1) * barSeconds;
+                    of = (b - 1 - lag) * barSeconds;
+                }
             }
         }
-        return new BarRepeats(bars, most, longest, first);
+        return new BarRepeats(bars, most, longest, first, of);
     }
 
     private static double Dot(float[] s, int a, int b, int length)
