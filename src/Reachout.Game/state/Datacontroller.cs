@@ -3,6 +3,7 @@ using Reachout.Engine.Platform;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game.ads;
+using Reachout.Game.audio;
 using Reachout.Game.level;
 using Reachout.Game.ui;
 
@@ -210,6 +211,7 @@ public partial class Datacontroller : Behaviour
     public void AddCoin(int _add)
     {
         saveData.coin += _add;
+        if (_add > 0) MusicController.instance?.SoundCoin();
         DataParam.displayCoin?.Invoke();
     }
 
