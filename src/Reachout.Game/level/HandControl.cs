@@ -261,6 +261,17 @@ public sealed partial class HandControl : Behaviour
         if (ropeLite != null) ropeLite!.Color = c;
     }
 
+    /// <summary>Dresses the hand and the arm in a skin: its open and closed pictures and the arm's colour.</summary>
+    public void Dress(Sprite open, Sprite closed, Color arm)
+    {
+        var holding = handPicture != null && spriteClosed != null && ReferenceEquals(handPicture!.Sprite, spriteClosed);
+        spriteOpen = open;
+        spriteClosed = closed;
+        ShowHolding(holding);
+        if (ArmColor == colorHand) SetArmColor(arm);
+        colorHand = arm;
+    }
+
     private void ShowHolding(bool holding)
     {
         if (handPicture == null) return;
