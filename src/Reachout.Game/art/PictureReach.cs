@@ -12,7 +12,7 @@ namespace Reachout.Game.art;
 /// </summary>
 public static class PictureReach
 {
-    /// <summary>The drawn part of the sprite's box (bottom-left origin); the whole box when nothing solid is drawn.</summary>
+    /// <summary>The drawn part of the sprite's box (bottom-left origin); a point at its centre when nothing solid is drawn (a glow has no edge).</summary>
     public static Bounds2D Of(Sprite sprite)
     {
         var min = new Vector2(float.MaxValue);
@@ -35,7 +35,7 @@ public static class PictureReach
             }
         }
 
-        return min.X > max.X ? Bounds2D.FromMinMax(Vector2.Zero, sprite.Size) : Bounds2D.FromMinMax(min, max);
+        return min.X > max.X ? new Bounds2D(sprite.Size * 0.5f, Vector2.Zero) : Bounds2D.FromMinMax(min, max);
     }
 
     private static void Grow(ref Vector2 min, ref Vector2 max, Vector2 lo, Vector2 hi)

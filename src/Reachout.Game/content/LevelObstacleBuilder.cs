@@ -37,11 +37,15 @@ internal static class LevelObstacleBuilder
         LevelObjects.Tag(go, target.Tag);
         LevelPhysics.Shape(go, s, trigger: true);
         LevelArt.Shape(go, s, LevelArt.TargetOrder);
+        // The targets' sign, whatever the kind: a soft glow behind, twinkles on the rim in front.
+        var box = LevelArt.Bounds(s) * TargetMarkArt.Scale;
+        LevelArt.Named(LevelObjects.Child(go.Transform, "glow", s.Position), TargetMarkArt.Glow, box, LevelArt.TargetOrder - 1);
+        LevelArt.Named(LevelObjects.Child(go.Transform, "twinkles", s.Position), TargetMarkArt.Twinkles, box, LevelArt.TargetOrder + 1);
         if (TargetMarkArt.For(target.Tag) is { } mark)
         {
             // The kind's mark sits behind the target, so a pulling, staying or collected target reads apart.
             var m = LevelObjects.Child(go.Transform, "mark", s.Position);
-            var drawn = LevelArt.Named(m, mark, LevelArt.Bounds(s) * TargetMarkArt.Scale, LevelArt.TargetOrder - 1);
+            var drawn = LevelArt.Named(m, mark, box, LevelArt.TargetOrder - 1);
             // The mark is part of what is seen: a round target is touched as far as its mark reaches.
             if (go.GetComponent<CircleCollider2D>() is { } circle)
             {
