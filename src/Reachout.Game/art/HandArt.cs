@@ -7,13 +7,15 @@ using static Reachout.Game.art.ArtKit;
 namespace Reachout.Game.art;
 
 /// <summary>
-/// The hand at the end of the arm, open (reaching) and closed (holding), 0.7 world units, wrist at
-/// the bottom: bare, or dressed in a skin's colours and pattern as the shop pictures it.
+/// The hand at the end of the arm, open (reaching) and closed (holding), in a 0.7 box with the wrist
+/// at the bottom (the level fits it to the hand's circle): bare, or dressed in a skin's colours and
+/// pattern as the shop pictures it (the shop's mitten is this hand at 200 units).
 /// </summary>
 public static class HandArt
 {
     public const float Outline = 0.04f;
     private static readonly Color Gloss = new(1, 1, 1, 0.4f);
+    private const float Box = 0.7f;
     private static readonly Vector2 Pivot = new(0.5f, 0.08f);
 
     public static IEnumerable<Sprite> All()
@@ -43,9 +45,9 @@ public static class HandArt
             R(0.47f, 0.3f, 0.55f, 0.58f, 0.04f),
             P(V(0.2f, 0.12f), V(0.04f, 0.3f), V(0.08f, 0.36f), V(0.26f, 0.26f)));
         k.Flat(new RoundedRectShape { Min = V(0.24f, 0.22f), Max = V(0.46f, 0.26f), Radius = 0.02f, Fill = ShapeFill.Solid(bottom) });
-        if (look != null) Pattern(k, look, V(0.35f, 0.16f));
+        if (look != null) Pattern(k, look, Box / 200f);
         k.Flat(new EllipseShape { Center = V(0.3f, 0.33f), Radii = V(0.05f, 0.03f), Fill = ShapeFill.Solid(Gloss) });
-        return k.Build(name, V(0.7f, 0.7f), Pivot);
+        return k.Build(name, V(Box, Box), Pivot);
     }
 
     private static Sprite Closed(string name, Color top, Color bottom, SkinLook? look)
@@ -59,13 +61,16 @@ public static class HandArt
         k.Stroke(crease, 0.02f, V(0.36f, 0.42f), V(0.36f, 0.34f));
         k.Stroke(crease, 0.02f, V(0.46f, 0.4f), V(0.46f, 0.33f));
         k.Figure(top, bottom, false, R(0.12f, 0.2f, 0.42f, 0.3f, 0.05f));
-        if (look != null) Pattern(k, look, V(0.36f, 0.13f));
+        if (look != null) Pattern(k, look, Box / 200f);
         k.Flat(new EllipseShape { Center = V(0.28f, 0.46f), Radii = V(0.04f, 0.02f), Fill = ShapeFill.Solid(Gloss) });
-        return k.Build(name, V(0.7f, 0.7f), Pivot);
+        return k.Build(name, V(Box, Box), Pivot);
     }
 
-    // The skin's pattern on the back of the hand, as on its shop picture.
-    private static void Pattern(ArtKit k, SkinLook look, Vector2 at)
+    /// <summary>
+    /// A skin's pattern on the back of the hand, laid out on the shop's 200-unit picture and scaled
+    /// by unit (1 for the shop picture, the hand's box over 200 for the hand itself).
+    /// </summary>
+    internal static void Pattern(ArtKit k, SkinLook look, float unit)
     {
         var accent = ShapeFill.Solid(look.accent);
         switch (look.pattern)
@@ -73,15 +78,15 @@ public static class HandArt
             case "plain":
                 break;
             case "stripes":
-                k.Flat(new RoundedRectShape { Min = at + V(-0.15f, -0.06f), Max = at + V(0.15f, -0.02f), Radius = 0.02f, Fill = accent });
-                k.Flat(new RoundedRectShape { Min = at + V(-0.15f, 0.03f), Max = at + V(0.15f, 0.07f), Radius = 0.02f, Fill = accent });
+                k.Flat(new RoundedRectShape { Min = V(56, 44) * unit, Max = V(144, 58) * unit, Radius = 6 * unit, Fill = accent });
+                k.Flat(new RoundedRectShape { Min = V(56, 74) * unit, Max = V(144, 88) * unit, Radius = 6 * unit, Fill = accent });
                 break;
             case "dots":
-                foreach (var d in new[] { V(-0.09f, -0.04f), V(0.03f, 0.03f), V(0.1f, -0.06f) })
-                    k.Flat(new EllipseShape { Center = at + d, Radii = V(0.03f, 0.03f), Fill = accent });
+                foreach (var (x, y) in new[] { (75f, 50f), (110f, 70f), (130f, 40f) })
+                    k.Flat(new EllipseShape { Center = V(x, y) * unit, Radii = V(9, 9) * unit, Fill = accent });
                 break;
             default:
-                k.Add(ResultArt.StarShape(at, 0.08f, look.accent, look.accent, default));
+                k.Add(ResultArt.StarShape(V(100, 62) * unit, 24 * unit, look.accent, look.accent, default));
                 break;
         }
     }

@@ -27,19 +27,9 @@ public sealed class LaserGlow : Behaviour
 
     public static void Dress(LineRenderer beam, GameObject[] emitters)
     {
-        var glowObject = new GameObject("glow");
-        glowObject.Transform.SetParent(beam.Transform, worldPositionStays: false);
-        var glow = glowObject.AddComponent<LineRenderer>();
-        glow.UseWorldSpace = beam.UseWorldSpace;
-        glow.SortingOrder = beam.SortingOrder - 1;
-        glow.Color = Halo;
-        var edgeObject = new GameObject("edge");
-        edgeObject.Transform.SetParent(beam.Transform, worldPositionStays: false);
-        var edge = edgeObject.AddComponent<LineRenderer>();
-        edge.UseWorldSpace = beam.UseWorldSpace;
+        var glow = Follower(beam, "glow", Halo);
         // Same order as the glow, made after it: drawn over it.
-        edge.SortingOrder = beam.SortingOrder - 1;
-        edge.Color = Edge;
+        var edge = Follower(beam, "edge", Edge);
         beam.Color = Core;
         var g = beam.GameObject.AddComponent<LaserGlow>();
         g._beam = beam;
@@ -79,6 +69,18 @@ public sealed class LaserGlow : Behaviour
         _beam.Width = _width * (0.85f + 0.3f * flicker);
         _edge.Width = _width * 1.9f;
         _glow.Color = Halo.WithAlpha(0.3f + 0.25f * flicker);
+    }
+
+    // A line under the beam (one order back) that follows its points.
+    private static LineRenderer Follower(LineRenderer beam, string name, Color color)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(beam.Transform, worldPositionStays: false);
+        var line = go.AddComponent<LineRenderer>();
+        line.UseWorldSpace = beam.UseWorldSpace;
+        line.SortingOrder = beam.SortingOrder - 1;
+        line.Color = color;
+        return line;
     }
 
     private void Follow(LineRenderer line)

@@ -133,11 +133,12 @@ public sealed partial class HandControl : Behaviour
         if (isMovePointStart) return;
         if (!handGetBack) BeginTakeIn(level);
         var kind = DataParam.isDone;
-        if (kind == 2 && backEnd != null) PullStep(deltaTime);
-        else _ropeEntity?.TakeIn(TakeInSpeed * deltaTime, RopeEnd.End);
+        var pulling = kind == 2 && backEnd != null;
+        if (pulling) PullStep(deltaTime);
+        else _ropeEntity?.TakeIn(TakeInSpeed * deltaTime, kind == 2 ? RopeEnd.Anchor : RopeEnd.End);
         var left = level.GetLstPiece();
         if (kind != 2 && left <= 0) isMovePointStart = true;
-        if (kind == 2 && (left <= 1 || _pull.Arrived))
+        if (kind == 2 && (left <= 1 || (pulling && _pull.Arrived)))
         {
             isMovePointStart = true;
             if (level.pointStart != null) _pull.BeginReturn(Motion.Flat(level.pointStart!.Position));

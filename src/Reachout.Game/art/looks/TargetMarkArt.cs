@@ -1,5 +1,6 @@
 using Reachout.Engine.Render;
 using Reachout.Engine.Render.Shapes;
+using Reachout.Game.art.character;
 using static Reachout.Game.art.ArtKit;
 
 namespace Reachout.Game.art.looks;
@@ -65,7 +66,7 @@ public static class TargetMarkArt
         // On the rim of the target's own box (radius 0.4 of 1.2 drawn at 1.5 times the target), inside what touches.
         var twinkles = new ArtKit(0f);
         foreach (var (a, r) in new[] { (50f, 0.075f), (140f, 0.05f), (235f, 0.065f), (320f, 0.05f) })
-            foreach (var shape in Reachout.Game.art.character.CharacterShapes.Sparkle(At(c, 0.4f - r, a), r, Palette.White))
+            foreach (var shape in CharacterShapes.Sparkle(At(c, 0.4f - r, a), r, Palette.White))
                 twinkles.Flat(shape);
         yield return twinkles.Build(Twinkles, V(1.2f, 1.2f));
     }
