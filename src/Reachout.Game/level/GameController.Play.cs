@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
+using Reachout.Game.art;
 using Reachout.Game.state;
 
 namespace Reachout.Game.level;
@@ -95,7 +96,7 @@ public sealed partial class GameController
         if (coinText != null && _datacontrol != null) coinText!.Content = Save.coin.ToString();
     }
 
-    /// <summary>Dresses the character in the skin in use, face first, then body.</summary>
+    /// <summary>Dresses the character in the skin in use, face first, then body, then the hand and the arm as the shop shows the skin.</summary>
     public void SetHand()
     {
         var character = _levelmanager?.charController;
@@ -107,6 +108,19 @@ public sealed partial class GameController
         character!.saFace.Skin = skin;
         character.saFace.SetSlotsToSetupPose();
         character.sa.Skin = skin;
+        if (character.hand != null && skins[index].sp is { } look) DressHand(character.hand!, skin, look);
+    }
+
+    private void DressHand(HandControl hand, string skin, SkinLook look)
+    {
+        var sprites = GameObject.World.Renderers.Sprites;
+        if (!sprites.Contains(HandArt.OpenName(skin)))
+        {
+            var (open, closed) = HandArt.Dressed(skin, look);
+            sprites.Register(open);
+            sprites.Register(closed);
+        }
+        hand.Dress(sprites.Get(HandArt.OpenName(skin)), sprites.Get(HandArt.ClosedName(skin)), look.fill);
     }
 
     /// <summary>One medium haptic pulse unless vibration is switched off.</summary>
