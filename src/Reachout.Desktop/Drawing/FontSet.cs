@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Reachout.Engine.UI;
 
 namespace Reachout.Desktop.Drawing;
 
@@ -6,7 +7,7 @@ namespace Reachout.Desktop.Drawing;
 /// The text face at a few rasterised sizes; text is drawn from the smallest size at least as large
 /// as asked, scaled down with filtering, so small and large text both stay crisp.
 /// </summary>
-public sealed class FontSet : IDisposable
+public sealed class FontSet : ITextMeasure, IDisposable
 {
     private static readonly int[] Sizes = { 24, 48, 96 };
     private readonly Font[] _fonts;
@@ -49,6 +50,9 @@ public sealed class FontSet : IDisposable
             if (_fonts[i].BaseSize >= pixelSize * 0.95f) return _fonts[i];
         return _fonts[^1];
     }
+
+    /// <summary>Width of a line drawn at this pixel size, from the face it is drawn with.</summary>
+    public float Width(string line, float size) => TextLayout.Measure(For(size), line, size);
 
     public void Dispose()
     {

@@ -5,7 +5,8 @@ namespace Reachout.Game.ui;
 
 /// <summary>
 /// Scenes for looking at each popup in its real scene (the desktop's --scene PopUp.Shop and so on):
-/// the menu or a level opens as in play, then the popup is shown.
+/// the menu or a level opens as in play, then the popup is shown. The desktop's --lang picks the
+/// language to look at.
 /// </summary>
 public static class PopUpPreviewScene
 {
@@ -26,16 +27,10 @@ public static class PopUpPreviewScene
         ("Intro2", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_2")),
         ("NoInternet", Mode1Scene.Name, c => c.ShowWarningInternetPanel()),
         ("Notice", MenuScene.Name, c => { c.shopPanel?.OpenMe(0); c.ShowWarningText("notenoughcoin"); }),
-        // Long words of other languages, for checking that they fit (the language is remembered).
-        ("ShopCoins.fr", MenuScene.Name, c => { Speak(c, "fr"); c.shopPanel?.OpenMe(1); }),
-        ("Rating.de", Mode1Scene.Name, c => { Speak(c, "de"); c.ShowRatePanel(); }),
-        ("Setting.vi", MenuScene.Name, c => { Speak(c, "vi"); c.ShowSettingPanel(); }),
-        ("RemoveAds.pt", MenuScene.Name, c => { Speak(c, "pt"); c.ShowRemoveAdsPanel(); }),
-        ("Help.es", Mode1Scene.Name, c => { Speak(c, "es"); c.ShowHelpPanel(); }),
+        ("Win", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.WinPanel)),
+        ("Lose", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel)),
+        ("Gift", Mode1Scene.Name, c => { state.Datacontroller.instance.saveData.totalTakeGift = 5; (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel); }),
     ];
-
-    private static void Speak(UIProperties controller, string language) =>
-        controller.GameObject.World.Localization.SetCurrentLanguage(language);
 
     public static IEnumerable<string> Names => Previews.Select(p => Prefix + p.Name);
 

@@ -138,13 +138,14 @@ public sealed partial class LocalAdNetwork : IAdMediation
             var id = _showingId;
             Post(() => RewardReceived?.Invoke(id, "reward", 1));
         }
+        var words = _world.Localization;
         var line = kind switch
         {
-            FullScreenAdKind.Rewarded when _remaining > 0 => $"Reward in {left} s  ·  closing now forfeits it",
-            FullScreenAdKind.Rewarded => "Reward earned  ·  close the ad",
-            FullScreenAdKind.Interstitial when _remaining > 0 => $"Ad  ·  close in {left} s",
-            FullScreenAdKind.AppOpen when _remaining > 0 => $"Ad  ·  the game continues in {left} s",
-            _ => "Ad",
+            FullScreenAdKind.Rewarded when _remaining > 0 => AdWords.Seconds(words, "ad_rewardin", "Reward in xx s  ·  closing now forfeits it", left),
+            FullScreenAdKind.Rewarded => AdWords.Get(words, "ad_rewarded", "Reward earned  ·  close the ad"),
+            FullScreenAdKind.Interstitial when _remaining > 0 => AdWords.Seconds(words, "ad_closein", "Ad  ·  close in xx s", left),
+            FullScreenAdKind.AppOpen when _remaining > 0 => AdWords.Seconds(words, "ad_continuein", "Ad  ·  the game continues in xx s", left),
+            _ => AdWords.Get(words, "ad", "Ad"),
         };
         _view!.SetCountdown(line, CloseAllowed(kind));
         if (kind == FullScreenAdKind.AppOpen && _remaining <= 0) CloseFullScreen();
