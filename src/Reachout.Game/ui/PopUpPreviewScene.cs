@@ -26,6 +26,7 @@ public static class PopUpPreviewScene
         ("Intro1", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_1")),
         ("Intro2", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_2")),
         ("NoInternet", Mode1Scene.Name, c => c.ShowWarningInternetPanel()),
+        ("SelectLevel", MenuScene.Name, c => (c as MenuController)?.BtnSelectLevel()),
         ("Notice", MenuScene.Name, c => { c.shopPanel?.OpenMe(0); c.ShowWarningText("notenoughcoin"); }),
         ("Win", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.WinPanel)),
         ("Lose", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel)),

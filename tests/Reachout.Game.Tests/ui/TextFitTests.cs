@@ -12,7 +12,8 @@ namespace Reachout.Game.Tests.ui;
 
 /// <summary>
 /// Every screen in every language, laid out with the desktop's face (found through fontconfig as the
-/// desktop finds it): each shown text must fit its box beside its icon at a readable size. Texts
+/// desktop finds it): each shown text must have its words in the language and fit its box beside its
+/// icon at a readable size. Texts
 /// that take turns in one box (result lines, notices, equip and equipped, the stand-in ads' lines)
 /// are tried in it one by one.
 /// </summary>
@@ -142,8 +143,14 @@ public sealed class TextFitTests : ScreenTestBase
     {
         var texts = new List<Text>();
         foreach (var root in World.Roots) root.GameObject.GetComponentsInChildren(texts, includeInactive: false);
+        var language = World.Localization.Find(_language)!;
         foreach (var text in texts)
-            if (text.Enabled && text.GameObject.ActiveInHierarchy) Check(text, new[] { text.Content });
+        {
+            if (!text.Enabled || !text.GameObject.ActiveInHierarchy) continue;
+            Check(text, new[] { text.Content });
+            if (text.Term is { } term && !language.TryGet(term, out _))
+                _faults.Add($"{_language} · {PathOf(text.GameObject)}: no text for the term \"{term}\"");
+        }
     }
 
     private void CheckTerms(TextNeedTranslate text, IEnumerable<string> terms) =>

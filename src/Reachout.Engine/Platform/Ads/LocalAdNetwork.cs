@@ -31,6 +31,7 @@ public sealed partial class LocalAdNetwork : IAdMediation
     private bool _rewardReported;
     private Action? _closeAppOpen;
     private Func<bool>? _backKey;
+    private bool _bannerWanted;
 
     public LocalAdNetwork(World world, LocalAdNetworkOptions options)
     {
@@ -178,11 +179,19 @@ public sealed partial class LocalAdNetwork : IAdMediation
     {
         EnsureRoot();
         _view!.CreateBanner(_root!.Transform, NextHouseAd(), Color.White);
+        _view.SetBannerShown(_bannerWanted);
     }
 
     public void SetBannerBackgroundColor(string adUnitId, Color color) => _view?.SetBannerColor(color);
 
-    public void ShowBanner(string adUnitId) => _view?.SetBannerShown(true);
+    // A show or hide asked for before the banner exists holds once it is made, as a real network's does.
+    public void ShowBanner(string adUnitId) => SetBanner(true);
 
-    public void HideBanner(string adUnitId) => _view?.SetBannerShown(false);
+    public void HideBanner(string adUnitId) => SetBanner(false);
+
+    private void SetBanner(bool shown)
+    {
+        _bannerWanted = shown;
+        _view?.SetBannerShown(shown);
+    }
 }

@@ -1,13 +1,15 @@
 using System.Buffers.Binary;
 using Reachout.Engine.UI;
 
-namespace Reachout.Game.Tests.Support;
+namespace Reachout.Desktop.Drawing;
 
 /// <summary>
-/// Advance widths of a TrueType face, read from its tables (head, hhea, hmtx and the Unicode cmap),
-/// measuring a line as the desktop's raylib does: a size is the face's ascent-to-descent height,
-/// advances add up with no kerning, a letter the face lacks is drawn as '?'. Advances are kept
-/// unrounded, so a measured line is never narrower than the one drawn.
+/// Advance widths of a TrueType face, read from its tables (hhea, hmtx and the Unicode cmap),
+/// measuring a line as raylib lays it out: a size is the face's ascent-to-descent height, advances
+/// add up with no kerning, a letter the face lacks is drawn as '?'. Advances are kept unrounded
+/// (raylib rounds them down at its loaded sizes), so a measured line is never narrower than the one
+/// drawn. Raylib gives blank letters other than the space no width; the desktop's face takes their
+/// widths from here.
 /// </summary>
 public sealed class TrueTypeMetrics : ITextMeasure
 {
@@ -31,10 +33,24 @@ public sealed class TrueTypeMetrics : ITextMeasure
 
     public static TrueTypeMetrics Load(string path) => new(File.ReadAllBytes(path));
 
+    /// <summary>The metrics of a face file, or null when it cannot be read as one.</summary>
+    public static TrueTypeMetrics? TryLoad(string path)
+    {
+        try { return Load(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException or KeyNotFoundException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Letters asked for that the face does not have.</summary>
     public HashSet<int> Missing { get; } = new();
 
     public bool Has(int codepoint) => _glyphOf.ContainsKey(codepoint);
+
+    /// <summary>The letter's advance as a share of the size (0 for a letter the face lacks).</summary>
+    public float Advance(int codepoint) =>
+        _glyphOf.TryGetValue(codepoint, out var glyph) ? _advances[Math.Min(glyph, _advances.Length - 1)] / _unitsPerSize : 0f;
 
     public float Width(string line, float size)
     {
