@@ -17,8 +17,8 @@ public sealed class DesktopOptions
         "  --screenshot FILE.png save the last frame drawn to FILE.png\n" +
         "  --scene NAME          open the named scene first (for checking art and screens)\n" +
         "  --size WxH            open the window at this size in pixels (default 540x960)\n" +
-        "  --lang CODE           show the game in this language (en, fr, es, de, pt, vi), remembered\n" +
-        "                        as a choice in the settings is";
+        "  --lang CODE           show the game in this language (en, fr, es, de, pt, vi); kept for\n" +
+        "                        later runs like a choice made in the settings";
 
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? Frames { get; private set; }

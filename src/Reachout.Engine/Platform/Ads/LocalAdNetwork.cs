@@ -143,8 +143,8 @@ public sealed partial class LocalAdNetwork : IAdMediation
         var line = kind switch
         {
             FullScreenAdKind.Rewarded when _remaining > 0 => AdWords.Seconds(words, "ad_rewardin", "Reward in xx s  ·  closing now forfeits it", left),
-            FullScreenAdKind.Rewarded => AdWords.Get(words, "ad_rewarded", "Reward earned  ·  close the ad"),
-            FullScreenAdKind.Interstitial when _remaining > 0 => AdWords.Seconds(words, "ad_closein", "Ad  ·  close in xx s", left),
+            FullScreenAdKind.Rewarded => AdWords.Get(words, "ad_rewarded", "Reward earned  ·  you can close the ad"),
+            FullScreenAdKind.Interstitial when _remaining > 0 => AdWords.Seconds(words, "ad_closein", "Ad  ·  you can close it in xx s", left),
             FullScreenAdKind.AppOpen when _remaining > 0 => AdWords.Seconds(words, "ad_continuein", "Ad  ·  the game continues in xx s", left),
             _ => AdWords.Get(words, "ad", "Ad"),
         };
