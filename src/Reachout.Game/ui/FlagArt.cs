@@ -99,7 +99,7 @@ public static class FlagArt
         var blue = Color.FromHex("#23408f");
         k.Disc(V(Width / 2, Height / 2), 27, blue, blue, outline: false);
         var band = new Vector2[9];
-        for (var i = 0; i < band.Length; i++) band[i] = At(V(Width / 2 - 3, Height / 2 - 44), 50, 122 - i * 7f);
+        for (var i = 0; i < band.Length; i++) band[i] = At(V(Width / 2, Height / 2 - 44), 50, 117 - i * 6.75f);
         k.Stroke(Palette.White, 6, band);
     }
 

@@ -112,6 +112,12 @@ internal sealed class AdPanelView
 
     private void WriteLines()
     {
+        if (_panel == null)
+        {
+            // The network's objects are gone (a new view serves now).
+            _words.LanguageChanged -= WriteLines;
+            return;
+        }
         if (_panelAd is not null) _tagline.Content = AdWords.Get(_words, _panelAd.TaglineTerm, _panelAd.Tagline);
         if (_bannerAd is not null && _bannerText is not null) _bannerText.Content = AdWords.Banner(_words, _bannerAd);
     }
