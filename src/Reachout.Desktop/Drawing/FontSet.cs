@@ -32,7 +32,7 @@ public sealed class FontSet : ITextMeasure, IDisposable
             var metrics = TrueTypeMetrics.TryLoad(file);
             var fonts = new Font[Sizes.Length];
             var ok = true;
-            for (var i = 0; i < Sizes.Length && ok; i++)
+            for (var i = 0; i < Sizes.Length; i++)
             {
                 fonts[i] = Raylib.LoadFontEx(file, Sizes[i], codepoints, codepoints.Length);
                 ok = Raylib.IsFontValid(fonts[i]) && fonts[i].GlyphCount > 0 && fonts[i].Texture.Id != 0;
