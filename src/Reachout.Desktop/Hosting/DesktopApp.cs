@@ -52,6 +52,7 @@ public static class DesktopApp
             Autoplay = options.Autoplay,
             Reset = options.Reset,
             Scene = options.Scene,
+            Language = options.Language,
             LocalServices = true,
         };
         using var host = new DesktopHost(world, options);

@@ -19,6 +19,9 @@ public sealed class EnglishTermsTests : LevelTestBase
         var terms = new List<string> { "level xx", "use", "used", "notenoughcoin", "congratulation", "thankforrate" };
         for (var i = 1; i <= 9; i++) terms.Add("losedes" + i);
         for (var i = 1; i <= 10; i++) terms.Add("windes" + i);
+        // The desktop's stand-in ads speak the player's language too.
+        terms.AddRange(["ad", "ad_closein", "ad_continuein", "ad_rewardin", "ad_rewarded", "ad_banner"]);
+        terms.AddRange(Engine.Platform.Ads.HouseAd.All.Select(a => a.TaglineTerm));
         Assert.All(terms, t => Assert.True(english.ContainsKey(t), $"no English text for \"{t}\""));
         Assert.Contains("xx", english["level xx"]);
     }
