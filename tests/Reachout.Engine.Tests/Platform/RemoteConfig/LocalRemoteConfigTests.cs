@@ -95,7 +95,13 @@ public sealed class LocalRemoteConfigTests : IDisposable
         var config = Config();
         config.SetDefaultsAsync(Defaults).Wait();
         Assert.Equal("30", config.GetValue("delay").StringValue);
-        Assert.True(File.Exists(kept + ".damaged"));
+        Assert.Equal("{ broken", File.ReadAllText(kept + ".damaged-1"));
+
+        // A second damaged file is numbered beside the first, which stays as it was.
+        File.WriteAllText(kept, "{ broken again");
+        Config().SetDefaultsAsync(Defaults).Wait();
+        Assert.Equal("{ broken", File.ReadAllText(kept + ".damaged-1"));
+        Assert.Equal("{ broken again", File.ReadAllText(kept + ".damaged-2"));
     }
 
     public void Dispose()
