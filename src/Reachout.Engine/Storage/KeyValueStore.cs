@@ -94,6 +94,9 @@ public sealed class KeyValueStore
         _values[key] = value;
     }
 
+    /// <summary>Every key held, in no set order.</summary>
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -53,11 +53,15 @@ public partial class ResultPanel : PopUpProperties
 
     private SaveData? Save => dataController != null ? dataController.saveData : null;
 
+    // The win's reward is credited by the first leaving tap of each opening, whichever button.
+    private bool _rewardCredited;
+
     public override void OpenMe(string nameAnim)
     {
         moreGameObj?.GameObject.SetActive(false);
         moreGamePanel?.Close();
         OpenMe();
+        _rewardCredited = false;
         if (gameController == null) gameController = GameController.instance;
         OpenedWith = nameAnim;
         anim?.Play(nameAnim);
@@ -153,10 +157,14 @@ public partial class ResultPanel : PopUpProperties
 
     public void BtnSkip(string name) => Leave(() => gameController?.BtnSkip(name));
 
-    /// <summary>Credits a win's reward, runs the controller's action, then hides the native ads.</summary>
+    /// <summary>Credits a win's reward (once per opening), runs the controller's action, then hides the native ads.</summary>
     private void Leave(Action action)
     {
-        if (btnNext != null && btnNext.ActiveSelf) dataController?.AddCoin(coinAdd);
+        if (!_rewardCredited && btnNext != null && btnNext.ActiveSelf)
+        {
+            _rewardCredited = true;
+            dataController?.AddCoin(coinAdd);
+        }
         action();
         AdsController.instance?.HideNativeAds();
     }

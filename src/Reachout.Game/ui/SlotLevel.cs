@@ -49,7 +49,11 @@ public class SlotLevel : Behaviour
             return;
         }
         var data = Datacontroller.instance;
-        if (data != null) data.saveData.currentLevel = indexLevel;
+        if (data != null)
+        {
+            data.saveData.currentLevel = indexLevel;
+            data.RequestSave();
+        }
         MenuController.instance?.ShowLoadingPanel();
     }
 }
