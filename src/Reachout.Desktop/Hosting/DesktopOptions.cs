@@ -8,6 +8,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "usage: Reachout.Desktop [--data-dir DIR] [--level N] [--autoplay] [--reset]\n" +
         "                        [--frames N] [--screenshot FILE.png] [--scene NAME] [--size WxH]\n" +
+        "                        [--monkey SEED]\n" +
         "  --data-dir DIR        keep saved progress in DIR (default $XDG_DATA_HOME/reachout)\n" +
         "  --level N             start at level N\n" +
         "  --autoplay            let the bot play the levels along their hints\n" +
@@ -15,7 +16,8 @@ public sealed class DesktopOptions
         "  --frames N            run N frames, then quit\n" +
         "  --screenshot FILE.png save the last frame drawn to FILE.png\n" +
         "  --scene NAME          open the named scene first (for checking art and screens)\n" +
-        "  --size WxH            open the window at this size in pixels (default 540x960)";
+        "  --size WxH            open the window at this size in pixels (default 540x960)\n" +
+        "  --monkey SEED         random presses, drags, wheel turns, Esc, F11 and resizes in place of the mouse";
 
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? Frames { get; private set; }
@@ -26,6 +28,9 @@ public sealed class DesktopOptions
     public bool Reset { get; private set; }
     public string? Scene { get; private set; }
     public bool Help { get; private set; }
+
+    /// <summary>Seed of the random player that stands in for the mouse; null for the mouse.</summary>
+    public int? Monkey { get; private set; }
 
     /// <summary>Window size in pixels at start.</summary>
     public (int Width, int Height) Size { get; private set; } = (540, 960);
@@ -45,6 +50,7 @@ public sealed class DesktopOptions
                 case "--level": o.Level = PositiveInt(a, Value(args, ref i)); break;
                 case "--scene": o.Scene = Value(args, ref i); break;
                 case "--size": o.Size = WindowSize(Value(args, ref i)); break;
+                case "--monkey": o.Monkey = Seed(a, Value(args, ref i)); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--reset": o.Reset = true; break;
                 case "-h" or "--help": o.Help = true; break;
@@ -65,6 +71,13 @@ public sealed class DesktopOptions
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
             throw new ArgumentException($"{flag} needs a whole number of at least 1, not \"{text}\"");
+        return n;
+    }
+
+    private static int Seed(string flag, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+            throw new ArgumentException($"{flag} needs a whole number of at least 0, not \"{text}\"");
         return n;
     }
 
