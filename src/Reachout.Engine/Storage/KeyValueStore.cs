@@ -15,7 +15,6 @@ public sealed class KeyValueStore
 
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly List<string> _setAside = new();
-    private readonly Dictionary<string, string> _keptInMemory = new(StringComparer.Ordinal);
 
     /// <summary>Opens an in-memory store: no file, <see cref="Save"/> does nothing.</summary>
     public KeyValueStore()
@@ -55,17 +54,15 @@ public sealed class KeyValueStore
     /// <summary>
     /// Keeps a text that could not be read outside the store, in a file of its own beside it
     /// (<c>name-N.txt</c>; the same text twice is kept once), and returns where; an in-memory
-    /// store keeps it in memory. Throws <see cref="IOException"/> when the file cannot be written.
+    /// store, which keeps nothing past the process anyway, keeps nothing. Throws
+    /// <see cref="IOException"/> when the file cannot be written.
     /// </summary>
     public string KeepAside(string name, string text)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(text);
         if (Folder is not { } folder)
-        {
-            _keptInMemory[name] = text;
-            return "(memory) " + name;
-        }
+            return "nowhere (the store has no file)";
         try
         {
             return SafeFile.KeepText(folder, name, text);
@@ -75,9 +72,6 @@ public sealed class KeyValueStore
             throw new IOException($"Could not keep a text aside in '{folder}': {e.Message}", e);
         }
     }
-
-    /// <summary>What an in-memory store was given to keep aside, by name (tests).</summary>
-    public IReadOnlyDictionary<string, string> KeptInMemory => _keptInMemory;
 
     /// <summary>The stored text, or "" for a key never written.</summary>
     public string GetString(string key)
@@ -174,10 +168,10 @@ public sealed class KeyValueStore
             {
                 File.Move(nextBackup, BackupPath!, overwrite: true);
             }
-            catch
+            finally
             {
-                SafeFile.TryDelete(nextBackup);
-                throw;
+                // Left over when the backup already was this very file (a rename onto itself does nothing).
+                if (File.Exists(nextBackup)) SafeFile.TryDelete(nextBackup);
             }
         }
         File.Move(temporary, FilePath!, overwrite: true);
