@@ -25,7 +25,7 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Takes the folder's lock (making the folder when missing) and removes temporaries left by
-    /// saves that a killed game never finished. Throws <see cref="DataFolderInUseException"/> when
+    /// writes that a killed game never finished (no other game can be writing them now). Throws <see cref="DataFolderInUseException"/> when
     /// another game holds it, <see cref="IOException"/> when the folder cannot be used.
     /// </summary>
     public static DataFolderLock Acquire(string folder)
@@ -70,7 +70,7 @@ public sealed class DataFolderLock : IDisposable
         foreach (var path in names)
         {
             var name = Path.GetFileName(path);
-            if (SafeFile.IsTemporaryOf(KeyValueStore.FileName, name)) SafeFile.TryDelete(path);
+            if (SafeFile.IsTemporary(name)) SafeFile.TryDelete(path);
         }
     }
 

@@ -14,9 +14,16 @@ public static class SafeFile
     public static string TemporaryName(string path) =>
         $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref _temporaries)}.tmp";
 
-    /// <summary>Whether <paramref name="name"/> is a temporary left by <see cref="TemporaryName"/> for <paramref name="fileName"/>.</summary>
-    public static bool IsTemporaryOf(string fileName, string name) =>
-        name.StartsWith(fileName + ".", StringComparison.Ordinal) && name.EndsWith(".tmp", StringComparison.Ordinal);
+    /// <summary>Whether the file name <paramref name="name"/> has the form <see cref="TemporaryName"/> gives (<c>….PID-N.tmp</c>).</summary>
+    public static bool IsTemporary(string name)
+    {
+        if (!name.EndsWith(".tmp", StringComparison.Ordinal)) return false;
+        var stem = name[..^4];
+        var dot = stem.LastIndexOf('.');
+        if (dot <= 0) return false;
+        var parts = stem[(dot + 1)..].Split('-');
+        return parts.Length == 2 && parts.All(p => p.Length > 0 && p.All(char.IsAsciiDigit));
+    }
 
     /// <summary>Writes <paramref name="bytes"/> to a fresh temporary beside <paramref name="path"/> and flushes it to the disk.</summary>
     public static string WriteTemporary(string path, ReadOnlySpan<byte> bytes)

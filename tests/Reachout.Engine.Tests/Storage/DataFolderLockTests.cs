@@ -28,6 +28,7 @@ public class DataFolderLockTests
         File.WriteAllText(folder.File(DataFolderLock.FileName), "4242\n");
         File.WriteAllText(folder.File("store.json.4242-7.tmp"), "{\"half\":");
         File.WriteAllText(folder.File("store.json.bak.4242-8.tmp"), "{}");
+        File.WriteAllText(folder.File("remote-config-active.json.4242-9.tmp"), "{");
         File.WriteAllText(folder.File("notes.tmp"), "not ours");
 
         DataFolderLock.Acquire(folder.Path).Dispose();
