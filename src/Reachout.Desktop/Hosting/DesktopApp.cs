@@ -4,6 +4,7 @@ using Reachout.Engine.Platform.Web;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game;
+using Reachout.Game.state;
 
 namespace Reachout.Desktop.Hosting;
 
@@ -69,6 +70,9 @@ public static class DesktopApp
             world.Scenes.LoadNow(GameBoot.StartScene(world, boot));
         });
         if (host.Monkey is { } monkey) Console.WriteLine($"reachout: {monkey}, {host.FramesDrawn} frames");
+        // The notice in the window is gone with it: a save that failed at the very end is said here.
+        if (Datacontroller.instance is { SaveFailing: true } data)
+            Console.Error.WriteLine($"reachout: your latest progress could not be saved; the reason is in {data.ProblemLogPath}");
         finished?.Invoke(host);
         return code;
     }

@@ -50,4 +50,20 @@ public sealed class DesktopRobustnessTests : IClassFixture<VirtualDisplay>, IDis
         var (again, said) = DesktopRun.Run(_display.Name, Limit, "--frames", "2", "--data-dir", _folder);
         Assert.True(again == 0, $"exit code {again}: {said}");
     }
+
+    [SkippableFact]
+    public void A_save_that_fails_up_to_the_end_is_said_on_leaving_and_its_reason_kept_in_the_data_folder()
+    {
+        Skip.If(_display.Name is null, _display.WhyMissing);
+        File.WriteAllText(Path.Combine(_folder, KeyValueStore.FileName), "{}");
+        // A folder where the store's backup goes makes every save fail.
+        Directory.CreateDirectory(Path.Combine(_folder, KeyValueStore.FileName + ".bak"));
+
+        var (code, output) = DesktopRun.Run(_display.Name, Limit, "--frames", "30", "--data-dir", _folder);
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        var log = Path.Combine(_folder, DataFolderLog.FileName);
+        Assert.Contains("your latest progress could not be saved; the reason is in " + log, output);
+        Assert.Contains("saving progress failed", File.ReadAllText(log));
+    }
 }
