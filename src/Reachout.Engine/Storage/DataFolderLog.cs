@@ -25,7 +25,7 @@ public static class DataFolderLog
             Directory.CreateDirectory(folder);
             if (File.Exists(path) && new FileInfo(path).Length > MaxBytes) File.Move(path, path + ".old", overwrite: true);
             var stamp = when.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-            File.AppendAllText(path, $"{stamp} {line.ReplaceLineEndings(" | ")}\n", Encoding.UTF8);
+            File.AppendAllText(path, $"{stamp} {line.ReplaceLineEndings(" | ")}\n", new UTF8Encoding(false));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
