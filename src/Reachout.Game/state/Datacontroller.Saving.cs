@@ -53,7 +53,7 @@ public partial class Datacontroller
             SaveFailed(e.Message);
             return false;
         }
-        if (_saveFailing) ProblemLog($"saving progress works again");
+        if (_saveFailing) ProblemLog("saving progress works again");
         _saveFailing = false;
         _lastLoggedProblem = null;
         return true;
