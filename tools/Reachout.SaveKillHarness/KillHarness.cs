@@ -36,7 +36,7 @@ public static class KillHarness
         Directory.CreateDirectory(folder);
         var random = new Random(seed);
         var problems = new List<string>();
-        int fromBackup = 0, levelEnds = 0, saves = 0;
+        int fromBackup = 0, levelEnds = 0, saves = 0, midSave = 0;
         var acknowledged = new SavedProgress(0, 0);
         var watch = Stopwatch.StartNew();
         for (var k = 1; k <= kills && problems.Count == 0; k++)
@@ -55,6 +55,8 @@ public static class KillHarness
                 acknowledged = last;
             }
 
+            // A temporary left behind means the kill landed inside a save.
+            if (Directory.GetFiles(folder, "*.tmp").Any(f => SafeFile.IsTemporary(Path.GetFileName(f)))) midSave++;
             var store = KeyValueStore.OpenInFolder(folder);
             if (store.SetAsideFiles.Count > 0) problems.Add($"kill {k}: damaged files on open: {string.Join(", ", store.SetAsideFiles)}");
             if (store.LoadReport == StoreLoadReport.Backup) fromBackup++;
@@ -65,7 +67,7 @@ public static class KillHarness
         watch.Stop();
 
         var summary = string.Create(CultureInfo.InvariantCulture,
-            $"kills: {kills}, saves reported: {saves}, level ends reported saved: {levelEnds}, opened from the backup: {fromBackup}, " +
+            $"kills: {kills} ({midSave} inside a save), saves reported: {saves}, level ends reported saved: {levelEnds}, opened from the backup: {fromBackup}, " +
             $"last progress: {acknowledged}, problems: {problems.Count}, time: {watch.Elapsed.TotalSeconds:0.0} s");
         if (ownFolder && problems.Count == 0) Directory.Delete(folder, recursive: true);
         else summary += "\ndata folder: " + folder;
