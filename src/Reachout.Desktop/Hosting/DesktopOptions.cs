@@ -8,7 +8,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "usage: Reachout.Desktop [--data-dir DIR] [--level N] [--autoplay] [--reset]\n" +
         "                        [--frames N] [--screenshot FILE.png] [--scene NAME] [--size WxH]\n" +
-        "                        [--lang CODE]\n" +
+        "                        [--lang CODE] [--monkey SEED]\n" +
         "  --data-dir DIR        keep saved progress in DIR (default $XDG_DATA_HOME/reachout)\n" +
         "  --level N             start at level N\n" +
         "  --autoplay            let the bot play the levels along their hints\n" +
@@ -18,7 +18,8 @@ public sealed class DesktopOptions
         "  --scene NAME          open the named scene first (for checking art and screens)\n" +
         "  --size WxH            open the window at this size in pixels (default 540x960)\n" +
         "  --lang CODE           show the game in this language (en, fr, es, de, pt, vi); kept for\n" +
-        "                        later runs like a choice made in the settings";
+        "                        later runs like a choice made in the settings\n" +
+        "  --monkey SEED         random presses, drags, wheel turns, Esc, F11 and resizes in place of the mouse";
 
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
     public int? Frames { get; private set; }
@@ -30,6 +31,9 @@ public sealed class DesktopOptions
     public string? Scene { get; private set; }
     public string? Language { get; private set; }
     public bool Help { get; private set; }
+
+    /// <summary>Seed of the random player that stands in for the mouse; null for the mouse.</summary>
+    public int? Monkey { get; private set; }
 
     /// <summary>Window size in pixels at start.</summary>
     public (int Width, int Height) Size { get; private set; } = (540, 960);
@@ -53,6 +57,7 @@ public sealed class DesktopOptions
                 case "--scene": o.Scene = Value(args, ref i); break;
                 case "--size": o.Size = WindowSize(Value(args, ref i)); o.SizeChosen = true; break;
                 case "--lang": o.Language = LanguageCode(Value(args, ref i)); break;
+                case "--monkey": o.Monkey = Seed(a, Value(args, ref i)); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--reset": o.Reset = true; break;
                 case "-h" or "--help": o.Help = true; break;
@@ -73,6 +78,13 @@ public sealed class DesktopOptions
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
             throw new ArgumentException($"{flag} needs a whole number of at least 1, not \"{text}\"");
+        return n;
+    }
+
+    private static int Seed(string flag, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+            throw new ArgumentException($"{flag} needs a whole number of at least 0, not \"{text}\"");
         return n;
     }
 

@@ -70,6 +70,7 @@ public sealed partial class GameController
         while (save.takenGift.Count <= save.currentLevel) save.takenGift.Add(false);
         save.takenGift[save.currentLevel] = true;
         save.totalTakeGift += 1;
+        _datacontrol?.RequestSave();
         if (displayProcess) DisplayProcess();
         PlayAnimFace("liemmep", true, false);
     }

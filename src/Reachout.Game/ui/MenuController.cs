@@ -159,6 +159,7 @@ public class MenuController : UIProperties
         if (countHack < HackTaps) return;
         Save.hightestLevel = maxCount;
         Save.coin = HackCoins;
+        _datacontrol.RequestSave();
         GameObject.World.Log.Error("hightestLevel:" + Save.hightestLevel);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Reachout.Engine.Storage;
 
 namespace Reachout.Engine.Platform.RemoteConfig;
 
@@ -70,11 +71,7 @@ public sealed class LocalRemoteConfig : RemoteConfigBase
         if (_options.ActivatedValuesPath is not { } path) return;
         try
         {
-            var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, RemoteValuesJson.Write(active));
-            File.Move(temp, path, overwrite: true);
+            SafeFile.WriteText(path, RemoteValuesJson.Write(active));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -92,9 +89,8 @@ public sealed class LocalRemoteConfig : RemoteConfigBase
                 RestoreActive(values);
                 return;
             }
-            var aside = path + ".damaged";
-            File.Move(path, aside, overwrite: true);
-            _log?.Warning($"kept remote configuration values were unreadable ({problem}); moved to {aside}, defaults apply");
+            var aside = SafeFile.MoveAside(path, "damaged");
+            _log?.Warning($"kept remote configuration values were unreadable ({problem}); {(aside is null ? "left in place" : "moved to " + aside)}, defaults apply");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

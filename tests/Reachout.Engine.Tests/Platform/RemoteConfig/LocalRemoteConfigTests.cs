@@ -88,14 +88,20 @@ public sealed class LocalRemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void Damaged_kept_values_are_moved_aside_and_the_defaults_apply()
+    public async Task Damaged_kept_values_are_moved_aside_and_the_defaults_apply()
     {
         var kept = Path.Combine(_folder.Path, "active.json");
         File.WriteAllText(kept, "{ broken");
         var config = Config();
-        config.SetDefaultsAsync(Defaults).Wait();
+        await config.SetDefaultsAsync(Defaults);
         Assert.Equal("30", config.GetValue("delay").StringValue);
-        Assert.True(File.Exists(kept + ".damaged"));
+        Assert.Equal("{ broken", File.ReadAllText(kept + ".damaged-1"));
+
+        // A second damaged file is numbered beside the first, which stays as it was.
+        File.WriteAllText(kept, "{ broken again");
+        await Config().SetDefaultsAsync(Defaults);
+        Assert.Equal("{ broken", File.ReadAllText(kept + ".damaged-1"));
+        Assert.Equal("{ broken again", File.ReadAllText(kept + ".damaged-2"));
     }
 
     public void Dispose()
