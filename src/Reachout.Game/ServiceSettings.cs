@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Reachout.Engine.Json;
 using Reachout.Engine.Render;
 using Reachout.Game.analytics;
+using Reachout.Game.state;
 
 namespace Reachout.Game;
 
@@ -101,14 +103,10 @@ public sealed class ServiceSettings
     public static ServiceSettings Parse(string text, string source = FileName)
     {
         var s = new ServiceSettings();
-        JsonObject root;
-        try
+        if (!JsonMembers.TryParse(text, out var node, out var problem) || node is not JsonObject root)
         {
-            root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("not a JSON object");
-        }
-        catch (JsonException e)
-        {
-            s.Problems.Add($"{source}: not readable settings ({e.Message}); the services run with no keys or ids");
+            if (problem.Length == 0) problem = "not a JSON object";
+            s.Problems.Add($"{source}: not readable settings ({problem}); the services run with no keys or ids");
             return s;
         }
         var ads = s.Section(root, "ads");
@@ -121,7 +119,7 @@ public sealed class ServiceSettings
         if (colour.Length > 0)
         {
             if (Color.TryFromHex(colour, out var c)) s.BannerColor = c;
-            else s.Problems.Add($"ads.bannerColor \"{colour}\" is not #rrggbb; white is used");
+            else s.Problems.Add($"ads.bannerColor \"{JsonCheck.Excerpt(colour)}\" is not #rrggbb; white is used");
         }
         var standIn = s.Section(ads, "standIn");
         s.FillRate = Math.Clamp(s.Number(standIn, "fillRate", s.FillRate), 0, 1);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Reachout.Engine.Json;
 
 namespace Reachout.Game.content;
 
@@ -9,12 +10,6 @@ namespace Reachout.Game.content;
 /// </summary>
 public static class LevelFileReader
 {
-    private static readonly JsonDocumentOptions Strict = new()
-    {
-        AllowTrailingCommas = false,
-        CommentHandling = JsonCommentHandling.Disallow,
-    };
-
     /// <summary>Reads a file from the disk; the message names it by its file name.</summary>
     public static LevelFile ReadFile(string path)
     {
@@ -38,15 +33,20 @@ public static class LevelFileReader
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(text, Strict);
+            doc = JsonDocument.Parse(text, JsonCheck.Strict);
         }
         catch (JsonException e)
         {
             var where = e.LineNumber is { } line ? $"line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}" : "(top level)";
-            throw new LevelFormatException(fileName, where, $"not JSON: {Reason(e.Message)}", e);
+            throw new LevelFormatException(fileName, where, $"not JSON: {JsonCheck.Excerpt(Reason(e.Message), 160)}", e);
         }
         using (doc)
+        {
+            // A member given twice or a broken character anywhere refuses the file before any member is read.
+            if (JsonCheck.Check(doc.RootElement) is { } fault)
+                throw new LevelFormatException(fileName, fault.Path.Length == 0 ? "(top level)" : fault.Path, fault.Problem);
             return LevelSectionReader.ReadLevel(json, doc.RootElement);
+        }
     }
 
     // The parser's message repeats the position at its end; keep the reason only.

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Reachout.Engine.Json;
 using Reachout.Engine.Render;
 
 namespace Reachout.Game.state;
@@ -11,6 +12,12 @@ namespace Reachout.Game.state;
 /// </summary>
 public sealed class CatalogueSet
 {
+    /// <summary>More levels than the game will ever ship; a larger count is a mistake, not a plan.</summary>
+    public const int MaxLevels = 10000;
+
+    /// <summary>Most skins, and most gifts, a catalogue may list.</summary>
+    public const int MaxEntries = 500;
+
     private static CatalogueSet? _shipped;
 
     public CatalogueSet(Data_level levelData, ShopData dataSkin, GiftData giftData)
@@ -46,6 +53,8 @@ public sealed class CatalogueSet
             throw new CatalogueException(file, "\"maxCount\" must be a whole number");
         if (maxCount < 1)
             throw new CatalogueException(file, $"\"maxCount\" must be at least 1 (it is {maxCount})");
+        if (maxCount > MaxLevels)
+            throw new CatalogueException(file, $"\"maxCount\" must be at most {MaxLevels} (it is {maxCount})");
         var missing = MissingLevelFiles(Path.Combine(root, "levels"), maxCount);
         if (missing.Count > 0)
             throw new CatalogueException(file,
@@ -61,6 +70,8 @@ public sealed class CatalogueSet
             throw new CatalogueException(file, "\"skins\" must be an array of skins");
         if (array.Count == 0)
             throw new CatalogueException(file, "there must be at least one skin: skin 0 is the one every player owns from the start");
+        if (array.Count > MaxEntries)
+            throw new CatalogueException(file, $"there must be at most {MaxEntries} skins (there are {array.Count})");
         var skins = new info[array.Count];
         var names = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < array.Count; i++)
@@ -69,10 +80,11 @@ public sealed class CatalogueSet
             if (array[i] is not JsonObject s) throw new CatalogueException(file, $"{where} must be an object");
             if (!JsonMembers.TryString(s["name"], out var name) || name.Trim().Length == 0)
                 throw new CatalogueException(file, $"{where} needs a \"name\" (its skin name in the character's skeletons)");
-            if (!names.Add(name)) throw new CatalogueException(file, $"{where}: the name \"{name}\" is used twice");
+            var quoted = $"\"{JsonCheck.Excerpt(name)}\"";
+            if (!names.Add(name)) throw new CatalogueException(file, $"{where}: the name {quoted} is used twice");
             if (!JsonMembers.TryInt(s["price"], out var price) || price < 0)
-                throw new CatalogueException(file, $"{where} (\"{name}\") needs a \"price\" in coins, 0 or more");
-            skins[i] = new info { sp = ReadLook(file, $"{where} (\"{name}\")", s["look"]), price = price, priceForInApp = name };
+                throw new CatalogueException(file, $"{where} ({quoted}) needs a \"price\" in coins, 0 or more");
+            skins[i] = new info { sp = ReadLook(file, $"{where} ({quoted})", s["look"]), price = price, priceForInApp = name };
         }
         return new ShopData { shopInfo = skins };
     }
@@ -100,6 +112,8 @@ public sealed class CatalogueSet
         var o = ReadObject(root, "gifts.json", file);
         if (o["gifts"] is not JsonArray array)
             throw new CatalogueException(file, "\"gifts\" must be an array of gifts");
+        if (array.Count > MaxEntries)
+            throw new CatalogueException(file, $"there must be at most {MaxEntries} gifts (there are {array.Count})");
         var gifts = new GiftInfo[array.Count];
         var hasCoin = false;
         for (var i = 0; i < array.Count; i++)
@@ -144,16 +158,23 @@ public sealed class CatalogueSet
         {
             throw new CatalogueException(file, $"the file cannot be read ({e.Message})", e);
         }
-        if (!JsonMembers.TryParse(text, out var node) || node is not JsonObject o)
+        if (!JsonMembers.TryParse(text, out var node, out var problem))
+            throw new CatalogueException(file, $"the file must hold one JSON object ({problem})");
+        if (node is not JsonObject o)
             throw new CatalogueException(file, "the file must hold one JSON object");
         return o;
     }
 
+    // The folder is listed once; asking the disk file by file made a large count slow.
     private static List<int> MissingLevelFiles(string levelsFolder, int maxCount)
     {
+        var present = new HashSet<string>(StringComparer.Ordinal);
+        if (Directory.Exists(levelsFolder))
+            foreach (var path in Directory.EnumerateFiles(levelsFolder, "level*.json"))
+                present.Add(Path.GetFileName(path));
         var missing = new List<int>();
         for (var n = 1; n <= maxCount; n++)
-            if (!File.Exists(Path.Combine(levelsFolder, $"level{n}.json"))) missing.Add(n);
+            if (!present.Contains($"level{n}.json")) missing.Add(n);
         return missing;
     }
 
