@@ -15,6 +15,10 @@ public sealed class CatalogueSet
     /// <summary>More levels than the game will ever ship; a larger count is a mistake, not a plan.</summary>
     public const int MaxLevels = 10000;
 
+    private const string LevelsFile = "content/catalogues/levels.json";
+    private const string SkinsFile = "content/catalogues/skins.json";
+    private const string GiftsFile = "content/catalogues/gifts.json";
+
     /// <summary>Most skins, and most gifts, a catalogue may list.</summary>
     public const int MaxEntries = 500;
 
@@ -37,35 +41,44 @@ public sealed class CatalogueSet
     internal static void ResetForTests() => _shipped = null;
 
     /// <summary>Reads and checks the catalogues under <paramref name="contentRoot"/> (the content/ folder).</summary>
-    public static CatalogueSet Load(string contentRoot)
+    public static CatalogueSet Load(string contentRoot) => Read(
+        ReadText(contentRoot, "levels.json"),
+        ReadText(contentRoot, "skins.json"),
+        ReadText(contentRoot, "gifts.json"),
+        LevelFileNames(Path.Combine(contentRoot, "levels")));
+
+    /// <summary>Checks the three catalogue texts; <paramref name="levelFiles"/> are the file names the levels folder holds.</summary>
+    public static CatalogueSet Read(string levelsText, string skinsText, string giftsText, IReadOnlySet<string> levelFiles)
     {
-        var levels = LoadLevels(contentRoot);
-        var skins = LoadSkins(contentRoot);
-        var gifts = LoadGifts(contentRoot, skins.shopInfo.Length);
+        var levels = ReadLevels(levelsText, levelFiles);
+        var skins = ReadSkins(skinsText);
+        var gifts = ReadGifts(giftsText, skins.shopInfo.Length);
         return new CatalogueSet(levels, skins, gifts);
     }
 
-    private static Data_level LoadLevels(string root)
+    private static Data_level ReadLevels(string text, IReadOnlySet<string> levelFiles)
     {
-        const string file = "content/catalogues/levels.json";
-        var o = ReadObject(root, "levels.json", file);
+        const string file = LevelsFile;
+        var o = ReadObject(text, file);
         if (!JsonMembers.TryInt(o["maxCount"], out var maxCount))
             throw new CatalogueException(file, "\"maxCount\" must be a whole number");
         if (maxCount < 1)
             throw new CatalogueException(file, $"\"maxCount\" must be at least 1 (it is {maxCount})");
         if (maxCount > MaxLevels)
             throw new CatalogueException(file, $"\"maxCount\" must be at most {MaxLevels} (it is {maxCount})");
-        var missing = MissingLevelFiles(Path.Combine(root, "levels"), maxCount);
+        var missing = new List<int>();
+        for (var n = 1; n <= maxCount; n++)
+            if (!levelFiles.Contains($"level{n}.json")) missing.Add(n);
         if (missing.Count > 0)
             throw new CatalogueException(file,
                 $"\"maxCount\" is {maxCount}, so content/levels must hold level1.json to level{maxCount}.json; missing: {Ranges(missing)}");
         return new Data_level { maxCount = maxCount };
     }
 
-    private static ShopData LoadSkins(string root)
+    private static ShopData ReadSkins(string text)
     {
-        const string file = "content/catalogues/skins.json";
-        var o = ReadObject(root, "skins.json", file);
+        const string file = SkinsFile;
+        var o = ReadObject(text, file);
         if (o["skins"] is not JsonArray array)
             throw new CatalogueException(file, "\"skins\" must be an array of skins");
         if (array.Count == 0)
@@ -106,10 +119,10 @@ public sealed class CatalogueSet
         return colour;
     }
 
-    private static GiftData LoadGifts(string root, int skinCount)
+    private static GiftData ReadGifts(string text, int skinCount)
     {
-        const string file = "content/catalogues/gifts.json";
-        var o = ReadObject(root, "gifts.json", file);
+        const string file = GiftsFile;
+        var o = ReadObject(text, file);
         if (o["gifts"] is not JsonArray array)
             throw new CatalogueException(file, "\"gifts\" must be an array of gifts");
         if (array.Count > MaxEntries)
@@ -146,18 +159,20 @@ public sealed class CatalogueSet
         return new GiftData { giftInfo = gifts };
     }
 
-    private static JsonObject ReadObject(string root, string name, string file)
+    private static string ReadText(string root, string name)
     {
-        var path = Path.Combine(root, "catalogues", name);
-        string text;
         try
         {
-            text = File.ReadAllText(path);
+            return File.ReadAllText(Path.Combine(root, "catalogues", name));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new CatalogueException(file, $"the file cannot be read ({e.Message})", e);
+            throw new CatalogueException("content/catalogues/" + name, $"the file cannot be read ({e.Message})", e);
         }
+    }
+
+    private static JsonObject ReadObject(string text, string file)
+    {
         if (!JsonMembers.TryParse(text, out var node, out var problem))
             throw new CatalogueException(file, $"the file must hold one JSON object ({problem})");
         if (node is not JsonObject o)
@@ -166,16 +181,13 @@ public sealed class CatalogueSet
     }
 
     // The folder is listed once; asking the disk file by file made a large count slow.
-    private static List<int> MissingLevelFiles(string levelsFolder, int maxCount)
+    private static HashSet<string> LevelFileNames(string levelsFolder)
     {
         var present = new HashSet<string>(StringComparer.Ordinal);
         if (Directory.Exists(levelsFolder))
             foreach (var path in Directory.EnumerateFiles(levelsFolder, "level*.json"))
                 present.Add(Path.GetFileName(path));
-        var missing = new List<int>();
-        for (var n = 1; n <= maxCount; n++)
-            if (!present.Contains($"level{n}.json")) missing.Add(n);
-        return missing;
+        return present;
     }
 
     // "level3.json, level7.json to level9.json": readable however many are missing.

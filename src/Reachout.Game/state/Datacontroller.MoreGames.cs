@@ -1,4 +1,5 @@
 using System.Collections;
+using Reachout.Engine.Json;
 using Reachout.Engine.Platform.Web;
 using Reachout.Engine.Render;
 using Reachout.Game.ui;
@@ -92,7 +93,7 @@ public partial class Datacontroller
         while (!request.IsDone) yield return null;
         if (request.Result != HttpResult.Success)
         {
-            Log.Error($"the icon of \"{entry.nameGame}\" did not arrive: {request.Error}");
+            Log.Error($"the icon of \"{JsonCheck.Excerpt(entry.nameGame)}\" did not arrive: {request.Error}");
             yield break;
         }
         texture = entry.myTexture = MoreGameIconArt.FromImage(request.Data, name);
