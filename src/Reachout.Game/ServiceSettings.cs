@@ -17,6 +17,9 @@ public sealed class ServiceSettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Most remote parameters the settings may declare; the game reads five.</summary>
+    public const int MaxDefaults = 500;
+
     public string AdSdkKey { get; private set; } = "";
     public string BannerId { get; private set; } = "";
     public string InterstitialId { get; private set; } = "";
@@ -161,6 +164,11 @@ public sealed class ServiceSettings
         if (node is not JsonArray list)
         {
             Problems.Add("remoteConfig.defaults is not a list; every remote parameter keeps its initial value");
+            return [];
+        }
+        if (list.Count > MaxDefaults)
+        {
+            Problems.Add($"remoteConfig.defaults holds {list.Count} entries, more than {MaxDefaults}; every remote parameter keeps its initial value");
             return [];
         }
         var entries = new RemoteDefaultInfo[list.Count];

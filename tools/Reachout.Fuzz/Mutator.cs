@@ -168,10 +168,10 @@ public sealed class Mutator
             target = a;
             if (a.Count > 0) item = a[0]?.ToJsonString() ?? "null";
         }
-        int[] counts = [501, 2_000, 20_000, 100_000];
-        var count = counts[_random.Next(counts.Length)];
         // About a megabyte at most, so a run of many inputs stays quick.
-        count = Math.Max(501, Math.Min(count, 1_000_000 / Math.Max(1, item.Length + 1)));
+        if (item.Length > 1_000) item = "0";
+        int[] counts = [501, 2_000, 20_000, 100_000];
+        var count = Math.Max(501, Math.Min(counts[_random.Next(counts.Length)], 1_000_000 / (item.Length + 1)));
         var raw = "[" + string.Join(",", Enumerable.Repeat(item, count)) + "]";
         if (target is null) tree.Replace(_random.Next(tree.Count), raw);
         else tree.Replace(target, raw);
