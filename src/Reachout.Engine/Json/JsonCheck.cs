@@ -31,7 +31,7 @@ public static class JsonCheck
         catch (JsonException e)
         {
             document = null;
-            fault = new JsonFault("", NotJson(e));
+            fault = NotJson(e);
             return false;
         }
         return Checked(ref document, out fault);
@@ -47,7 +47,7 @@ public static class JsonCheck
         catch (JsonException e)
         {
             document = null;
-            fault = new JsonFault("", NotJson(e));
+            fault = NotJson(e);
             return false;
         }
         return Checked(ref document, out fault);
@@ -82,16 +82,15 @@ public static class JsonCheck
         return true;
     }
 
-    // The parser's message repeats the position at its end; the line and column are kept short.
-    private static string NotJson(JsonException e)
+    // The parser's message repeats the position at its end; the position becomes the fault's path.
+    private static JsonFault NotJson(JsonException e)
     {
         var message = e.Message;
         var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
         if (cut < 0) cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        var reason = (cut >= 0 ? message[..cut] : message).TrimEnd('.', ' ');
-        return e.LineNumber is { } line
-            ? $"not JSON at line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}: {Excerpt(reason, 160)}"
-            : $"not JSON: {Excerpt(reason, 160)}";
+        var reason = Excerpt((cut >= 0 ? message[..cut] : message).TrimEnd('.', ' '), 160);
+        var where = e.LineNumber is { } line ? $"line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}" : "";
+        return new JsonFault(where, $"not JSON: {reason}");
     }
 
     private static JsonFault? Walk(JsonElement e, StringBuilder path)
