@@ -75,7 +75,8 @@ public static class FuzzTargets
     }
 
     /// <summary>The store file as the game opens it at start: the store reads the file, then the
-    /// records are read from it. Refused: the store set the file aside as damaged.</summary>
+    /// records are read from it. Refused: the store set the file aside as damaged, or a record
+    /// read from it started fresh.</summary>
     private static FuzzTarget StoreFile()
     {
         var folder = Path.Combine(Path.GetTempPath(), "reachout-fuzz", Guid.NewGuid().ToString("N"));
@@ -91,8 +92,8 @@ public static class FuzzTargets
             foreach (var file in Directory.EnumerateFiles(folder)) File.Delete(file);
             File.WriteAllBytes(path, b);
             var store = new KeyValueStore(path);
-            game.Read(store);
-            return store.LoadReport == StoreLoadReport.Main;
+            var recordsRead = game.Read(store);
+            return store.LoadReport == StoreLoadReport.Main && recordsRead;
         })
         {
             CleanUp = () =>
