@@ -22,43 +22,12 @@ public static class JsonCheck
     public static bool TryParse(string text, out JsonDocument? document, out JsonFault fault) =>
         TryParse(text, Strict, out document, out fault);
 
-    public static bool TryParse(string text, JsonDocumentOptions options, out JsonDocument? document, out JsonFault fault)
-    {
-        try
-        {
-            document = JsonDocument.Parse(text, options);
-        }
-        catch (JsonException e)
-        {
-            document = null;
-            fault = NotJson(e);
-            return false;
-        }
-        return Checked(ref document, out fault);
-    }
+    public static bool TryParse(string text, JsonDocumentOptions options, out JsonDocument? document, out JsonFault fault) =>
+        TryParse(() => JsonDocument.Parse(text, options), out document, out fault);
 
     /// <summary>Parses UTF-8 bytes and checks them, as <see cref="TryParse(string, out JsonDocument?, out JsonFault)"/>.</summary>
-    public static bool TryParse(ReadOnlyMemory<byte> utf8, JsonDocumentOptions options, out JsonDocument? document, out JsonFault fault)
-    {
-        try
-        {
-            document = JsonDocument.Parse(utf8, options);
-        }
-        catch (JsonException e)
-        {
-            document = null;
-            fault = NotJson(e);
-            return false;
-        }
-        return Checked(ref document, out fault);
-    }
-
-    /// <summary>Checks an element already parsed; null when it passes.</summary>
-    public static JsonFault? Check(JsonElement element)
-    {
-        var path = new StringBuilder();
-        return Walk(element, path);
-    }
+    public static bool TryParse(ReadOnlyMemory<byte> utf8, JsonDocumentOptions options, out JsonDocument? document, out JsonFault fault) =>
+        TryParse(() => JsonDocument.Parse(utf8, options), out document, out fault);
 
     /// <summary>A value quoted in a message: at most <paramref name="max"/> characters, marked when cut.</summary>
     public static string Excerpt(string value, int max = 40)
@@ -69,9 +38,19 @@ public static class JsonCheck
         return $"{value[..cut]}... ({value.Length} characters)";
     }
 
-    private static bool Checked(ref JsonDocument? document, out JsonFault fault)
+    private static bool TryParse(Func<JsonDocument> parse, out JsonDocument? document, out JsonFault fault)
     {
-        if (Check(document!.RootElement) is { } found)
+        try
+        {
+            document = parse();
+        }
+        catch (JsonException e)
+        {
+            document = null;
+            fault = NotJson(e);
+            return false;
+        }
+        if (Walk(document.RootElement, new StringBuilder()) is { } found)
         {
             document.Dispose();
             document = null;

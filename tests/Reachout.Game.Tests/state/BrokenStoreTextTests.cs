@@ -5,7 +5,8 @@ using Xunit;
 
 namespace Reachout.Game.Tests.state;
 
-/// <summary>A store with a lone surrogate or a key given twice never stops the start: it is bad input like any other.</summary>
+/// <summary>A store file with a lone surrogate or a key given twice never stops the start: it is bad input like any other.
+/// (Stored record texts that break so are among the unreadable texts of <see cref="DamagedStoredTextTests"/>.)</summary>
 public sealed class BrokenStoreTextTests : GameTestBase
 {
     [Theory]
@@ -23,23 +24,5 @@ public sealed class BrokenStoreTextTests : GameTestBase
         Assert.Equal(StoreLoadReport.EmptyAfterDamage, Store.LoadReport);
         Assert.Equal(file, File.ReadAllText(Assert.Single(Store.SetAsideFiles)));
         Assert.Equal(FreshTexts.All, (dc.tempsaveData, dc.tempsaveShop, dc.tempsaveMoreGame));
-    }
-
-    [Theory]
-    [InlineData(DataParam.SAVEDATA, "{\"coin\":5,\"note\":\"\\ud800\"}")]
-    [InlineData(DataParam.SAVEDATA, "{\"coin\":5,\"coin\":6}")]
-    [InlineData(DataParam.SAVESHOP, "[{\"\\ud800\":1}]")]
-    [InlineData(DataParam.SAVEMOREGAME, "{\"indexClicked\":[1],\"indexClicked\":[2]}")]
-    public void A_stored_record_that_breaks_starts_fresh_and_says_why(string key, string text)
-    {
-        Store.SetString(key, text);
-        Store.Save();
-        Restart();
-
-        var dc = AddDatacontroller(TestCatalogues.With(3, 4));
-        dc.SetSaveTemp();
-
-        Assert.Equal(FreshTexts.All, (dc.tempsaveData, dc.tempsaveShop, dc.tempsaveMoreGame));
-        Assert.True(World.Log.Contains($"{key}: "), "the reason is logged");
     }
 }
