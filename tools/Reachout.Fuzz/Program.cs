@@ -28,6 +28,11 @@ for (var i = 0; i < args.Length; i++)
 }
 
 var names = only.Count > 0 ? only : FuzzTargets.Names.ToList();
+if (names.FirstOrDefault(n => !FuzzTargets.Names.Contains(n)) is { } unknown)
+{
+    Console.Error.WriteLine($"no reader named \"{unknown}\"; readers: {string.Join(", ", FuzzTargets.Names)}");
+    return 2;
+}
 Console.WriteLine($"{"reader",-22} {"inputs",8} {"refusals",9} {"crashes",8} {"slowest ms",11}  slowest input");
 var crashes = 0;
 foreach (var name in names)
