@@ -5,6 +5,12 @@ namespace Reachout.Game.content;
 /// <summary>The arm: its length limit, piece length, ignore layer and colours.</summary>
 public sealed class RopeDef
 {
+    /// <summary>Largest <see cref="MaxPiece"/> a level may ask for.</summary>
+    public const int MostPieces = 500;
+
+    /// <summary>Shortest <see cref="PieceLength"/> a level may ask for, in world units.</summary>
+    public const float ShortestPiece = 0.05f;
+
     public int MaxPiece { get; init; } = 120;
     public float PieceLength { get; init; } = 0.25f;
     /// <summary>Layer name the rope ignores; null: the ray-ignore layer.</summary>

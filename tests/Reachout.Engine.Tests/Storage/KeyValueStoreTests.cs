@@ -52,6 +52,9 @@ public class KeyValueStoreTests
     [InlineData("[\"level\",\"4\"]")]
     [InlineData("{\"level\":4}")]
     [InlineData("{\"level\":null}")]
+    [InlineData("{\"level\":\"\\ud800\"}")]
+    [InlineData("{\"\\udc00\":\"4\"}")]
+    [InlineData("{\"level\":\"4\",\"level\":\"5\"}")]
     public void DamagedMainFileFallsBackToTheBackupAndIsKeptAside(string garbage)
     {
         using var folder = new TempFolder();

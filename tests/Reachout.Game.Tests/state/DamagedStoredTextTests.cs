@@ -18,14 +18,17 @@ public sealed class DamagedStoredTextTests : GameTestBase
         { DataParam.SAVEDATA, "{\"offmusic\":1}" },
         { DataParam.SAVEDATA, "{\"takenGift\":[true,0]}" },
         { DataParam.SAVEDATA, "{\"coin\":1,\"coin\":2}" },
+        { DataParam.SAVEDATA, "{\"coin\":5,\"note\":\"\\ud800\"}" },
         { DataParam.SAVESHOP, "[{\"countVideo\":1,\"unlock\":true}" },
         { DataParam.SAVESHOP, "{\"countVideo\":1,\"unlock\":true}" },
         { DataParam.SAVESHOP, "[{\"unlock\":\"yes\"}]" },
         { DataParam.SAVESHOP, "[{\"countVideo\":1,\"unlock\":true},5]" },
+        { DataParam.SAVESHOP, "[{\"\\ud800\":1}]" },
         { DataParam.SAVEMOREGAME, "<xml/>" },
         { DataParam.SAVEMOREGAME, "[3,4]" },
         { DataParam.SAVEMOREGAME, "{\"indexClicked\":3}" },
         { DataParam.SAVEMOREGAME, "{\"indexClicked\":[\"a\"]}" },
+        { DataParam.SAVEMOREGAME, "{\"indexClicked\":[1],\"indexClicked\":[2]}" },
     };
 
     [Theory]
