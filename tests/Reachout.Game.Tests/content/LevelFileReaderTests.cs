@@ -80,6 +80,7 @@ public class LevelFileReaderTests
     [InlineData("obstacles", "[{ \"position\": [0, 0], \"size\": [0, 1] }]", "obstacles[0].size[0]", "must be greater than 0")]
     [InlineData("obstacles", "{ }", "obstacles", "expected a list, found an object")]
     [InlineData("rope", "{ \"colorHand\": \"peach\" }", "rope.colorHand", "not a colour")]
+    [InlineData("rope", "{ \"maxPiece\": 100 }", "rope.maxPiece", "must be at least 101 (the arm snaps back at 100 pieces anyway), is 100")]
     [InlineData("hint", "[[0, -4], \"up\"]", "hint[1]", "expected a point [x, y] or")]
     [InlineData("shooters", "[{ \"muzzle\": [3, 0], \"projectile\": { \"speed\": 3, \"solid\": true } }]", "shooters[0].projectile.solid", "unknown member of a projectile")]
     [InlineData("tilte", "\"Typo\"", "tilte", "unknown member of a level")]
