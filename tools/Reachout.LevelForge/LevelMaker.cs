@@ -1,6 +1,279 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Reachout.Game;
+using Reachout.Game.content;
+using static Reachout.LevelForge.Theme;
+
 namespace Reachout.LevelForge;
 
+/// <summary>
+/// Makes levels: for each number, seeded candidates from the curve's puzzles until one passes the
+/// acceptance rules; each run of ten is then ordered by its scores (its first level stays the
+/// breather or the new element's own level). Levels 1 to 40 that pass, or are kept as they are,
+/// stay; the others are made anew from the puzzle their element belongs to. Several runs of ten
+/// are made side by side in separate processes; the same seed always gives the same files.
+/// </summary>
 public static class LevelMaker
 {
-    public static int Run((int From, int To) range, int seed) => throw new NotImplementedException();
+    public const int Attempts = 80;
+    public static readonly int[] Kept = [1, 2, 3, 4, 5, 6, 17, 19, 27, 31, 35, 39];
+
+    /// <summary>Marks a child process making one run for <see cref="RunInParallel"/>: the parent raises the catalogue once all files exist.</summary>
+    public const string PartOption = "--part";
+
+    public static int Run((int From, int To) range, int seed, bool part = false)
+    {
+        var runs = Enumerable.Range((range.From - 1) / 10, (range.To - 1) / 10 - (range.From - 1) / 10 + 1).ToList();
+        if (runs.Count > 1) return RunInParallel(runs, range, seed);
+        using var session = new PlaySession();
+        var made = MakeRun(session, range, seed);
+        foreach (var (n, text) in made) File.WriteAllText(Path.Combine(ContentPaths.Levels, $"level{n}.json"), text);
+        if (!part) RaiseCatalogue(range.To);
+        return 0;
+    }
+
+    private static int RunInParallel(List<int> runs, (int From, int To) range, int seed)
+    {
+        var self = Environment.ProcessPath!;
+        var dll = typeof(LevelMaker).Assembly.Location;
+        var failed = 0;
+        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, run =>
+        {
+            var from = Math.Max(range.From, run * 10 + 1);
+            var to = Math.Min(range.To, run * 10 + 10);
+            var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Environment.CurrentDirectory };
+            if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(dll);
+            foreach (var a in new[] { "make", "--from", $"{from}", "--to", $"{to}", "--seed", $"{seed}", PartOption }) info.ArgumentList.Add(a);
+            using var p = Process.Start(info)!;
+            var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+            p.WaitForExit();
+            lock (runs)
+            {
+                Console.Write(output);
+                if (p.ExitCode != 0) failed++;
+            }
+        });
+        RaiseCatalogue(range.To);
+        return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>The files of one run of ten (or part of it), level number and text.</summary>
+    private static List<(int Number, string Text)> MakeRun(PlaySession session, (int From, int To) range, int seed)
+    {
+        var made = new List<(int Number, string Text, float Score, bool Pinned)>();
+        var titles = new HashSet<string>();
+        for (var n = range.From; n <= range.To; n++)
+        {
+            if (n <= 40 && Keep(session, n, out var kept))
+            {
+                made.Add((n, kept, 0f, true));
+                continue;
+            }
+            var (text, score, title) = MakeOne(session, n, seed, titles) ?? throw new InvalidOperationException($"level {n}: no candidate passed in {Attempts} tries");
+            titles.Add(title);
+            var pinned = n <= 40 || (n - 1) % 10 == 0 || Curve.ArrivalAt(n) != null;
+            made.Add((n, text, score, pinned));
+            Console.WriteLine($"level{n}.json: made \"{title}\", score {score:0.0}");
+        }
+        // Unpinned levels of the run take their places in the order of their scores.
+        var free = made.Where(m => !m.Pinned).ToList();
+        var slots = free.Select(m => m.Number).ToList();
+        var ordered = free.OrderBy(m => m.Score).ToList();
+        var result = made.Where(m => m.Pinned).Select(m => (m.Number, m.Text)).ToList();
+        for (var i = 0; i < slots.Count; i++) result.Add((slots[i], ordered[i].Text));
+        return result;
+    }
+
+    private static bool Keep(PlaySession session, int n, out string text)
+    {
+        var file = Path.Combine(ContentPaths.Levels, $"level{n}.json");
+        text = File.Exists(file) ? File.ReadAllText(file) : "";
+        if (text.Length == 0) return false;
+        if (Kept.Contains(n)) return true;
+        var level = LevelFileReader.Read(Path.GetFileName(file), text);
+        var check = LevelCheck.Run(session, level);
+        var failures = check.Failures(level).ToList();
+        Console.WriteLine(failures.Count == 0 ? $"level{n}.json: kept" : $"level{n}.json: made anew ({string.Join("; ", failures)})");
+        return failures.Count == 0;
+    }
+
+    private static (string Text, float Score, string Title)? MakeOne(PlaySession session, int n, int seed, HashSet<string> titles)
+    {
+        var arrival = Curve.ArrivalAt(n);
+        var known = Curve.Known(n);
+        if (arrival != null) known |= arrival.Feature;
+        // A new element's own level is easy; solid saws only come with a shelf or lever that has saws.
+        var d = arrival == null || n == 250 ? Curve.Difficulty(n) : arrival.Feature == Features.SolidHazards ? 0.45f : 0.15f;
+        var original = n <= 40 ? Original(n) : null;
+        var theme = original != null ? Theme.Named(original.Theme) : Theme.For(n);
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            var r = new Random(HashCode(seed, n, attempt));
+            var pool = arrival?.Archetypes ?? (original != null ? ArchetypesLike(original) : Curve.Pool(n));
+            var name = pool[r.Next(pool.Count())];
+            var sketch = new Sketch { Theme = theme.Name };
+            Compose(sketch, name, r, d, known, theme);
+            if (arrival?.Feature == Features.Carry || (known.HasFlag(Features.Carry) && r.Next(6) == 0))
+                sketch.Hand = new JsonObject { ["carry"] = new JsonObject { ["look"] = Archetypes.Pick(r, "flower", "heart", "star"), ["drop"] = true } };
+            if (arrival?.Feature == Features.PatrolSaw) ForceSaw(sketch);
+            theme.Dress(sketch, r, sketch.TargetPoints().ToList());
+            var level = Finish(session, sketch);
+            if (level == null) continue;
+            if (arrival != null && !Brings(level, arrival.Feature)) continue;
+            if (!Passes(session, level)) continue;
+            var check = LevelCheck.Run(session, level);
+            if (check.Failures(level).Any()) continue;
+            var title = Unique(sketch.Title, titles);
+            sketch.Title = title;
+            return (LevelJsonWriter.Write(sketch.ToJson(HintOf(level))), check.Score, title);
+        }
+        return null;
+    }
+
+    private static void Compose(Sketch s, string name, Random r, float d, Features f, Theme t)
+    {
+        if (!name.StartsWith("gate+", StringComparison.Ordinal))
+        {
+            Archetypes.All.First(a => a.Name == name).Make(s, r, d, f, t);
+            return;
+        }
+        // A guarded gate low down, then a second puzzle above it.
+        Archetypes.Place(s, r, 1.4f);
+        var kinds = Enum.GetValues<Archetypes.GateKind>();
+        Archetypes.Gate(s, r, d, f, t, kinds[r.Next(kinds.Length)], atY: Range(r, -2.5f, -2.1f), target: false);
+        var gateTitle = s.Title;
+        var upper = new Vector2(Range(r, -1.8f, 1.8f), Range(r, 1.8f, 2.9f));
+        switch (name)
+        {
+            case "gate+pocket":
+                Archetypes.PocketAt(s, r, t, upper, Range(r, 1.1f, 1.3f) - 0.15f * d, "WinObj", t.Fruit(r));
+                s.Title = $"{gateTitle}, then the pocket";
+                break;
+            case "gate+lever":
+                Archetypes.PocketAt(s, r, t, upper, Range(r, 1.1f, 1.3f), "WinObj3", "gem");
+                s.Title = $"{gateTitle}, then the lever";
+                break;
+            case "gate+spiral":
+                Archetypes.SpiralAt(s, r, t, new Vector2(upper.X, Range(r, 0.5f, 1.4f)), d);
+                s.Title = $"{gateTitle}, then the spiral";
+                break;
+            case "gate+pull":
+                s.Target(new Vector2(Range(r, -2.2f, 2.2f), Range(r, 2.6f, 4.0f)), "fruit", "WinObj2");
+                s.Title = $"{gateTitle}, pulled through";
+                break;
+            default:
+                foreach (var x in new[] { Range(r, -2.6f, -0.8f), Range(r, 0.8f, 2.6f) }) s.Target(new Vector2(x, Range(r, 0.2f, 1.4f)), "coin", "WinObj4", 0.3f);
+                s.Target(new Vector2(Range(r, -2.0f, 2.0f), Range(r, 2.6f, 4.0f)), "coin", "WinObj4", 0.3f);
+                s.Title = $"{gateTitle}, then coins";
+                break;
+        }
+    }
+
+    private static void ForceSaw(Sketch s)
+    {
+        foreach (var h in s.Hazards)
+            if ((string?)h!["type"] == "Move") h["look"] = "saw";
+    }
+
+    /// <summary>Whether the level shows the element it is to bring.</summary>
+    private static bool Brings(LevelFile l, Features f) => f switch
+    {
+        Features.Polygons => l.Obstacles.Any(o => o.Shape.Kind == ShapeKind.Polygon),
+        Features.Posts => l.Obstacles.Any(o => o.Shape.Kind == ShapeKind.Circle),
+        Features.Panes => l.Obstacles.Any(o => !o.Wrap),
+        Features.SolidHazards => l.Hazards.Any(h => h.Solid),
+        Features.LengthLimit => l.Rope.PieceLength < 0.25f,
+        Features.Moveback => l.Hazards.Any(h => h.Moveback),
+        Features.LaserFence => l.Hazards.Any(h => h.Type == HazardKind.Laser && h.Static),
+        Features.Slanted => l.Obstacles.Any(o => o.Shape.Rotation != 0f),
+        Features.TurretAxes => l.Shooters.Any(s => s.Projectile.Up || s.Projectile.Reverse),
+        Features.Carry => l.Hand.Carry != null,
+        Features.PatrolSaw => l.Hazards.Any(h => h.Type == HazardKind.Move && h.Shape.Look == "saw"),
+        _ => true,
+    };
+
+    private static LevelFile? Original(int n)
+    {
+        var file = Path.Combine(ContentPaths.Levels, $"level{n}.json");
+        try { return LevelFileReader.ReadFile(file); }
+        catch (LevelFormatException) { return null; }
+    }
+
+    /// <summary>The puzzles that bring what an old level brought (its hazard or target kind).</summary>
+    private static IReadOnlyList<string> ArchetypesLike(LevelFile l)
+    {
+        if (l.Shooters.Count > 0) return ["turret gate"];
+        if (l.Targets.Any(t => t.Tag == "WinObj4")) return ["trail"];
+        if (l.Targets.Any(t => t.Tag == "WinObj2")) return ["pull"];
+        if (l.Targets.Any(t => t.Tag == "WinObj3")) return ["lever"];
+        if (l.Targets.Count > 1) return ["bunch"];
+        var kinds = l.Hazards.Select(h => h.Type).ToHashSet();
+        if (kinds.Contains(HazardKind.ConLac)) return ["swing gate"];
+        if (kinds.Contains(HazardKind.MoveScaleBox)) return ["bar gate"];
+        if (kinds.Contains(HazardKind.Laser)) return ["laser gate"];
+        if (kinds.Contains(HazardKind.Move)) return ["patrol gate"];
+        if (kinds.Contains(HazardKind.TrapDisplay)) return ["trap"];
+        if (kinds.Contains(HazardKind.Normal)) return ["wrap"];
+        return ["wrap", "snake", "pocket"];
+    }
+
+    /// <summary>The sketch with its solved hint, read back as a level file; null when it has no way or does not read.</summary>
+    private static LevelFile? Finish(PlaySession session, Sketch sketch)
+    {
+        var lengthLimited = sketch.Rope?["maxPiece"]?.GetValue<int>() == 0;
+        if (lengthLimited) sketch.Rope!["maxPiece"] = 400;
+        var draft = Read(sketch, [(sketch.PointStart, 0f), (sketch.TargetPoints().First(), 0f)]);
+        if (draft == null) return null;
+        var hint = HintSolver.Solve(session, sketch, draft);
+        if (hint == null) return null;
+        if (lengthLimited)
+        {
+            // Room for the way the hint takes and a little more, no room for a careless order.
+            var length = 0.8f;
+            for (var i = 1; i < hint.Count; i++) length += Vector2.Distance(hint[i - 1].At, hint[i].At);
+            sketch.Rope!["maxPiece"] = Math.Max(101, (int)MathF.Ceiling(length * 1.12f / 0.1f) + 2);
+        }
+        return Read(sketch, hint);
+    }
+
+    public static LevelFile? Read(Sketch sketch, IReadOnlyList<(Vector2 At, float Wait)> hint)
+    {
+        try { return LevelFileReader.Read("candidate.json", LevelJsonWriter.Write(sketch.ToJson(hint))); }
+        catch (LevelFormatException) { return null; }
+    }
+
+    // The cheap rules first, stopping at the first that fails.
+    private static bool Passes(PlaySession session, LevelFile level)
+    {
+        if (!session.Play(level, level.Hint).Won) return false;
+        if (LevelCheck.StraightDrag(session, level) == Reachout.Game.autoplay.BotOutcome.Won) return false;
+        var misses = 0;
+        for (var seed = 1; seed <= LevelCheck.JitterRuns; seed++)
+            if (!session.Play(level, LevelCheck.Jittered(level.Hint, seed)).Won && ++misses > 2) return false;
+        return true;
+    }
+
+    private static List<(Vector2 At, float Wait)> HintOf(LevelFile l) => l.Hint.Select(h => (h.At, h.Wait)).ToList();
+
+    private static string Unique(string title, HashSet<string> used)
+    {
+        string[] numerals = ["", " II", " III", " IV", " V", " VI", " VII", " VIII", " IX", " X"];
+        foreach (var n in numerals)
+            if (!used.Contains(title + n)) return title + n;
+        return title;
+    }
+
+    private static int HashCode(int seed, int level, int attempt) => unchecked(seed * 1_000_003 + level * 7_919 + attempt * 104_729);
+
+    /// <summary>Raises the level catalogue's count to at least this many levels.</summary>
+    public static void RaiseCatalogue(int count)
+    {
+        var file = Path.Combine(ContentPaths.Root, "catalogues", "levels.json");
+        var node = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        var now = node["maxCount"]?.GetValue<int>() ?? 0;
+        if (now >= count) return;
+        node["maxCount"] = count;
+        File.WriteAllText(file, node.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }) + "\n");
+    }
 }
