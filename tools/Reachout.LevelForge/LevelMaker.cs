@@ -63,6 +63,7 @@ public static class LevelMaker
     {
         var made = new List<(int Number, string Text, float Score, bool Pinned)>();
         var titles = new HashSet<string>();
+        var others = Others(range);
         for (var n = range.From; n <= range.To; n++)
         {
             if (n <= 40 && Keep(session, n, out var kept))
@@ -70,7 +71,7 @@ public static class LevelMaker
                 made.Add((n, kept, 0f, true));
                 continue;
             }
-            var (text, score, title) = MakeOne(session, n, seed, titles) ?? throw new InvalidOperationException($"level {n}: no candidate passed in {Attempts} tries");
+            var (text, score, title) = MakeOne(session, n, seed, titles, others) ?? throw new InvalidOperationException($"level {n}: no candidate passed in {Attempts} tries");
             titles.Add(title);
             var pinned = n <= 40 || (n - 1) % 10 == 0 || Curve.ArrivalAt(n) != null;
             made.Add((n, text, score, pinned));
@@ -98,7 +99,16 @@ public static class LevelMaker
         return failures.Count == 0;
     }
 
-    private static (string Text, float Score, string Title)? MakeOne(PlaySession session, int n, int seed, HashSet<string> titles)
+    // The levels already on disk outside the range: a new level must not be a near-copy of one of them.
+    private static List<LevelFile> Others((int From, int To) range)
+    {
+        var list = new List<LevelFile>();
+        for (var n = 1; n <= 40; n++)
+            if ((n < range.From || n > range.To) && Original(n) is { } l) list.Add(l);
+        return list;
+    }
+
+    private static (string Text, float Score, string Title)? MakeOne(PlaySession session, int n, int seed, HashSet<string> titles, List<LevelFile> others)
     {
         var arrival = Curve.ArrivalAt(n);
         var known = Curve.Known(n);
@@ -121,11 +131,13 @@ public static class LevelMaker
             var level = Finish(session, sketch);
             if (level == null) continue;
             if (arrival != null && !Brings(level, arrival.Feature)) continue;
+            if (others.Any(o => LayoutLikeness.NearCopy(o, level))) continue;
             if (!Passes(session, level)) continue;
             var check = LevelCheck.Run(session, level);
             if (check.Failures(level).Any()) continue;
             var title = Unique(sketch.Title, titles);
             sketch.Title = title;
+            others.Add(level);
             return (LevelJsonWriter.Write(sketch.ToJson(HintOf(level))), check.Score, title);
         }
         return null;
@@ -248,6 +260,7 @@ public static class LevelMaker
     {
         if (!session.Play(level, level.Hint).Won) return false;
         if (LevelCheck.StraightDrag(session, level) == Reachout.Game.autoplay.BotOutcome.Won) return false;
+        if (!HazardDrive.Loses(session, level)) return false;
         var misses = 0;
         for (var seed = 1; seed <= LevelCheck.JitterRuns; seed++)
             if (!session.Play(level, LevelCheck.Jittered(level.Hint, seed)).Won && ++misses > 2) return false;

@@ -80,6 +80,17 @@ public sealed class PlaySession : IDisposable
         return new PlayReport(bot.Report, peakPieces, peakBends, bot.Touches);
     }
 
+    /// <summary>Lets the bot play the open level to its end.</summary>
+    public BotReport Drive(LevelBot bot)
+    {
+        while (!bot.Done)
+        {
+            bot.Step(Frame);
+            _host.Frame();
+        }
+        return bot.Report;
+    }
+
     /// <summary>Opens the gameplay scene on the level and runs its first frame.</summary>
     public void Open(LevelFile level)
     {
