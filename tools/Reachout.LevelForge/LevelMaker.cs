@@ -73,7 +73,7 @@ public static class LevelMaker
             }
             var (text, score, title) = MakeOne(session, n, seed, titles, others) ?? throw new InvalidOperationException($"level {n}: no candidate passed in {Attempts} tries");
             titles.Add(title);
-            var pinned = n <= 40 || (n - 1) % 10 == 0 || Curve.ArrivalAt(n) != null;
+            var pinned = n <= 40 || Curve.ArrivalAt(n) != null;
             made.Add((n, text, score, pinned));
             Console.WriteLine($"level{n}.json: made \"{title}\", score {score:0.0}");
         }
