@@ -124,7 +124,7 @@ public static class Archetypes
         var gap = Range(r, 1.35f, 1.6f) - 0.2f * d;
         var straightX = s.Character.X;
         float gx;
-        do gx = Range(r, -2.2f, 2.2f); while (MathF.Abs(gx - straightX) < 1.3f);
+        do gx = Range(r, -1.9f, 1.9f); while (MathF.Abs(gx - straightX) < 1.3f);
         var block = t.Block(r);
         var leftEnd = gx - gap / 2;
         var rightEnd = gx + gap / 2;
@@ -268,23 +268,23 @@ public static class Archetypes
         s.Title = Pick(r, "The bunch", "All at once", "Handful", "Cluster");
     }
 
-    // A shelf with gaps at both ends; the nearer gap hides a trap that a mark on the ground gives away.
+    // A shelf with gaps at both ends; the nearer gap is filled by a trap that a mark on the ground gives away.
     public static void Trap(Sketch s, Random r, float d, Features f, Theme t)
     {
         Place(s, r, 0.8f);
         var y = Range(r, -1.2f, 0.6f);
-        var block = t.Block(r);
-        var width = Range(r, 3.6f, 4.4f);
+        var width = Range(r, 3.6f, 4.2f);
         var shift = Range(r, -0.4f, 0.4f);
-        s.Box(new Vector2(shift, y), new Vector2(width, 0.35f), block);
-        var trapSide = s.Character.X + shift > 0 ? 1f : -1f;
+        s.Box(new Vector2(shift, y), new Vector2(width, 0.35f), t.Block(r));
+        var trapSide = s.Character.X > shift ? 1f : -1f;
         if (r.Next(3) == 0) trapSide = -trapSide;
-        var gapX = trapSide * (width / 2 + (Edge - width / 2) / 2) + shift * 0.5f;
-        s.Box(new Vector2(trapSide * 3.7f, y), new Vector2(0.3f, 0.35f), block);
-        s.Hazard("TrapDisplay", new JsonObject { ["shape"] = "box", ["position"] = Sketch.P(gapX, y + 0.05f), ["size"] = Sketch.P(1.0f, 0.5f), ["look"] = "trap", ["loseAnim"] = "finishToLose2" });
-        s.Dress("rock", new Vector2(gapX, y - 0.45f), new Vector2(0.45f, 0.3f), front: true);
+        var inner = shift + trapSide * width / 2;
+        var outer = trapSide * 3.6f;
+        var gapX = (inner + outer) / 2;
+        s.Hazard("TrapDisplay", new JsonObject { ["shape"] = "box", ["position"] = Sketch.P(gapX, y), ["size"] = Sketch.P(MathF.Abs(outer - inner), 0.45f), ["look"] = "trap", ["loseAnim"] = "finishToLose2" });
+        s.Dress("rock", new Vector2(gapX, y - 0.4f), new Vector2(0.45f, 0.3f), front: true);
         s.Target(new Vector2(Range(r, -1.8f, 1.8f), MathF.Min(4.2f, y + Range(r, 1.6f, 2.8f))), t.Fruit(r));
-        s.Via.Add(new Vector2(-trapSide * (width / 2 + 0.9f) + shift, y));
+        s.Via.Add(new Vector2(shift - trapSide * (width / 2 + 0.9f), y));
         s.Title = Pick(r, "Something under", "Tell-tale rock", "Not that way", "Hidden snap");
     }
 

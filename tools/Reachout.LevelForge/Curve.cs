@@ -26,7 +26,7 @@ public static class Curve
         new(191, Features.TripleCombined, ["gate+spiral"], "a guarded gate before a spiral"),
         new(211, Features.Combined, ["gate+pull"], "a pull through a guarded gate"),
         new(231, Features.Combined, ["gate+lever"], "a lever behind a guarded gate"),
-        new(250, Features.PatrolSaw, ["patrol gate"], "patrolling saws"),
+        new(250, Features.PatrolSaw, ["gate+pocket", "gate+lever", "gate+trail"], "patrolling saws"),
     ];
 
     public static Arrival? ArrivalAt(int level) => Arrivals.FirstOrDefault(a => a.Level == level);
@@ -48,6 +48,14 @@ public static class Curve
         var runBase = Math.Clamp(0.1f + 0.7f * (run - 4) / 20f, 0f, 0.8f);
         if (slot == 0) return Math.Max(0f, runBase - 0.1f);
         return Math.Clamp(runBase + 0.25f * slot / 9f, 0f, 1f);
+    }
+
+    /// <summary>The score a level after 40 is aimed at: rising along the game and through each run of ten.</summary>
+    public static float AimedScore(int level)
+    {
+        var run = (level - 1) / 10;
+        var slot = (level - 1) % 10;
+        return 4f + 4f * Math.Clamp((run - 4) / 20f, 0f, 1f) + 3.5f * slot / 9f;
     }
 
     public static IReadOnlyList<string> Pool(int level)

@@ -33,29 +33,38 @@ public static class LevelMaker
         return 0;
     }
 
+    // The first forty are made one run after another (each compares itself with the others of the
+    // forty, which earlier runs may have made anew); later runs only read the forty, so they go side by side.
     private static int RunInParallel(List<int> runs, (int From, int To) range, int seed)
     {
-        var self = Environment.ProcessPath!;
-        var dll = typeof(LevelMaker).Assembly.Location;
         var failed = 0;
-        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, run =>
-        {
-            var from = Math.Max(range.From, run * 10 + 1);
-            var to = Math.Min(range.To, run * 10 + 10);
-            var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Environment.CurrentDirectory };
-            if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(dll);
-            foreach (var a in new[] { "make", "--from", $"{from}", "--to", $"{to}", "--seed", $"{seed}", PartOption }) info.ArgumentList.Add(a);
-            using var p = Process.Start(info)!;
-            var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
-            p.WaitForExit();
-            lock (runs)
-            {
-                Console.Write(output);
-                if (p.ExitCode != 0) failed++;
-            }
-        });
+        foreach (var run in runs.Where(r => r * 10 < 40)) failed += MakeInChild(run, range, seed);
+        Parallel.ForEach(runs.Where(r => r * 10 >= 40), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
+            run => Interlocked.Add(ref failed, MakeInChild(run, range, seed)));
         RaiseCatalogue(range.To);
         return failed == 0 ? 0 : 1;
+    }
+
+    private static readonly object OutputLock = new();
+
+    private static int MakeInChild(int run, (int From, int To) range, int seed)
+    {
+        var self = Environment.ProcessPath!;
+        var from = Math.Max(range.From, run * 10 + 1);
+        var to = Math.Min(range.To, run * 10 + 10);
+        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Environment.CurrentDirectory };
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(typeof(LevelMaker).Assembly.Location);
+        foreach (var a in new[] { "make", "--from", $"{from}", "--to", $"{to}", "--seed", $"{seed}", PartOption }) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var error = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        lock (OutputLock)
+        {
+            Console.Write(output);
+            Console.Error.Write(error.Result);
+        }
+        return p.ExitCode == 0 ? 0 : 1;
     }
 
     /// <summary>The files of one run of ten (or part of it), level number and text.</summary>
@@ -117,15 +126,16 @@ public static class LevelMaker
         var d = arrival == null || n == 250 ? Curve.Difficulty(n) : arrival.Feature == Features.SolidHazards ? 0.45f : 0.15f;
         var original = n <= 40 ? Original(n) : null;
         var theme = original != null ? Theme.Named(original.Theme) : Theme.For(n);
-        for (var attempt = 0; attempt < Attempts; attempt++)
+        var passed = new List<(LevelFile Level, Sketch Sketch, float Score)>();
+        for (var attempt = 0; attempt < Attempts && passed.Count < Choices(n, arrival); attempt++)
         {
             var r = new Random(HashCode(seed, n, attempt));
-            var pool = arrival?.Archetypes ?? (original != null ? ArchetypesLike(original) : Curve.Pool(n));
+            var pool = n == 40 ? ["gate+trail"] : arrival?.Archetypes ?? (original != null ? ArchetypesLike(original) : Curve.Pool(n));
             var name = pool[r.Next(pool.Count())];
             var sketch = new Sketch { Theme = theme.Name };
             Compose(sketch, name, r, d, known, theme);
             if (arrival?.Feature == Features.Carry || (known.HasFlag(Features.Carry) && r.Next(6) == 0))
-                sketch.Hand = new JsonObject { ["carry"] = new JsonObject { ["look"] = Archetypes.Pick(r, "flower", "heart", "star"), ["drop"] = true } };
+                sketch.Hand = new JsonObject { ["carry"] = new JsonObject { ["look"] = Archetypes.Pick(r, "flower", "tulip", "shell"), ["drop"] = true } };
             if (arrival?.Feature == Features.PatrolSaw) ForceSaw(sketch);
             theme.Dress(sketch, r, sketch.TargetPoints().ToList());
             var level = Finish(session, sketch);
@@ -135,13 +145,21 @@ public static class LevelMaker
             if (!Passes(session, level)) continue;
             var check = LevelCheck.Run(session, level);
             if (check.Failures(level).Any()) continue;
-            var title = Unique(sketch.Title, titles);
-            sketch.Title = title;
-            others.Add(level);
-            return (LevelJsonWriter.Write(sketch.ToJson(HintOf(level))), check.Score, title);
+            passed.Add((level, sketch, check.Score));
         }
-        return null;
+        if (passed.Count == 0) return null;
+        // A new element's own level is the easiest found; a finale the hardest; the rest nearest the curve's aim.
+        var chosen = arrival != null && n != 250 ? passed.MinBy(p => p.Score)
+            : n is 40 or 250 ? passed.MaxBy(p => p.Score)
+            : passed.MinBy(p => MathF.Abs(p.Score - Curve.AimedScore(n)));
+        var title = Unique(chosen.Sketch.Title, titles);
+        chosen.Sketch.Title = title;
+        others.Add(chosen.Level);
+        return (LevelJsonWriter.Write(chosen.Sketch.ToJson(HintOf(chosen.Level))), chosen.Score, title);
     }
+
+    // Levels after 40 choose among a few passing candidates; an old level made anew takes the first.
+    private static int Choices(int n, Curve.Arrival? arrival) => n <= 40 && n != 40 ? 1 : arrival != null ? 3 : 4;
 
     private static void Compose(Sketch s, string name, Random r, float d, Features f, Theme t)
     {
@@ -153,7 +171,8 @@ public static class LevelMaker
         // A guarded gate low down, then a second puzzle above it.
         Archetypes.Place(s, r, 1.4f);
         var kinds = Enum.GetValues<Archetypes.GateKind>();
-        Archetypes.Gate(s, r, d, f, t, kinds[r.Next(kinds.Length)], atY: Range(r, -2.5f, -2.1f), target: false);
+        var kind = f.HasFlag(Features.PatrolSaw) ? Archetypes.GateKind.Patrol : kinds[r.Next(kinds.Length)];
+        Archetypes.Gate(s, r, d, f, t, kind, atY: Range(r, -2.5f, -2.1f), target: false);
         var gateTitle = s.Title;
         var upper = new Vector2(Range(r, -1.8f, 1.8f), Range(r, 1.8f, 2.9f));
         switch (name)

@@ -9,10 +9,10 @@ public sealed record Theme(string Name, string[] Blocks, string[] Fruits, string
     [
         new("meadow", ["block", "crate", "log"], ["apple", "cherry", "strawberry", "fruit"], ["bush", "flower", "tulip", "grass"], ["cloud"]),
         new("beach", ["stone", "log", "crate"], ["orange", "banana", "lemon", "fruit"], ["palm", "shell", "starfish"], ["cloud"]),
-        new("candy", ["candy"], ["cherry", "strawberry", "heart", "star"], ["lollipop", "sweet", "sparkle"], ["sparkle", "cloud"]),
-        new("night", ["metal", "brick", "stone"], ["star", "gem", "grape"], ["bush", "rock", "mushroom"], ["moon", "star"]),
-        new("cave", ["stone", "metal"], ["gem", "grape", "coin"], ["crystal", "mushroom", "rock"], ["crystal"]),
-        new("snow", ["ice", "stone"], ["star", "gem", "heart"], ["snowman", "pine", "rock"], ["cloud", "star"]),
+        new("candy", ["candy"], ["cherry", "strawberry", "heart", "star"], ["lollipop", "sweet", "sparkle"], ["cloud"]),
+        new("night", ["metal", "brick", "stone"], ["star", "gem", "grape"], ["bush", "rock", "mushroom"], []),
+        new("cave", ["stone", "metal"], ["gem", "grape", "coin"], ["crystal", "mushroom", "rock"], []),
+        new("snow", ["ice", "stone"], ["star", "gem", "heart"], ["snowman", "pine", "rock"], ["cloud"]),
     ];
 
     // Levels 41 on go round the themes a run of ten each, from the meadow.
@@ -23,7 +23,10 @@ public sealed record Theme(string Name, string[] Blocks, string[] Fruits, string
     public string Block(Random r) => Blocks[r.Next(Blocks.Length)];
     public string Fruit(Random r) => Fruits[r.Next(Fruits.Length)];
 
-    /// <summary>Ground pieces beside the character and one picture in the sky, clear of what matters.</summary>
+    /// <summary>
+    /// Ground pieces beside the character and, where the theme's sky has none of its own, a cloud
+    /// clear of what matters. (A star or a moon up there would read as something to catch.)
+    /// </summary>
     public void Dress(Sketch s, Random r, IReadOnlyList<Vector2> keepClear)
     {
         var cx = s.Character.X;
@@ -36,7 +39,7 @@ public sealed record Theme(string Name, string[] Blocks, string[] Fruits, string
             var size = big ? new Vector2(Range(r, 0.9f, 1.3f), Range(r, 1.1f, 1.6f)) : new Vector2(Range(r, 0.4f, 0.6f), Range(r, 0.35f, 0.55f));
             s.Dress(look, new Vector2(x, -4.9f + size.Y * 0.4f), size);
         }
-        for (var tries = 0; tries < 8; tries++)
+        for (var tries = 0; tries < 8 && Sky.Length > 0; tries++)
         {
             var p = new Vector2(Range(r, -2.8f, 2.8f), Range(r, 4.0f, 4.4f));
             if (keepClear.Any(k => Vector2.Distance(k, p) < 1.4f)) continue;
