@@ -30,7 +30,7 @@ public static class ForgeCommand
             return args[0] switch
             {
                 "check" => Check(args.Skip(1).ToArray()),
-                "make" => LevelMaker.Run(Range(args), Option(args, "--seed"), args.Contains(LevelMaker.PartOption)),
+                "make" => LevelMaker.Run(Range(args), Option(args, "--seed")),
                 "sheet" => ContactSheet.Run(Range(args), OptionText(args, "--out")),
                 _ => throw new ArgumentException($"unknown verb \"{args[0]}\""),
             };

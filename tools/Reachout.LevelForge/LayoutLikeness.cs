@@ -9,7 +9,7 @@ namespace Reachout.LevelForge;
 /// </summary>
 public static class LayoutLikeness
 {
-    public const float Near = 0.4f;
+    public const float Near = 0.8f;
 
     public static bool NearCopy(LevelFile a, LevelFile b)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Reachout.Game;
@@ -11,73 +10,39 @@ namespace Reachout.LevelForge;
 /// Makes levels: for each number, seeded candidates from the curve's puzzles until one passes the
 /// acceptance rules; each run of ten is then ordered by its scores (its first level stays the
 /// breather or the new element's own level). Levels 1 to 40 that pass, or are kept as they are,
-/// stay; the others are made anew from the puzzle their element belongs to. Several runs of ten
-/// are made side by side in separate processes; the same seed always gives the same files.
+/// stay; the others are made anew from the puzzle their element belongs to. No level is a
+/// near-copy of one before it or outside the range; the same seed always gives the same files.
 /// </summary>
 public static class LevelMaker
 {
     public const int Attempts = 80;
     public static readonly int[] Kept = [1, 2, 3, 4, 5, 6, 17, 19, 27, 31, 35, 39];
 
-    /// <summary>Marks a child process making one run for <see cref="RunInParallel"/>: the parent raises the catalogue once all files exist.</summary>
-    public const string PartOption = "--part";
-
-    public static int Run((int From, int To) range, int seed, bool part = false)
+    public static int Run((int From, int To) range, int seed)
     {
-        var runs = Enumerable.Range((range.From - 1) / 10, (range.To - 1) / 10 - (range.From - 1) / 10 + 1).ToList();
-        if (runs.Count > 1) return RunInParallel(runs, range, seed);
         using var session = new PlaySession();
-        var made = MakeRun(session, range, seed);
-        foreach (var (n, text) in made) File.WriteAllText(Path.Combine(ContentPaths.Levels, $"level{n}.json"), text);
-        if (!part) RaiseCatalogue(range.To);
+        var others = OnDisk(range);
+        for (var start = range.From; start <= range.To; start = (start - 1) / 10 * 10 + 11)
+        {
+            var run = (start, Math.Min(range.To, (start - 1) / 10 * 10 + 10));
+            foreach (var (n, text) in MakeRun(session, run, seed, others))
+                File.WriteAllText(Path.Combine(ContentPaths.Levels, $"level{n}.json"), text);
+        }
+        RaiseCatalogue(range.To);
         return 0;
     }
 
-    // The first forty are made one run after another (each compares itself with the others of the
-    // forty, which earlier runs may have made anew); later runs only read the forty, so they go side by side.
-    private static int RunInParallel(List<int> runs, (int From, int To) range, int seed)
-    {
-        var failed = 0;
-        foreach (var run in runs.Where(r => r * 10 < 40)) failed += MakeInChild(run, range, seed);
-        Parallel.ForEach(runs.Where(r => r * 10 >= 40), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
-            run => Interlocked.Add(ref failed, MakeInChild(run, range, seed)));
-        RaiseCatalogue(range.To);
-        return failed == 0 ? 0 : 1;
-    }
-
-    private static readonly object OutputLock = new();
-
-    private static int MakeInChild(int run, (int From, int To) range, int seed)
-    {
-        var self = Environment.ProcessPath!;
-        var from = Math.Max(range.From, run * 10 + 1);
-        var to = Math.Min(range.To, run * 10 + 10);
-        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Environment.CurrentDirectory };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") info.ArgumentList.Add(typeof(LevelMaker).Assembly.Location);
-        foreach (var a in new[] { "make", "--from", $"{from}", "--to", $"{to}", "--seed", $"{seed}", PartOption }) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        var error = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        lock (OutputLock)
-        {
-            Console.Write(output);
-            Console.Error.Write(error.Result);
-        }
-        return p.ExitCode == 0 ? 0 : 1;
-    }
-
     /// <summary>The files of one run of ten (or part of it), level number and text.</summary>
-    private static List<(int Number, string Text)> MakeRun(PlaySession session, (int From, int To) range, int seed)
+    private static List<(int Number, string Text)> MakeRun(PlaySession session, (int From, int To) range, int seed, List<LevelFile> others)
     {
         var made = new List<(int Number, string Text, float Score, bool Pinned)>();
         var titles = new HashSet<string>();
-        var others = Others(range);
         for (var n = range.From; n <= range.To; n++)
         {
             if (n <= 40 && Keep(session, n, out var kept))
             {
                 made.Add((n, kept, 0f, true));
+                others.Add(LevelFileReader.Read($"level{n}.json", kept));
                 continue;
             }
             var (text, score, title) = MakeOne(session, n, seed, titles, others) ?? throw new InvalidOperationException($"level {n}: no candidate passed in {Attempts} tries");
@@ -108,11 +73,11 @@ public static class LevelMaker
         return failures.Count == 0;
     }
 
-    // The levels already on disk outside the range: a new level must not be a near-copy of one of them.
-    private static List<LevelFile> Others((int From, int To) range)
+    // The levels on disk outside the range: no level made may be a near-copy of one of them, nor of one made before it.
+    private static List<LevelFile> OnDisk((int From, int To) range)
     {
         var list = new List<LevelFile>();
-        for (var n = 1; n <= 40; n++)
+        for (var n = 1; File.Exists(Path.Combine(ContentPaths.Levels, $"level{n}.json")); n++)
             if ((n < range.From || n > range.To) && Original(n) is { } l) list.Add(l);
         return list;
     }
