@@ -297,6 +297,7 @@ public static class Archetypes
         var end = fence ? open + side * 1.0f : open;
         var length = MathF.Abs(side * Edge - end);
         var centre = new Vector2((side * Edge + end) / 2, y);
+        var flat = false;
         if (f.HasFlag(Features.Polygons) && r.Next(3) == 0)
         {
             var h = length / 2;
@@ -304,13 +305,18 @@ public static class Archetypes
             s.Polygon(centre, [new(-h, -0.2f), new(h, -0.2f - tilt * side), new(h, 0.2f - tilt * side), new(-h, 0.2f)], block);
         }
         else if (f.HasFlag(Features.Slanted) && r.Next(3) == 0) s.Box(centre, new Vector2(length, 0.35f), block, rotation: side * Range(r, 6f, 12f));
-        else s.Box(centre, new Vector2(length, 0.35f), block);
+        else
+        {
+            s.Box(centre, new Vector2(length, 0.35f), block);
+            flat = true;
+        }
         if (fence)
         {
             s.Post(new Vector2(open, y), 0.2f, "post");
             s.Hazard("Laser", new JsonObject { ["look"] = "laser", ["waypoints"] = new JsonArray(Sketch.P(end, y), Sketch.P(open + side * 0.15f, y)), ["static"] = true, ["width"] = 0.12f, ["loseAnim"] = "finishToLose2" });
         }
-        else if (f.HasFlag(Features.Posts) && r.Next(3) == 0) s.Post(new Vector2(open - side * 0.05f, y + 0.9f), 0.3f, "post");
+        // A post stands over a flat shelf's end only: over a tilted one it would sit in the board.
+        else if (f.HasFlag(Features.Posts) && r.Next(3) == 0 && flat) s.Post(new Vector2(open - side * 0.05f, y + 0.9f), 0.3f, "post");
     }
 
     private static void SawOnShelfEnd(Sketch s, Random r, Features f, float side, float y, float gap)
