@@ -16,6 +16,7 @@ namespace Reachout.LevelForge;
 public static class LevelMaker
 {
     public const int Attempts = 80;
+    public const int MostOfOnePuzzle = 2;
     public static readonly int[] Kept = [1, 2, 3, 4, 5, 6, 17, 19, 27, 31, 35, 39];
 
     public static int Run((int From, int To) range, int seed)
@@ -37,6 +38,7 @@ public static class LevelMaker
     {
         var made = new List<(int Number, string Text, float Score, bool Pinned)>();
         var titles = new HashSet<string>();
+        var used = new Dictionary<string, int>();
         for (var n = range.From; n <= range.To; n++)
         {
             if (n <= 40 && Keep(session, n, out var kept))
@@ -45,7 +47,7 @@ public static class LevelMaker
                 others.Add(LevelFileReader.Read($"level{n}.json", kept));
                 continue;
             }
-            var (text, score, title) = MakeOne(session, n, seed, titles, others) ?? throw new InvalidOperationException($"level {n}: no candidate passed in {Attempts} tries");
+            var (text, score, title) = MakeOne(session, n, seed, titles, others, used) ?? throw new InvalidOperationException($"level {n}: no candidate passed in {Attempts} tries");
             titles.Add(title);
             var pinned = n <= 40 || Curve.ArrivalAt(n) != null;
             made.Add((n, text, score, pinned));
@@ -82,7 +84,7 @@ public static class LevelMaker
         return list;
     }
 
-    private static (string Text, float Score, string Title)? MakeOne(PlaySession session, int n, int seed, HashSet<string> titles, List<LevelFile> others)
+    private static (string Text, float Score, string Title)? MakeOne(PlaySession session, int n, int seed, HashSet<string> titles, List<LevelFile> others, Dictionary<string, int> used)
     {
         var arrival = Curve.ArrivalAt(n);
         var known = Curve.Known(n);
@@ -91,12 +93,14 @@ public static class LevelMaker
         var d = arrival == null || n == 250 ? Curve.Difficulty(n) : arrival.Feature == Features.SolidHazards ? 0.45f : 0.15f;
         var original = n <= 40 ? Original(n) : null;
         var theme = original != null ? Theme.Named(original.Theme) : Theme.For(n);
-        var passed = new List<(LevelFile Level, Sketch Sketch, float Score)>();
+        var passed = new List<(LevelFile Level, Sketch Sketch, float Score, string Name)>();
         for (var attempt = 0; attempt < Attempts && passed.Count < Choices(n, arrival); attempt++)
         {
             var r = new Random(HashCode(seed, n, attempt));
             var pool = n == 40 ? ["gate+trail"] : arrival?.Archetypes ?? (original != null ? ArchetypesLike(original) : Curve.Pool(n));
             var name = pool[r.Next(pool.Count())];
+            // A run of ten uses a puzzle twice at most, so that it does not read as one level over and over.
+            if (pool.Count() > 1 && used.GetValueOrDefault(name) >= MostOfOnePuzzle) continue;
             var sketch = new Sketch { Theme = theme.Name };
             Compose(sketch, name, r, d, known, theme);
             if (arrival?.Feature == Features.Carry || (known.HasFlag(Features.Carry) && r.Next(6) == 0))
@@ -110,7 +114,7 @@ public static class LevelMaker
             if (!Passes(session, level)) continue;
             var check = LevelCheck.Run(session, level);
             if (check.Failures(level).Any()) continue;
-            passed.Add((level, sketch, check.Score));
+            passed.Add((level, sketch, check.Score, name));
         }
         if (passed.Count == 0) return null;
         // A new element's own level is the easiest found; a finale the hardest; the rest nearest the curve's aim.
@@ -120,6 +124,7 @@ public static class LevelMaker
         var title = Unique(chosen.Sketch.Title, titles);
         chosen.Sketch.Title = title;
         others.Add(chosen.Level);
+        used[chosen.Name] = used.GetValueOrDefault(chosen.Name) + 1;
         return (LevelJsonWriter.Write(chosen.Sketch.ToJson(HintOf(chosen.Level))), chosen.Score, title);
     }
 
