@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Reachout.Game.level;
 
 namespace Reachout.Game.content;
 
@@ -93,7 +94,9 @@ internal static class LevelSectionReader
     {
         var json = o.Json;
         var maxPiece = o.Int("maxPiece", 120);
-        if (maxPiece < 2) throw json.Error(o.PathOf("maxPiece"), $"must be at least 2, is {maxPiece}");
+        // The arm snaps back at DangerPieces or at maxPiece - 1, whichever is more: a smaller limit would change nothing.
+        if (maxPiece < RopeDef.LeastMaxPiece)
+            throw json.Error(o.PathOf("maxPiece"), $"must be at least {RopeDef.LeastMaxPiece} (the arm snaps back at {HandControl.DangerPieces} pieces anyway), is {maxPiece}");
         // Every piece is an object made in play, so a huge count would stall the frame.
         if (maxPiece > RopeDef.MostPieces) throw json.Error(o.PathOf("maxPiece"), $"must be at most {RopeDef.MostPieces}, is {maxPiece}");
         string? ignore = null;

@@ -82,6 +82,7 @@ public class LevelFileReaderTests
     [InlineData("rope", "{ \"colorHand\": \"peach\" }", "rope.colorHand", "not a colour")]
     [InlineData("rope", "{ \"maxPiece\": 2000000000, \"pieceLength\": 0.000001 }", "rope.maxPiece", "must be at most 500, is 2000000000")]
     [InlineData("rope", "{ \"pieceLength\": 0.000001 }", "rope.pieceLength", "must be at least 0.05")]
+    [InlineData("rope", "{ \"maxPiece\": 100 }", "rope.maxPiece", "must be at least 101 (the arm snaps back at 100 pieces anyway), is 100")]
     [InlineData("hint", "[[0, -4], \"up\"]", "hint[1]", "expected a point [x, y] or")]
     [InlineData("shooters", "[{ \"muzzle\": [3, 0], \"projectile\": { \"speed\": 3, \"solid\": true } }]", "shooters[0].projectile.solid", "unknown member of a projectile")]
     [InlineData("tilte", "\"Typo\"", "tilte", "unknown member of a level")]
