@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Reachout.Engine.UI;
 
 namespace Reachout.Desktop.Drawing;
 
@@ -6,7 +7,7 @@ namespace Reachout.Desktop.Drawing;
 /// The text face at a few rasterised sizes; text is drawn from the smallest size at least as large
 /// as asked, scaled down with filtering, so small and large text both stay crisp.
 /// </summary>
-public sealed class FontSet : IDisposable
+public sealed class FontSet : ITextMeasure, IDisposable
 {
     private static readonly int[] Sizes = { 24, 48, 96 };
     private Font[] _fonts;
@@ -36,6 +37,7 @@ public sealed class FontSet : IDisposable
         try { data = File.ReadAllBytes(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var codepoints = Codepoints.ForGame();
+        var metrics = TrueTypeMetrics.TryLoad(file);
         var sizes = Sizes.Select(size => Task.Run(() =>
         {
             fixed (byte* d = data)
@@ -48,7 +50,7 @@ public sealed class FontSet : IDisposable
                 return new Prepared.Size((nint)glyphs, (nint)recs, atlas);
             }
         })).ToArray();
-        return new Prepared(file, codepoints.Length, sizes);
+        return new Prepared(file, codepoints.Length, metrics, sizes);
     }
 
     /// <summary>
@@ -90,6 +92,7 @@ public sealed class FontSet : IDisposable
             return false;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        if (prepared.Metrics is not null) WidenBlanks(font, prepared.Metrics);
         into.Add(font);
         return true;
     }
@@ -110,9 +113,21 @@ public sealed class FontSet : IDisposable
     private const int GlyphPadding = 4;
 
     /// <summary>A face's glyphs being rasterised at each size, for their textures.</summary>
-    public sealed record Prepared(string File, int GlyphCount, Task<Prepared.Size>[] Sizes)
+    public sealed record Prepared(string File, int GlyphCount, TrueTypeMetrics? Metrics, Task<Prepared.Size>[] Sizes)
     {
-        public readonly record struct Size(nint Glyphs, nint Recs, Image Atlas);
+        public readonly record struct Size(nint Glyphs, nint Recs, Raylib_cs.Image Atlas);
+    }
+
+    // Raylib loads a letter with no ink (the no-break spaces French puts before ! and ?) with no
+    // width, only the plain space gets one: give each its width from the face.
+    private static unsafe void WidenBlanks(Font font, TrueTypeMetrics metrics)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            if (glyph.AdvanceX != 0 || font.Recs[i].Width > 0 || glyph.Value == ' ') continue;
+            glyph.AdvanceX = (int)(metrics.Advance(glyph.Value) * font.BaseSize);
+        }
     }
 
     /// <summary>The face to draw text of this pixel size with.</summary>
@@ -122,6 +137,9 @@ public sealed class FontSet : IDisposable
             if (_fonts[i].BaseSize >= pixelSize * 0.95f) return _fonts[i];
         return _fonts[^1];
     }
+
+    /// <summary>Width of a line drawn at this pixel size, from the face it is drawn with.</summary>
+    public float Width(string line, float size) => TextLayout.Measure(For(size), line, size);
 
     public void Dispose()
     {

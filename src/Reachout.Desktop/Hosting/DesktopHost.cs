@@ -4,15 +4,18 @@ using Reachout.Desktop.Audio;
 using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Input;
 using Reachout.Engine.Audio;
+using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
+using Reachout.Engine.Storage;
 
 namespace Reachout.Desktop.Hosting;
 
 /// <summary>
-/// Runs a world in a raylib window: a real clock at the world's target frame rate, the mouse as the
-/// finger, Esc as the back button, F11 for full screen, and the world drawn each frame. Closing the
-/// window, a quit signal or the end of --frames all leave through the same path: focus lost, then
-/// quit, so the game saves as it would on a phone.
+/// Runs a world in a raylib window: a real clock at the world's target frame rate (at most 60), the
+/// mouse as the finger, Esc as the back button, F11 for full screen, letter keys as the game's
+/// shortcuts, and the world drawn each frame; the window opens where it last stood. Closing the
+/// window, the game's own quit, a quit signal or the end of --frames all leave through the same
+/// path: focus lost, then quit, so the game saves as it would on a phone.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -36,6 +39,7 @@ public sealed class DesktopHost : IDisposable
     private IFramePainter? _painter;
     private FontSet? _fonts;
     private bool _windowOpen;
+    private WindowKeeper? _window;
     private bool _hadFocus;
     private bool _focused = true;
     private readonly Stopwatch _sinceFirstFrame = new();
@@ -87,7 +91,10 @@ public sealed class DesktopHost : IDisposable
         var fontFile = Task.Run(() => FontSet.Rasterise(FontFinder.Find()));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(WindowFlags);
-        Raylib.InitWindow(_options.Size.Width, _options.Size.Height, "Reachout");
+        var folder = KeyValueStore.ResolveDataFolder(_options.DataDir);
+        var remembered = WindowMemory.Load(folder);
+        var (width, height) = WindowKeeper.OpeningSize(_options, remembered);
+        Raylib.InitWindow(width, height, "Reachout");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("reachout: no display: the window could not be opened.");
@@ -96,6 +103,7 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        _window = WindowKeeper.Restore(folder, remembered);
 
         _fonts = FontSet.Load(fontFile.Result);
         if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
@@ -104,45 +112,85 @@ public sealed class DesktopHost : IDisposable
         _painter = painter?.Invoke(_fonts) ?? new FramePainter(_fonts);
 
         UpdateScreenSize();
-        boot();
+        try
+        {
+            boot();
+        }
+        catch (Exception e)
+        {
+            return Crashed(e);
+        }
         return Loop();
     }
+
+    /// <summary>The random player of --monkey, fed in place of the mouse; null for the mouse.</summary>
+    public Monkey? Monkey { get; set; }
 
     private int Loop()
     {
         var exit = 0;
         while (true)
         {
-            if (_quit.Requested || Raylib.WindowShouldClose()) break;
-            HandleKeys();
-            HandleFocus();
-            var viewport = UpdateScreenSize();
-            _finger.Feed(_world, viewport);
-
-            var dt = _pacer.NextFrame(_world.Settings.TargetFrameRate);
-            if (FixedFrameSeconds is { } stands) dt = stands;
-            _world.Step(dt);
-            _audio!.Update();
-
-            var last = _options.Frames is { } n && FramesDrawn + 1 >= n;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Bars);
-            _painter!.Paint(_world, viewport);
-            if (last && _options.Screenshot is { } file && !Screenshot.Save(file)) exit = 1;
-            FrameFinished?.Invoke(FramesDrawn + 1);
-            Raylib.EndDrawing();
-            FramesDrawn++;
-            if (FramesDrawn == 1)
+            if (_quit.Requested || _world.Device.QuitRequested || Raylib.WindowShouldClose()) break;
+            bool last;
+            try
             {
-                FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-                _sinceFirstFrame.Restart();
+                last = Frame(ref exit);
             }
-            FrameDrawn?.Invoke(FramesDrawn);
+            catch (Exception e)
+            {
+                _sinceFirstFrame.Stop();
+                return Crashed(e);
+            }
             if (last) break;
         }
         _sinceFirstFrame.Stop();
         Leave();
         return exit;
+    }
+
+    /// <summary>Input, one world step, drawing; true when it was the last frame asked for.</summary>
+    private bool Frame(ref int exit)
+    {
+        HandleKeys();
+        HandleFocus();
+        _window!.Track();
+        var viewport = UpdateScreenSize();
+        if (Monkey is { } monkey)
+        {
+            monkey.Feed(_world, viewport);
+            viewport = UpdateScreenSize();
+        }
+        else _finger.Feed(_world, viewport);
+
+        // A game paused out of focus needs only a few frames a second to notice focus coming back.
+        var dt = _pacer.NextFrame(_world.Time.Paused ? FramePacer.PausedFrameRate : _world.Settings.TargetFrameRate);
+        if (FixedFrameSeconds is { } stands) dt = stands;
+        _world.Step(dt);
+        _audio!.Update();
+
+        var last = _options.Frames is { } n && FramesDrawn + 1 >= n;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        _painter!.Paint(_world, viewport);
+        if (last && _options.Screenshot is { } file && !Screenshot.Save(file)) exit = 1;
+        FrameFinished?.Invoke(FramesDrawn + 1);
+        Raylib.EndDrawing();
+        FramesDrawn++;
+        if (FramesDrawn == 1)
+        {
+            FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            _sinceFirstFrame.Restart();
+        }
+        FrameDrawn?.Invoke(FramesDrawn);
+        return last;
+    }
+
+    // An exception that escapes a frame: a report in the data folder, progress saved, a short word.
+    private int Crashed(Exception e)
+    {
+        Console.Error.WriteLine(CrashReport.Handle(_world, e, FramesDrawn));
+        return CrashReport.ExitCode;
     }
 
     private Viewport UpdateScreenSize()
@@ -160,6 +208,8 @@ public sealed class DesktopHost : IDisposable
         {
             if (key == KeyboardKey.Escape) _world.BackButton.Press();
             else if (key == KeyboardKey.F11) ToggleFullscreen();
+            // Letter keys are the game's shortcuts (raylib numbers them by their capital letter).
+            else if (key is >= KeyboardKey.A and <= KeyboardKey.Z) _world.Shortcuts.Press((char)key);
         }
     }
 
@@ -186,6 +236,7 @@ public sealed class DesktopHost : IDisposable
 
     private void Leave()
     {
+        _window?.Remember();
         _world.SendApplicationFocus(false);
         _world.SendApplicationQuit();
     }

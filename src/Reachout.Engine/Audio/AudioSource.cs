@@ -17,7 +17,7 @@ public sealed class AudioSource : Behaviour
     private bool _mute;
     private IAudioDevice? _configured;
     private bool _playing;
-    private float _startedAt;
+    private double _startedAt;
 
     /// <summary>The device channel that this source owns, unique in the process.</summary>
     public int Channel { get; } = Interlocked.Increment(ref _lastChannel);
@@ -86,14 +86,14 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    private float Elapsed => GameObject.World.Time.UnscaledTime - _startedAt;
+    private float Elapsed => (float)(GameObject.World.Time.UnscaledTimeAsDouble - _startedAt);
 
     /// <summary>Starts the clip from its start, replacing what the source played; one-shots go on. No clip, no sound.</summary>
     public void Play()
     {
         if (_clip is null || !IsActiveAndEnabled) return;
         _playing = true;
-        _startedAt = GameObject.World.Time.UnscaledTime;
+        _startedAt = GameObject.World.Time.UnscaledTimeAsDouble;
         Device().Play(Channel, _clip, _volume, Loop);
     }
 

@@ -8,6 +8,13 @@ public sealed class EngineSettings
     /// <summary>Frames per second the host aims for; -1 lets the host choose.</summary>
     public int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>
+    /// Whether the game goes on while the application is out of focus. When false, a focus loss
+    /// holds game time still (hazards, game-time routines, animations) and silences the sound
+    /// until focus comes back.
+    /// </summary>
+    public bool RunInBackground { get; set; } = true;
+
     /// <summary>Whether log lines are written out (they are always kept in memory).</summary>
     public bool LogEnabled { get; set; } = true;
 

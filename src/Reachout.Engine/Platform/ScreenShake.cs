@@ -11,7 +11,7 @@ namespace Reachout.Engine.Platform;
 public sealed class ScreenShake
 {
     private readonly GameTime _clock;
-    private float _kickedAt = float.NegativeInfinity;
+    private double _kickedAt = double.NegativeInfinity;
     private float _strength;
 
     public ScreenShake(GameTime clock) => _clock = clock;
@@ -26,7 +26,7 @@ public sealed class ScreenShake
     public void Kick(float strength = 1f)
     {
         _strength = Math.Clamp(strength, 0f, 1f);
-        _kickedAt = _clock.UnscaledTime;
+        _kickedAt = _clock.UnscaledTimeAsDouble;
     }
 
     /// <summary>How strong the shake is now, 0..1, falling linearly to 0.</summary>
@@ -34,7 +34,7 @@ public sealed class ScreenShake
     {
         get
         {
-            var t = _clock.UnscaledTime - _kickedAt;
+            var t = (float)(_clock.UnscaledTimeAsDouble - _kickedAt);
             if (t < 0 || t >= Duration || Duration <= 0) return 0f;
             return _strength * (1f - t / Duration);
         }
@@ -47,7 +47,7 @@ public sealed class ScreenShake
         {
             var a = Amount;
             if (a <= 0f) return Vector2.Zero;
-            var t = _clock.UnscaledTime - _kickedAt;
+            var t = (float)(_clock.UnscaledTimeAsDouble - _kickedAt);
             // Two unrelated frequencies keep the wobble from reading as a straight line.
             return new Vector2(MathF.Sin(t * 97f), MathF.Cos(t * 71f)) * (a * MaxOffset);
         }

@@ -4,11 +4,12 @@ using Reachout.Engine.Platform;
 
 namespace Reachout.Engine.Scene;
 
-// The device the world runs on: sound, network, haptics, the view's shake and the back button.
+// The device the world runs on: sound, network, haptics, the view's shake, the back button and letter keys.
 public sealed partial class World
 {
     private BackButton? _backButton;
     private ScreenShake? _screenShake;
+    private ShortcutKeys? _shortcuts;
 
     /// <summary>Network status and haptics of the device the world runs on.</summary>
     public Device Device { get; } = new();
@@ -18,6 +19,9 @@ public sealed partial class World
 
     /// <summary>The back button (Esc on the desktop).</summary>
     public BackButton BackButton => _backButton ??= new BackButton(Dispatcher);
+
+    /// <summary>The keyboard's letter keys, where there is a keyboard.</summary>
+    public ShortcutKeys Shortcuts => _shortcuts ??= new ShortcutKeys(Dispatcher);
 
     /// <summary>The view's shake, which the desktop adds to the camera when it draws.</summary>
     public ScreenShake ScreenShake => _screenShake ??= new ScreenShake(Time);

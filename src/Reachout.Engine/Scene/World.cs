@@ -120,10 +120,18 @@ public sealed partial class World
         if (Scenes.EndOfFrame()) RunPendingStarts();
     }
 
-    /// <summary>Tells every active behaviour that the application gained or lost focus.</summary>
+    /// <summary>
+    /// Tells every active behaviour that the application gained or lost focus; unless the settings
+    /// let it run in the background, the world pauses while out of focus and resumes with it.
+    /// </summary>
     public void SendApplicationFocus(bool hasFocus)
     {
         MakeCurrent();
+        if (!Settings.RunInBackground)
+        {
+            Time.Paused = !hasFocus;
+            Audio.Muted = !hasFocus;
+        }
         var n = _behaviours.Count;
         for (var i = 0; i < n; i++)
         {

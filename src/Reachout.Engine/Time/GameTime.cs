@@ -21,6 +21,12 @@ public sealed class GameTime
         set => _timeScale = value < 0 || float.IsNaN(value) ? throw new ArgumentOutOfRangeException(nameof(value)) : value;
     }
 
+    /// <summary>
+    /// Holds game time still, as a time scale of 0 would, while leaving <see cref="TimeScale"/> as it
+    /// was set (the application out of focus; what froze the time scale keeps its own say).
+    /// </summary>
+    public bool Paused { get; set; }
+
     /// <summary>Game seconds of the current frame, or the fixed step inside a fixed step.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
 
@@ -29,14 +35,23 @@ public sealed class GameTime
 
     public float UnscaledDeltaTime { get; private set; }
 
+    // Totals are kept in double: a float total loses the milliseconds waits and sounds are timed
+    // with after a few hours with the window open.
+
     /// <summary>Game seconds since start (scaled).</summary>
-    public float Time { get; private set; }
+    public double TimeAsDouble { get; private set; }
 
     /// <summary>Seconds since start, unaffected by the time scale.</summary>
-    public float UnscaledTime { get; private set; }
+    public double UnscaledTimeAsDouble { get; private set; }
 
     /// <summary>Game time at the start of the current fixed step.</summary>
-    public float FixedTime { get; private set; }
+    public double FixedTimeAsDouble { get; private set; }
+
+    /// <summary>Game seconds since start, as a float for animation phases; compare totals in double.</summary>
+    public float Time => (float)TimeAsDouble;
+
+    /// <summary>Seconds since start unaffected by the time scale, as a float for animation phases.</summary>
+    public float UnscaledTime => (float)UnscaledTimeAsDouble;
 
     public int FrameCount { get; private set; }
 
@@ -49,9 +64,9 @@ public sealed class GameTime
         if (realDelta < 0 || float.IsNaN(realDelta)) realDelta = 0;
         var dt = MathF.Min(realDelta, MaximumDeltaTime);
         UnscaledDeltaTime = dt;
-        FrameDeltaTime = dt * _timeScale;
-        UnscaledTime += dt;
-        Time += FrameDeltaTime;
+        FrameDeltaTime = Paused ? 0f : dt * _timeScale;
+        UnscaledTimeAsDouble += dt;
+        TimeAsDouble += FrameDeltaTime;
         _accumulator += FrameDeltaTime;
         FrameCount++;
     }
@@ -61,7 +76,7 @@ public sealed class GameTime
         // A tiny epsilon keeps 0.02 + 0.02 + ... from missing a step to float rounding.
         if (_accumulator + 1e-6f < FixedDeltaTime) return false;
         _accumulator -= FixedDeltaTime;
-        FixedTime += FixedDeltaTime;
+        FixedTimeAsDouble += FixedDeltaTime;
         return true;
     }
 }

@@ -9,7 +9,7 @@ public sealed class Routine
     internal readonly Stack<IEnumerator> _stack = new(2);
     internal Behaviour _owner = null!;
     internal YieldInstruction? _wait;
-    internal float _until;
+    internal double _until;
     internal bool _untilRealTime;
     internal bool _timed;
     internal Routine? _waitRoutine;

@@ -74,7 +74,7 @@ public sealed class RoutineScheduler
 
     private bool IsWaiting(Routine r)
     {
-        if (r._timed) return (r._untilRealTime ? _time.UnscaledTime : _time.Time) + 1e-5f < r._until;
+        if (r._timed) return (r._untilRealTime ? _time.UnscaledTimeAsDouble : _time.TimeAsDouble) + 1e-5 < r._until;
         if (r._wait is WaitUntil u) return u.KeepWaiting();
         if (r._wait is WaitWhile w) return w.KeepWaiting();
         if (r._waitRoutine is not null) return r._waitRoutine.IsRunning;
@@ -108,12 +108,12 @@ public sealed class RoutineScheduler
                 case WaitForSeconds w:
                     r._timed = true;
                     r._untilRealTime = false;
-                    r._until = _time.Time + w.Seconds;
+                    r._until = _time.TimeAsDouble + w.Seconds;
                     return;
                 case WaitForSecondsRealtime w:
                     r._timed = true;
                     r._untilRealTime = true;
-                    r._until = _time.UnscaledTime + w.Seconds;
+                    r._until = _time.UnscaledTimeAsDouble + w.Seconds;
                     return;
                 case YieldInstruction y:
                     r._wait = y;

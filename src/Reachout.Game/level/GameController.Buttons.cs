@@ -22,7 +22,7 @@ public sealed partial class GameController
         if (!LevelInPlay) return;
         _musiccontrol?.SoundClickButton();
         if (CheckInterNet()) Offline();
-        else AdsController.instance?.ShowVideo(EventHint, "hint");
+        else ShowVideoOrSayNotReady(EventHint, "hint");
         EventController.FOLLOW_BUTTON_GAMEPLAY("hint");
     }
 
@@ -32,10 +32,22 @@ public sealed partial class GameController
         else
         {
             _musiccontrol?.SoundClickButton();
-            AdsController.instance?.ShowVideo(EventSkipLevel, name);
+            ShowVideoOrSayNotReady(EventSkipLevel, name);
         }
         EventController.FOLLOW_BUTTON_GAMEPLAY(name);
     }
+
+    /// <summary>A video still loading would make the press do nothing visible: a notice says so (the press still asks for one).</summary>
+    private void ShowVideoOrSayNotReady(Action reward, string placement)
+    {
+        var ads = AdsController.instance;
+        if (ads == null) return;
+        if (!ads.IsVideoReady) ShowWarningText(VideoNotReadyTerm);
+        ads.ShowVideo(reward, placement);
+    }
+
+    /// <summary>The notice of a hint or skip pressed before its video has loaded.</summary>
+    public const string VideoNotReadyTerm = "videonotready";
 
     private void Offline()
     {
@@ -65,6 +77,7 @@ public sealed partial class GameController
         var save = Save;
         save.currentLevel += 1;
         if (save.currentLevel >= _datacontrol!.levelData.maxCount) save.currentLevel = 0;
+        _datacontrol.RequestSave();
         StopAllAudio();
         GameObject.World.Scenes.LoadSceneAsync(GameplayScene);
         _datacontrol.ShowInter();
@@ -72,14 +85,17 @@ public sealed partial class GameController
         EventController.FOLLOW_BUTTON_GAMEPLAY("next");
     }
 
-    public void BtnReplay()
+    public void BtnReplay() => Replay(pacedAd: true);
+
+    /// <summary>The level loads again; the result panel's replay may bring the paced ad, a restart key does not.</summary>
+    private void Replay(bool pacedAd)
     {
         if (isClickReplay) return;
         isClickReplay = true;
         _musiccontrol?.SoundClickButton();
         StopAllAudio();
         GameObject.World.Scenes.LoadSceneAsync(GameplayScene);
-        _datacontrol?.ShowInter();
+        if (pacedAd) _datacontrol?.ShowInter();
         DisActionDisplayCoin();
         EventController.FOLLOW_BUTTON_GAMEPLAY("replay");
     }
@@ -129,6 +145,7 @@ public sealed partial class GameController
             save.hightestLevel = save.currentLevel + 1;
         save.currentLevel += 1;
         if (save.currentLevel >= maxCount) save.currentLevel = 0;
+        _datacontrol.RequestSave();
         GameObject.World.Scenes.LoadScene(GameplayScene);
         DisActionDisplayCoin();
     }

@@ -19,8 +19,6 @@ public static class Mode1Scene
     /// <summary>Placement name of the in-level skip button's rewarded video.</summary>
     public const string SkipPlacement = "video_skip_level_gameplay";
 
-    private static readonly Color BarBack = Color.FromHex("#2d3a4a");
-
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
@@ -116,11 +114,7 @@ public static class Mode1Scene
         var popUps = UiBuild.Canvas("CanvasPopUp", 10);
         game.parentPopUp = popUps;
 
-        var banner = UiBuild.Rect("WarningPanel", popUps, new Vector2(0.5f, 0.62f), new Vector2(0.5f, 0.62f), new Vector2(860, 140));
-        UiBuild.Image(banner, BarBack.WithAlpha(0.9f), raycast: false);
-        game.warningText = UiBuild.TranslatedText(UiBuild.Stretch("Text", banner), "congratulation", 48, Color.White);
-        banner.GameObject.SetActive(false);
-        game.warningPanel = banner.GameObject;
+        (game.warningPanel, game.warningText) = NoticeBannerLayout.Build(popUps);
 
         game.loadingPanel = LoadingLayout.Build(popUps, MenuScene.Name, active: false).GameObject;
     }

@@ -5,7 +5,7 @@ namespace Reachout.Game.ui;
 
 /// <summary>
 /// The back key (Esc on the desktop) acts on the open screen: it closes the topmost popup, leaves
-/// the result panel and a level in play for the level select, and does nothing on the bare menu.
+/// the result panel and a level in play for the level select, and on the bare menu asks whether to quit (where the game may close itself).
 /// While a screen is loading it is ignored.
 /// </summary>
 public static class BackKey
@@ -19,7 +19,11 @@ public static class BackKey
         if (screen == null) return false;
         if (TopPopUp(screen!) is { } top) return Back(top);
         if (screen is GameController game && game.CanLeaveForLevelSelect) game.BtnBackSelectLV();
-        return screen is GameController;
+        if (screen is GameController) return true;
+        // On the bare menu the back key asks whether to leave, where the game may close itself.
+        if (!screen.GameObject.World.Device.CanQuit) return false;
+        screen.ShowQuitPanel();
+        return true;
     }
 
     // The last shown child of the popup layer is the one on top.

@@ -30,7 +30,10 @@ public class HelpPanel : PopUpProperties
         if (sa == null) return;
         if (!_drawn && map != null)
         {
-            HelpReplay.Build(sa, map, LevelManager.instance);
+            // The level of this scene's controller: the one being played, never one left behind.
+            var game = GameController.instance;
+            var level = game != null && game._levelmanager != null ? game._levelmanager : LevelManager.instance;
+            HelpReplay.Build(sa, map, level);
             _drawn = true;
         }
         sa.Completed -= Complete;

@@ -39,6 +39,7 @@ public static class HelpReplay
             Boxes(map, level.boxnormal?.Transform, art.Palette.StoneDark, centre, scale);
             Boxes(map, level.Transform.Find(LevelBuilder.WallGroup), art.Palette.StoneDark, centre, scale);
             Boxes(map, level.boxlose?.Transform, art.Palette.VermillionTop.WithAlpha(0.85f), centre, scale);
+            Shooters(map, level, centre, scale);
             Targets(map, level, centre, scale);
         }
         var dots = new List<(Vector2 At, float Out, float Back)>();
@@ -137,6 +138,7 @@ public static class HelpReplay
         return ((min + max) * 0.5f, scale);
     }
 
+    /// <summary>Each collider under <paramref name="root"/> drawn as its shape: boxes at their size and turn, circles round, others by their bounds.</summary>
     private static void Boxes(RectTransform map, Transform? root, Color color, Vector2 centre, float scale)
     {
         if (root == null) return;
@@ -144,9 +146,39 @@ public static class HelpReplay
         root.GameObject.GetComponentsInChildren(colliders);
         foreach (var c in colliders)
         {
-            var b = c.Bounds;
-            var rt = UiBuild.Rect(root.Name, map, Mid, Mid, b.Size * scale, (b.Center - centre) * scale);
-            UiBuild.Image(rt, color, raycast: false);
+            var t = c.Transform;
+            var world = Motion.Flat(t.TransformPoint(new Vector3(c.Offset, 0)));
+            var lossy = t.LossyScale;
+            var at = (world - centre) * scale;
+            switch (c)
+            {
+                case BoxCollider2D box:
+                    var size = new Vector2(box.Size.X * MathF.Abs(lossy.X), box.Size.Y * MathF.Abs(lossy.Y)) * scale;
+                    var rt = UiBuild.Rect(root.Name, map, Mid, Mid, size, at);
+                    rt.LocalRotation = t.Rotation;
+                    UiBuild.Image(rt, color, raycast: false);
+                    break;
+                case CircleCollider2D circle:
+                    var d = 2 * circle.Radius * MathF.Max(MathF.Abs(lossy.X), MathF.Abs(lossy.Y)) * scale;
+                    ScreenKit.Surface(UiBuild.Rect(root.Name, map, Mid, Mid, new Vector2(d, d), at), ArtNames.RoundGrey).Color = color;
+                    break;
+                default:
+                    var b = c.Bounds;
+                    UiBuild.Image(UiBuild.Rect(root.Name, map, Mid, Mid, b.Size * scale, (b.Center - centre) * scale), color, raycast: false);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Each shooter as a small barrel at its place, pointing its way.</summary>
+    private static void Shooters(RectTransform map, LevelManager level, Vector2 centre, float scale)
+    {
+        foreach (var shooter in level.objectShot)
+        {
+            var t = shooter.Transform;
+            var rt = UiBuild.Rect("Shooter", map, Mid, Mid, new Vector2(0.7f, 0.4f) * scale, (Motion.Flat(t.Position) - centre) * scale);
+            rt.LocalRotation = t.Rotation;
+            UiBuild.Image(rt, art.Palette.VermillionBottom, raycast: false);
         }
     }
 

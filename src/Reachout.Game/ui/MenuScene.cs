@@ -50,23 +50,24 @@ public static class MenuScene
         ScreenKit.RoundButton("BtnSelectLevel", canvas, Mid, new Vector2(-270, -330), 210, ArtNames.RoundYellow, ScreenArtNames.Levels, menu.BtnSelectLevel);
         ScreenKit.RoundButton("BtnShop", canvas, Mid, new Vector2(0, -330), 210, ArtNames.RoundPink, ArtNames.Shop, () => menu.BtnShop(0));
         ScreenKit.RoundButton("BtnSetting", canvas, Mid, new Vector2(270, -330), 210, ArtNames.RoundBlue, ArtNames.Settings, menu.BtnSetting);
-        menu.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", canvas, Mid, new Vector2(0, -600), new Vector2(560, 150), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", menu.BtnRemoveAds).GameObject;
+        menu.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", canvas, Mid, new Vector2(0, -600), new Vector2(600, 150), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", menu.BtnRemoveAds).GameObject;
+
+        // Where the game may close itself (the desktop), the top-right corner holds a quit button.
+        if (World.Current.Device.CanQuit)
+            ScreenKit.RoundButton("BtnQuit", canvas, new Vector2(1, 1), new Vector2(-110, -110), 150, ArtNames.RoundGrey, DesktopIconArt.Quit, menu.BtnQuit);
 
         // The cheat sits in the top-left corner, invisible.
         var hack = UiBuild.Rect("BtnHack", canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(180, 180), new Vector2(90, -90));
         var hidden = UiBuild.Image(hack, Color.Clear);
         UiBuild.ClickOn(hidden, menu.BtnHack).PressScale = 1f;
+        PopUpKit.FitTexts(canvas.GameObject);
     }
 
     private static void BuildPopUpLayer(MenuController menu)
     {
         var popUps = UiBuild.Canvas("CanvasPopUp", 10);
         menu.parentPopUp = popUps;
-        var banner = UiBuild.Rect("WarningPanel", popUps, new Vector2(0.5f, 0.62f), new Vector2(0.5f, 0.62f), new Vector2(860, 140));
-        ScreenKit.Surface(banner, ArtNames.PanelHeader);
-        menu.warningText = ScreenKit.Term(UiBuild.Stretch("Text", banner), "congratulation", 52, Color.White);
-        banner.GameObject.SetActive(false);
-        menu.warningPanel = banner.GameObject;
+        (menu.warningPanel, menu.warningText) = NoticeBannerLayout.Build(popUps);
         menu.loadingPanel = LoadingLayout.Build(popUps, "Mode1", active: false).GameObject;
     }
 }

@@ -2,7 +2,7 @@ using Reachout.Engine.Scene;
 
 namespace Reachout.Game.ui;
 
-/// <summary>Registers the finished layouts of the shop, settings, help, rating, remove-ads, intro and no-network popups.</summary>
+/// <summary>Registers the finished layouts of the shop, settings, help, rating, remove-ads, intro and no-network popups, and the desktop's pause and quit popups.</summary>
 public static class PopUpPanelLayouts
 {
     public static void Register(World world)
@@ -15,5 +15,6 @@ public static class PopUpPanelLayouts
         world.Resources.Register(RemoveAdsLayout.Resource, RemoveAdsLayout.Build);
         world.Resources.Register(WarningInterNetLayout.Resource, WarningInterNetLayout.Build);
         IntroPanelLayout.Register(world);
+        PauseAndQuitLayouts.Register(world);
     }
 }

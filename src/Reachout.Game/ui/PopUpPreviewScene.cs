@@ -1,11 +1,15 @@
+using System.Collections;
 using Reachout.Engine.Scene;
+using Reachout.Engine.Time;
+using Reachout.Game.ads;
 using Reachout.Game.level;
 
 namespace Reachout.Game.ui;
 
 /// <summary>
 /// Scenes for looking at each popup in its real scene (the desktop's --scene PopUp.Shop and so on):
-/// the menu or a level opens as in play, then the popup is shown.
+/// the menu or a level opens as in play, then the popup is shown. The desktop's --lang picks the
+/// language to look at.
 /// </summary>
 public static class PopUpPreviewScene
 {
@@ -25,17 +29,49 @@ public static class PopUpPreviewScene
         ("Intro1", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_1")),
         ("Intro2", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_2")),
         ("NoInternet", Mode1Scene.Name, c => c.ShowWarningInternetPanel()),
+        ("Quit", MenuScene.Name, c => c.ShowQuitPanel()),
+        // The hint pressed at once, before any video has had time to load.
+        ("HintNotReady", Mode1Scene.Name, c => (c as GameController)?.BtnHint()),
+        // The level select, and a locked level pressed once the list has settled (it shakes).
+        ("LockedTap", MenuScene.Name, c => { c.selectLevel?.OpenMe(); c.StartCoroutine(AfterFrames(40, () => FirstLocked(c)?.BtnSelectLevel())); }),
+        // The win panel, and its next button pressed once the buttons are in (the reward counts up).
+        ("WinNext", Mode1Scene.Name, c => { (c as GameController)?.ShowResultPanel(ScreenAnims.WinPanel); c.StartCoroutine(AfterFrames(60, () => (c as GameController)?.resultPanel?.BtnNext())); }),
+        ("Pause", Mode1Scene.Name, c => c.ShowPausePanel()),
+        ("SelectLevel", MenuScene.Name, c => (c as MenuController)?.BtnSelectLevel()),
+        ("Win", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.WinPanel)),
+        ("Lose", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel)),
+        ("Gift", Mode1Scene.Name, c => { state.Datacontroller.instance.saveData.totalTakeGift = 5; (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel); }),
         ("Notice", MenuScene.Name, c => { c.shopPanel?.OpenMe(0); c.ShowWarningText("notenoughcoin"); }),
-        // Long words of other languages, for checking that they fit (the language is remembered).
-        ("ShopCoins.fr", MenuScene.Name, c => { Speak(c, "fr"); c.shopPanel?.OpenMe(1); }),
-        ("Rating.de", Mode1Scene.Name, c => { Speak(c, "de"); c.ShowRatePanel(); }),
-        ("Setting.vi", MenuScene.Name, c => { Speak(c, "vi"); c.ShowSettingPanel(); }),
-        ("RemoveAds.pt", MenuScene.Name, c => { Speak(c, "pt"); c.ShowRemoveAdsPanel(); }),
-        ("Help.es", Mode1Scene.Name, c => { Speak(c, "es"); c.ShowHelpPanel(); }),
+        // The stand-in network's full-screen ads, as soon as one has loaded.
+        ("AdInterstitial", Mode1Scene.Name, c => c.StartCoroutine(WhenLoaded(a => c.GameObject.World.Services.Ads.IsInterstitialReady(a.interId), a => a.ShowInter()))),
+        ("AdVideo", Mode1Scene.Name, c => c.StartCoroutine(WhenLoaded(a => c.GameObject.World.Services.Ads.IsRewardedReady(a.videoId), a => a.ShowVideo(() => { }, "preview")))),
     ];
 
-    private static void Speak(UIProperties controller, string language) =>
-        controller.GameObject.World.Localization.SetCurrentLanguage(language);
+    private static IEnumerator WhenLoaded(Func<AdsController, bool> ready, Action<AdsController> show)
+    {
+        while (AdsController.instance is not { } ads || !ready(ads))
+        {
+            // Asking again starts a new load after one that found no ad.
+            AdsController.instance?.RequestInter();
+            AdsController.instance?.RequestVideo();
+            yield return new WaitForSecondsRealtime(0.25f);
+        }
+        show(AdsController.instance);
+    }
+
+    private static SlotLevel? FirstLocked(UIProperties c)
+    {
+        var slots = new List<SlotLevel>();
+        c.selectLevel?.GameObject.GetComponentsInChildren(slots);
+        return slots.Where(s => s.lockLevel != null && s.lockLevel.ActiveSelf).OrderBy(s => s.indexLevel).FirstOrDefault();
+    }
+
+    private static IEnumerator AfterFrames(int frames, Action then)
+    {
+        for (var i = 0; i < frames; i++) yield return null;
+        then();
+    }
+
 
     public static IEnumerable<string> Names => Previews.Select(p => Prefix + p.Name);
 

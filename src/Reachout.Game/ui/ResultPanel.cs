@@ -53,11 +53,15 @@ public partial class ResultPanel : PopUpProperties
 
     private SaveData? Save => dataController != null ? dataController.saveData : null;
 
+    // The win's reward is credited by the first leaving tap of each opening, whichever button.
+    private bool _rewardCredited;
+
     public override void OpenMe(string nameAnim)
     {
         moreGameObj?.GameObject.SetActive(false);
         moreGamePanel?.Close();
         OpenMe();
+        _rewardCredited = false;
         if (gameController == null) gameController = GameController.instance;
         OpenedWith = nameAnim;
         anim?.Play(nameAnim);
@@ -124,6 +128,8 @@ public partial class ResultPanel : PopUpProperties
 
     public override void DisplayCoinText()
     {
+        // A count under way ends on the balance by itself.
+        if (_countUp != null && _countUp.Counting) return;
         if (totalCoinText != null && dataController != null)
             totalCoinText.Content = dataController.saveData.coin.ToString(CultureInfo.InvariantCulture);
     }
@@ -149,17 +155,46 @@ public partial class ResultPanel : PopUpProperties
 
     public void BtnReplay() => Leave(() => gameController?.BtnReplay());
 
+    /// <summary>The restart key over the panel: a replay with the reward credited, without the paced ad.</summary>
+    public void BtnReplayWithoutAd() => Leave(() => gameController?.ReplayWithoutAd());
+
     public void BtnSelectLevel() => Leave(() => gameController?.BtnBackSelectLV());
 
     public void BtnSkip(string name) => Leave(() => gameController?.BtnSkip(name));
 
-    /// <summary>Credits a win's reward, runs the controller's action, then hides the native ads.</summary>
+    /// <summary>
+    /// Credits a win's reward (once per opening, whichever button and however many taps), runs the
+    /// controller's action, then hides the native ads. After a win the coin counter first counts the
+    /// reward up into the balance, and the action follows.
+    /// </summary>
     private void Leave(Action action)
     {
-        if (btnNext != null && btnNext.ActiveSelf) dataController?.AddCoin(coinAdd);
-        action();
-        AdsController.instance?.HideNativeAds();
+        if (_countUp != null && _countUp.Counting) return;
+        void Go()
+        {
+            action();
+            AdsController.instance?.HideNativeAds();
+        }
+        var won = btnNext != null && btnNext.ActiveSelf;
+        if (!won || _rewardCredited || dataController == null)
+        {
+            Go();
+            return;
+        }
+        _rewardCredited = true;
+        if (totalCoinText != null)
+        {
+            var before = dataController.saveData.coin;
+            _countUp ??= totalCoinText.GetComponent<CoinCountUp>() ?? totalCoinText.GameObject.AddComponent<CoinCountUp>();
+            _countUp.Run(totalCoinText, before, before + coinAdd, Go);
+            dataController.AddCoin(coinAdd);
+            return;
+        }
+        dataController.AddCoin(coinAdd);
+        Go();
     }
+
+    private CoinCountUp? _countUp;
 
     public void BtnX2Coin()
     {

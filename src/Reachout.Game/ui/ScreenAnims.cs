@@ -53,12 +53,15 @@ public static class ScreenAnims
         .Track("Panel/CoinAdd", StateProperty.Scale, new StateKey(0.45f, 0), new StateKey(0.7f, 1f, KeyEase.OutBack))
         .Track("Panel/Buttons", StateProperty.Scale, new StateKey(0.6f, 0), new StateKey(0.9f, 1f, KeyEase.OutBack));
 
-    /// <summary>A locked level's lock shakes and swells for a moment.</summary>
-    public static AnimatorState LockShake() => new AnimatorState(Lock)
-        .Track(StateProperty.Rotation,
+    /// <summary>A locked level's cell shakes from side to side while its lock wobbles and swells for a moment.</summary>
+    public static AnimatorState LockShake(string lockPath = "Lock") => new AnimatorState(Lock)
+        .Track(StateProperty.PositionX,
+            new StateKey(0, 0), new StateKey(0.05f, -18), new StateKey(0.12f, 16), new StateKey(0.19f, -11),
+            new StateKey(0.26f, 7), new StateKey(0.33f, -3), new StateKey(0.38f, 0))
+        .Track(lockPath, StateProperty.Rotation,
             new StateKey(0, 0), new StateKey(0.06f, -16), new StateKey(0.14f, 14), new StateKey(0.22f, -10),
             new StateKey(0.3f, 7), new StateKey(0.38f, 0))
-        .Track(StateProperty.Scale, new StateKey(0, 1), new StateKey(0.12f, 1.25f, KeyEase.OutQuad), new StateKey(0.38f, 1, KeyEase.InOutQuad));
+        .Track(lockPath, StateProperty.Scale, new StateKey(0, 1), new StateKey(0.12f, 1.25f, KeyEase.OutQuad), new StateKey(0.38f, 1, KeyEase.InOutQuad));
 
     /// <summary>A slow full turn, looping (the rays behind the win picture).</summary>
     public static AnimatorState SlowSpin(float seconds = 12f) => new AnimatorState(Spin, loop: true)

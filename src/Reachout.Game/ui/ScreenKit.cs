@@ -29,7 +29,7 @@ public static class ScreenKit
     public static void RegisterArt(SpriteLibrary library)
     {
         if (!library.Contains(ArtNames.Panel)) GameArt.Register(library);
-        foreach (var s in ResultArt.All().Concat(LevelCellArt.All()).Concat(ScreenIconArt.All())) library.Register(s);
+        foreach (var s in ResultArt.All().Concat(LevelCellArt.All()).Concat(ScreenIconArt.All()).Concat(DesktopIconArt.All())) library.Register(s);
     }
 
     public static Image Picture(RectTransform rt, string sprite, bool raycast = false)

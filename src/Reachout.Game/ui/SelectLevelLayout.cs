@@ -90,8 +90,8 @@ public static class SelectLevelLayout
 
         var lockRect = UiBuild.Rect("Lock", rt, new Vector2(1, 0), new Vector2(1, 0), new Vector2(100, 100), new Vector2(-34, 40));
         ScreenKit.Picture(lockRect, ArtNames.Lock);
-        slot.animLock = lockRect.GameObject.AddComponent<Animator>();
-        slot.animLock.AddState(ScreenAnims.LockShake());
+        slot.animLock = rt.GameObject.AddComponent<Animator>();
+        slot.animLock.AddState(ScreenAnims.LockShake(lockRect.Name));
         slot.lockLevel = lockRect.GameObject;
         return slot;
     }

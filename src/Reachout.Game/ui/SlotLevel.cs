@@ -39,17 +39,22 @@ public class SlotLevel : Behaviour
         return data != null ? data.saveData.hightestLevel : 0;
     }
 
-    /// <summary>A locked level shakes its lock; an open one becomes the current level and starts it.</summary>
+    /// <summary>A locked level shakes with a short bump of sound; an open one becomes the current level and starts it.</summary>
     public void BtnSelectLevel()
     {
-        MusicController.instance?.SoundClickButton();
         if (lockLevel != null && lockLevel.ActiveSelf)
         {
             animLock?.Play(ScreenAnims.Lock);
+            MusicController.instance?.SoundTouchLoseObj();
             return;
         }
+        MusicController.instance?.SoundClickButton();
         var data = Datacontroller.instance;
-        if (data != null) data.saveData.currentLevel = indexLevel;
+        if (data != null)
+        {
+            data.saveData.currentLevel = indexLevel;
+            data.RequestSave();
+        }
         MenuController.instance?.ShowLoadingPanel();
     }
 }

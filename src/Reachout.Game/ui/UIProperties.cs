@@ -28,6 +28,9 @@ public class UIProperties : Behaviour
     public CanvasScaler? canvasScaler;
     public RemoveAdsPopUp? removeAdsPopup;
     public HelpPanel? helpPanel;
+    /// <summary>The desktop's quit question and a level's pause panel; empty until first opened.</summary>
+    public QuitPopUp? quitPanel;
+    public PausePanel? pausePanel;
     /// <summary>The scene's own screen canvas (the menu's buttons), fitted by screen type with the popups.</summary>
     public CanvasScaler? sceneCanvasScaler;
 
@@ -41,6 +44,10 @@ public class UIProperties : Behaviour
     /// <summary>Screen pixels along the bottom that the banner may cover.</summary>
     public static float BannerStripPixels(int screenWidth, int screenHeight) =>
         screenWidth <= 0 || screenHeight <= 0 ? 0f : BannerStripHeight * MathF.Sqrt(screenWidth / 1080f * (screenHeight / 1920f));
+
+    /// <summary>Screen pixels along the bottom that the gameplay camera keeps the level out of (at most a quarter of the height).</summary>
+    public static float BannerStripKept(int screenWidth, int screenHeight) =>
+        MathF.Min(BannerStripPixels(screenWidth, screenHeight), screenHeight * 0.25f);
 
     /// <summary>Screen type by aspect ratio (width / height): -1 up to 0.45, 0 up to 0.5, 1 up to 0.6, 2 above.</summary>
     public int CheckScreen()
@@ -103,7 +110,7 @@ public class UIProperties : Behaviour
             return;
         }
         var bar = (size - GameplayHudLayout.PlayTop) * height / (2 * size);
-        var strip = MathF.Min(BannerStripPixels(world.ScreenWidth, world.ScreenHeight), height * 0.25f);
+        var strip = BannerStripKept(world.ScreenWidth, world.ScreenHeight);
         var pixelsPerUnit = (height - bar - strip) / (GameplayHudLayout.PlayTop + size);
         var fitted = height / (2 * pixelsPerUnit);
         var top = GameplayHudLayout.PlayTop + bar / pixelsPerUnit;
@@ -163,6 +170,22 @@ public class UIProperties : Behaviour
     {
         if (introPanel == null) introPanel = CreatePopUp<IntroPanel>(name);
         introPanel!.OpenMe();
+    }
+
+    /// <summary>Asks whether to leave the game, where the device lets the game close itself.</summary>
+    public void ShowQuitPanel()
+    {
+        if (!GameObject.World.Device.CanQuit) return;
+        if (quitPanel == null) quitPanel = CreatePopUp<QuitPopUp>(PauseAndQuitLayouts.QuitResource);
+        quitPanel!.OpenMe();
+        quitPanel.Transform.SetAsLastSibling();
+    }
+
+    public void ShowPausePanel()
+    {
+        if (pausePanel == null) pausePanel = CreatePopUp<PausePanel>(PauseAndQuitLayouts.PauseResource);
+        pausePanel!.OpenMe();
+        pausePanel.Transform.SetAsLastSibling();
     }
 
     public void ShowWarningInternetPanel()

@@ -62,6 +62,21 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
         Assert.DoesNotContain("old progress", File.Exists(saved) ? File.ReadAllText(saved) : "");
     }
 
+    [SkippableFact]
+    public void The_window_comes_back_at_the_size_it_had_when_the_game_closed()
+    {
+        Skip.If(_display.Name is null, _display.WhyMissing);
+        var shot = Path.Combine(_folder, "shot.png");
+
+        var (code, output) = DesktopRun.Run(_display.Name, Limit, "--scene", DemoScene.Name, "--frames", "2", "--size", "600x800", "--data-dir", _folder);
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        (code, output) = DesktopRun.Run(_display.Name, Limit, "--scene", DemoScene.Name, "--frames", "2", "--screenshot", shot, "--data-dir", _folder);
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        var png = PngImage.Load(shot);
+        Assert.Equal((600, 800), (png.Width, png.Height));
+    }
+
     [Fact]
     public void Without_a_display_it_says_so_and_exits_with_code_2()
     {

@@ -35,6 +35,26 @@ public class RoutineSchedulerTests
     }
 
     [Fact]
+    public void Waits_keep_their_length_after_hours_with_the_window_open()
+    {
+        var host = new HeadlessHost(frameTime: 0.25f);
+        var runner = new GameObject("r").AddComponent<Runner>();
+        // Ten hours in long frames, then ordinary 60 Hz frames.
+        host.Frames(10 * 3600 * 4);
+        host.FrameTime = 1f / 60f;
+        var log = new List<string>();
+        runner.StartCoroutine(Mark(log, "game", new WaitForSeconds(0.1f)));
+        runner.StartCoroutine(Mark(log, "real", new WaitForSecondsRealtime(0.1f)));
+
+        host.Frames(5);
+        Assert.DoesNotContain("game.end", log);
+        Assert.DoesNotContain("real.end", log);
+        host.Frames(1); // six frames of a sixtieth: exactly the wait
+        Assert.Contains("game.end", log);
+        Assert.Contains("real.end", log);
+    }
+
+    [Fact]
     public void Next_frame_end_of_frame_and_nested_routines_resume_in_order()
     {
         var host = new HeadlessHost();

@@ -108,6 +108,26 @@ public sealed class GameControllerButtonTests : LevelTestBase
     }
 
     [Theory]
+    [InlineData("hint", false)]
+    [InlineData("skip", false)]
+    [InlineData("hint", true)]
+    [InlineData("skip", true)]
+    public void Hint_and_skip_before_their_video_has_loaded_say_so_in_a_notice_and_ask_for_one(string button, bool loaded)
+    {
+        StartLevel(4, s => s.tut = 3);
+        var mediation = (Reachout.Engine.Platform.Ads.ScriptedAdMediation)World.Services.Ads;
+        mediation.RewardedReady = loaded;
+        var loads = mediation.RewardedLoads;
+        if (button == "hint") Game.BtnHint();
+        else Game.BtnSkip(Mode1Scene.SkipPlacement);
+
+        var notice = Game.warningPanel!.ActiveSelf ? Game.warningText!.localize.Term : null;
+        Assert.Equal(loaded ? null : GameController.VideoNotReadyTerm, notice);
+        Assert.Equal(loaded, mediation.RewardedShowing);
+        Assert.Equal(loaded ? loads : loads + 1, mediation.RewardedLoads);
+    }
+
+    [Theory]
     [InlineData(2, 2, 3, 3)]
     [InlineData(1, 3, 3, 2)]
     [InlineData(4, 4, 5, 0)]

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Reachout.Engine.Platform;
 using Reachout.Engine.UI;
+using Reachout.Game.art;
+using Reachout.Game.content;
 using Reachout.Game.ui;
 using Xunit;
 
@@ -51,6 +53,37 @@ public sealed class HelpPanelTests : PopUpTestBase
         Press(Help, "Panel/BtnWatch");
         WatchVideo();
         Assert.Equal(HelpReplay.Solve, Help.sa.CurrentState);
+    }
+
+    [Fact]
+    public void The_map_draws_the_level_it_helps_with_turned_boxes_turned_and_round_hazards_round()
+    {
+        const string text = """
+            {
+              "format": 1,
+              "character": { "position": [0, -4.8] },
+              "pointStart": [0, -4],
+              "obstacles": [ { "shape": "box", "position": [1.5, 0], "size": [2, 0.5], "rotation": 30 } ],
+              "targets": [ { "position": [0, 3] } ],
+              "hint": [[0, -4], [-1, 0], [0, 3]],
+              "hazards": [ { "type": "Move", "shape": "circle", "radius": 0.4, "waypoints": [[-2, 1.5], [-2, 1.5]], "speed": 0 } ]
+            }
+            """;
+        World.Resources.Register("AllLevel/level1", () => LevelBuilder.Build(LevelFileReader.Read("level1.json", text)));
+        Open();
+
+        var shapes = new List<Image>();
+        Help.map!.GameObject.GetComponentsInChildren(shapes);
+        var turned = Assert.Single(shapes, i => MathF.Abs(i.Transform.LocalRotation - 30) < 0.01f);
+        var box = turned.RectTransform.SizeDelta;
+        Assert.Equal(4f, box.X / box.Y, 2);
+        var round = Assert.Single(shapes, i => i.Sprite?.Name == ArtNames.RoundGrey);
+        var bob = round.RectTransform.SizeDelta;
+        Assert.Equal(bob.X, bob.Y);
+        Assert.Equal(2f / 0.8f, box.X / bob.X, 2);
+        // Where they stand: the box to the right of the circle and below it, as in the level.
+        Assert.True(turned.RectTransform.AnchoredPosition.X > round.RectTransform.AnchoredPosition.X);
+        Assert.True(turned.RectTransform.AnchoredPosition.Y < round.RectTransform.AnchoredPosition.Y);
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using Reachout.Engine.Audio;
+using Reachout.Engine.UI;
 using Reachout.Game.art;
+using Reachout.Game.audio;
 using Reachout.Game.ui;
 using Xunit;
 
@@ -40,6 +43,8 @@ public sealed class LevelSelectTests : ScreenTestBase
     [InlineData(120, 115, 0f)]
     [InlineData(120, 120, 0f)]
     [InlineData(121, 0, 1f)]
+    [InlineData(250, 125, 0.5f)]
+    [InlineData(250, 250, 0f)]
     public void The_list_opens_at_the_highest_level_in_proportion_snapped_near_its_ends(int levels, int highest, float position)
     {
         var select = Open(levels, highest);
@@ -77,11 +82,19 @@ public sealed class LevelSelectTests : ScreenTestBase
     }
 
     [Fact]
-    public void Tapping_the_current_level_plays_it_and_tapping_a_locked_one_only_shakes_its_lock()
+    public void Tapping_the_current_level_plays_it_and_tapping_a_locked_one_only_shakes_it_with_a_bump()
     {
         Open(120, 60);
+        var sound = new RecordingAudioDevice(World.Time);
+        World.Audio = sound;
+        var cell = (RectTransform)Slot(61).Transform;
         Tap(Slot(61).GameObject);
         Assert.Equal(ScreenAnims.Lock, Slot(61).animLock!.CurrentState);
+        Assert.Contains(sound.Events, e => e.Kind == AudioEventKind.PlayOneShot && e.Clip == MusicController.instance!.soundTouchLoseObj!.Name);
+        Assert.DoesNotContain(sound.Events, e => e.Clip == "click");
+        Assert.NotEqual(0f, cell.AnchoredPosition.X);
+        Host.RunFor(0.5f);
+        Assert.Equal(0f, cell.AnchoredPosition.X);
         Assert.Equal(60, Save.currentLevel);
         Assert.False(Menu.loadingPanel!.ActiveSelf);
 

@@ -55,6 +55,7 @@ public sealed class ResultPanelTests : ScreenTestBase
 
         Tap(Panel.btnNext!);
         Assert.Equal(40, Save.coin);
+        Host.RunFor(CoinCountUp.Seconds);
         Assert.Equal(lastLevel ? 0 : currentLevel + 1, Save.currentLevel);
         RunToScene(Mode1Scene.Name);
     }
@@ -79,9 +80,16 @@ public sealed class ResultPanelTests : ScreenTestBase
         Assert.False(Panel.btnX2Coin!.ActiveSelf);
         Assert.Equal("0", Panel.totalCoinText!.Content);
 
+        // The counter counts the reward up into the balance; the next level comes once it is there.
+        var counter = Panel.totalCoinText;
         Tap(Panel.btnNext!);
         Assert.Equal(80, Save.coin);
-        Assert.Equal("80", Panel.totalCoinText.Content);
+        Host.RunFor(CoinCountUp.Seconds * 0.4f);
+        Assert.InRange(int.Parse(counter.Content), 1, 79);
+        Assert.Equal(11, Save.currentLevel);
+        Host.RunFor(CoinCountUp.Seconds * 0.7f);
+        Assert.Equal("80", counter.Content);
+        Assert.Equal(12, Save.currentLevel);
     }
 
     [Theory]
@@ -104,8 +112,37 @@ public sealed class ResultPanelTests : ScreenTestBase
             Assert.Equal(12, Save.currentLevel);
         }
         Assert.Equal(credited, Save.coin);
-        Host.Frames(2);
+        Host.RunFor(CoinCountUp.Seconds + 0.05f);
         Assert.Equal(button == "BtnSelectLevel", MenuController.stateUI == 1);
+    }
+
+    [Theory]
+    [InlineData("BtnNext", "BtnNext")]
+    [InlineData("BtnReplay", "BtnReplay")]
+    [InlineData("BtnSelectLevel", "BtnSelectLevel")]
+    [InlineData("BtnNext", "BtnReplay")]
+    [InlineData("BtnSelectLevel", "BtnNext")]
+    public void Taps_before_the_next_level_loads_credit_the_reward_once(string first, string second)
+    {
+        Play(11);
+        Open(ScreenAnims.WinPanel);
+
+        // Both taps land while the panel is still up, as a quick double tap does.
+        Press(first);
+        Press(second);
+        Press(first);
+
+        Assert.Equal(40, Save.coin);
+    }
+
+    private void Press(string button)
+    {
+        switch (button)
+        {
+            case "BtnNext": Panel.BtnNext(); break;
+            case "BtnReplay": Panel.BtnReplay(); break;
+            default: Panel.BtnSelectLevel(); break;
+        }
     }
 
     public static TheoryData<GiftInfo[], int, bool[], int, int, int> GiftCases => new()

@@ -4,18 +4,16 @@ namespace Reachout.Engine.Kits.Rope;
 
 public sealed partial class RopePath
 {
-    // NOTE: every event of one move is timed on the same segment from → to with the same double
+    // NOTE: every event of one sweep is timed on the same segment from → to with the same double
     // predicates (RopeGeometry.Side). A wrap and the unwrap that undoes it then test the same line
     // with the same numbers, which is what makes a motion followed by its reverse exact.
-    private void Sweep(bool fromAnchor, Vector2 to)
+    private void Sweep(bool fromAnchor, Vector2 from, Vector2 to, Vector2 fixedEnd)
     {
-        var from = fromAnchor ? _anchor : _end;
         if (from == to) return;
         var now = 0.0;
         for (var guard = 0; guard < MaxEventsPerMove; guard++)
         {
             var count = _bends.Count;
-            var fixedEnd = fromAnchor ? _end : _anchor;
             var unwrapAt = double.PositiveInfinity;
             var pivot = fixedEnd;
             RopeObstacle? topObstacle = null;
@@ -52,12 +50,16 @@ public sealed partial class RopePath
                 return;
             }
         }
+
+        // Only a degenerate input gets here. The end still goes where it was asked and the bends
+        // found so far stay (the next moves catch up); the count lets the caller see it happened.
+        CappedMoves++;
     }
 
     /// <summary>
     /// The first wrappable corner the run from pivot sweeps across while its far end goes from → to,
-    /// no earlier than fraction now: the one whose line from the pivot is crossed first, on the
-    /// side where its obstacle lies (a corner left behind is not met).
+    /// no earlier than fraction now: the one whose line from the pivot is crossed first, beyond the
+    /// corner, on the side where its obstacle lies (a corner left behind is not met).
     /// </summary>
     private bool FindFirstCorner(Vector2 pivot, Vector2 from, Vector2 to, double now, RopeObstacle? topObstacle,
         int topCorner, out double at, out RopeObstacle? obstacle, out int corner, out int sweepSide)
@@ -95,10 +97,11 @@ public sealed partial class RopePath
                 double cx = (double)c.X - pivot.X, cy = (double)c.Y - pivot.Y;
                 var reach = cx * cx + cy * cy;
                 if (reach < 1e-12) continue;
-                // The crossing must lie on the run beyond the corner, not short of it or behind the pivot.
-                var hx = fx + dx * t - pivot.X;
-                var hy = fy + dy * t - pivot.Y;
-                if (hx * cx + hy * cy < reach) continue;
+                // The crossing must lie on the run beyond the corner, not short of it or behind the
+                // pivot. An end that starts on the bend point itself wraps it only if going on makes
+                // its run cut into the obstacle there.
+                var beyond = (fx + dx * t - pivot.X) * cx + (fy + dy * t - pivot.Y) * cy - reach;
+                if (beyond < 0 || (beyond == 0 && !CutsAtCorner(o, k, c, c - pivot, to - from))) continue;
                 if (t == at && reach >= bestDistance) continue;
                 if (!ObstacleLiesAhead(o, k, pivot, c, sweepSide, reach)) continue;
 
@@ -110,6 +113,35 @@ public sealed partial class RopePath
         }
 
         return obstacle != null;
+    }
+
+    // With the end on bend point c heading along d, the run (coming in along u) sweeps through the
+    // directions d - μu from c, μ ≥ 0: it cuts the obstacle if any of them points inside the corner's
+    // angle between the neighbouring bend points. A heading along an edge (within rounding) is on it.
+    private bool CutsAtCorner(RopeObstacle o, int k, Vector2 c, Vector2 u, Vector2 d)
+    {
+        var n = o.CornerCount;
+        var toPrev = Vector2.Normalize(o.GetWrapPoint((k + n - 1) % n, Margin) - c);
+        var toNext = Vector2.Normalize(o.GetWrapPoint((k + 1) % n, Margin) - c);
+        u = Vector2.Normalize(u);
+        d = Vector2.Normalize(d);
+        // Inside the angle: left of toNext and right of toPrev (corners run counter-clockwise).
+        var low = 0.0;
+        var high = double.PositiveInfinity;
+        return Narrow(toNext, d, u, 1, ref low, ref high) && Narrow(toPrev, d, u, -1, ref low, ref high) && low < high;
+    }
+
+    // Keeps the μ for which sign·cross(edge, d - μu) > 0, that is a + bμ > 0.
+    private static bool Narrow(Vector2 edge, Vector2 d, Vector2 u, int sign, ref double low, ref double high)
+    {
+        var a = sign * ((double)edge.X * d.Y - (double)edge.Y * d.X);
+        if (Math.Abs(a) < 1e-5) a = 0;
+        var b = -sign * ((double)edge.X * u.Y - (double)edge.Y * u.X);
+        if (b == 0) return a > 0;
+        var root = -a / b;
+        if (b > 0) low = Math.Max(low, root);
+        else high = Math.Min(high, root);
+        return true;
     }
 
     // Both neighbours on the swept side means the run turns into the obstacle at this corner.

@@ -58,6 +58,10 @@ public sealed partial class RopePath
 
     public int BendCount => _bends.Count;
 
+    /// <summary>Moves that met more than <c>MaxEventsPerMove</c> wraps and unwraps and were cut short:
+    /// the end was still placed, but the bends may lag until later moves catch up.</summary>
+    public int CappedMoves { get; private set; }
+
     /// <summary>Runs are the straight stretches: one more than the bends.</summary>
     public int RunCount => _bends.Count + 1;
 
@@ -113,14 +117,14 @@ public sealed partial class RopePath
     /// <summary>Moves the end, wrapping and unwrapping on the way; a jump wraps what a slow move would.</summary>
     public void MoveEnd(Vector2 to)
     {
-        Sweep(fromAnchor: false, to);
+        SweepAlong(fromAnchor: false, to);
         _end = to;
     }
 
     /// <summary>Moves the anchor, wrapping and unwrapping on the anchor's side likewise.</summary>
     public void MoveAnchor(Vector2 to)
     {
-        Sweep(fromAnchor: true, to);
+        SweepAlong(fromAnchor: true, to);
         _anchor = to;
     }
 

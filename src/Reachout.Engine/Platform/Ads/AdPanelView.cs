@@ -26,6 +26,8 @@ internal sealed class AdPanelView
     private GameObject? _banner;
     private Image? _bannerStrip;
     private Text? _bannerText;
+    private HouseAd? _panelAd, _bannerAd;
+    private readonly Localization.LocalizationManager _words;
 
     public AdPanelView(Transform parent, Action onClose)
     {
@@ -50,6 +52,9 @@ internal sealed class AdPanelView
             Label("Cross", closeImage.GameObject, Vector2.Zero, 64, bold: true).Content = "X";
         });
         (_panel, _backdrop, _art, _title, _tagline, _countdown, _close) = (panel, backdrop, art, title, tagline, countdown, close);
+        // The lines follow the player's language, also when it changes while they are up.
+        _words = parent.GameObject.World.Localization;
+        _words.LanguageChanged += WriteLines;
         _close.OnClick.AddListener(onClose);
         _panel.SetActive(false);
     }
@@ -60,21 +65,23 @@ internal sealed class AdPanelView
 
     public string CountdownText => _countdown.Content;
 
-    public bool CloseEnabled => _close.Interactable;
+    public bool CloseEnabled => _close.GameObject.ActiveSelf;
 
     public void ShowPanel(HouseAd ad)
     {
         _backdrop.Color = ad.Bottom.WithAlpha(0.97f);
-        _art.Sprite = ArtFor(ad);
+        _art.Sprite = HouseAdArt.For(ad);
         _title.Content = ad.Title;
-        _tagline.Content = ad.Tagline;
+        _panelAd = ad;
+        WriteLines();
         _panel.SetActive(true);
     }
 
+    /// <summary>Writes the countdown line; the close button shows only once the ad may be closed.</summary>
     public void SetCountdown(string text, bool closeEnabled)
     {
         _countdown.Content = text;
-        _close.Interactable = closeEnabled;
+        _close.GameObject.SetActive(closeEnabled);
     }
 
     public void HidePanel() => _panel.SetActive(false);
@@ -89,8 +96,9 @@ internal sealed class AdPanelView
             _bannerText = Label("Line", _bannerStrip.GameObject, Vector2.Zero, 40, bold: true);
         });
         _bannerStrip!.Color = background;
-        _bannerText!.Content = $"Ad  ·  {ad.Title}: {ad.Tagline}";
-        _bannerText.Color = Luminance(background) > 0.55f ? new Color(0.12f, 0.13f, 0.18f) : Color.White;
+        _bannerAd = ad;
+        WriteLines();
+        _bannerText!.Color = Luminance(background) > 0.55f ? new Color(0.12f, 0.13f, 0.18f) : Color.White;
         _banner!.SetActive(false);
     }
 
@@ -102,6 +110,18 @@ internal sealed class AdPanelView
     }
 
     public void SetBannerShown(bool shown) => _banner?.SetActive(shown);
+
+    private void WriteLines()
+    {
+        if (_panel == null)
+        {
+            // The network's objects are gone (a new view serves now).
+            _words.LanguageChanged -= WriteLines;
+            return;
+        }
+        if (_panelAd is not null) _tagline.Content = AdWords.Get(_words, _panelAd.TaglineTerm, _panelAd.Tagline);
+        if (_bannerAd is not null && _bannerText is not null) _bannerText.Content = AdWords.Banner(_words, _bannerAd);
+    }
 
     private static GameObject NewCanvas(string name, Transform parent, int order)
     {
@@ -146,52 +166,4 @@ internal sealed class AdPanelView
             Outline = new ShapeOutline(new Color(1, 1, 1, 0.7f), 0.04f),
         },
     ]);
-
-    private static readonly Dictionary<HouseAd, Sprite> Art = new();
-
-    // A card with the game's gradient, soft hills, a sun and the game's emblem.
-    private static Sprite ArtFor(HouseAd ad)
-    {
-        if (Art.TryGetValue(ad, out var sprite)) return sprite;
-        var shapes = new List<SpriteShape>
-        {
-            new RoundedRectShape
-            {
-                Min = new(0.02f, 0.02f), Max = new(0.98f, 0.98f), Radius = 0.08f,
-                Fill = ShapeFill.Gradient(ad.Top, ad.Bottom),
-                Outline = new ShapeOutline(new Color(0, 0, 0, 0.35f), 0.012f),
-                Shadow = ShapeShadow.Soft(0.03f),
-            },
-            new EllipseShape { Center = new(0.72f, 0.74f), Radii = new(0.11f, 0.11f), Fill = ShapeFill.Solid(ad.Accent.WithAlpha(0.9f)) },
-            new EllipseShape { Center = new(0.28f, 0.06f), Radii = new(0.42f, 0.22f), Fill = ShapeFill.Solid(Color.Lerp(ad.Bottom, Color.Black, 0.25f)) },
-            new EllipseShape { Center = new(0.78f, 0.02f), Radii = new(0.38f, 0.18f), Fill = ShapeFill.Solid(Color.Lerp(ad.Bottom, Color.Black, 0.4f)) },
-            Emblem(ad),
-        };
-        return Art[ad] = new Sprite("house-ad-" + ad.Title, new Vector2(1, 1), shapes);
-    }
-
-    private static SpriteShape Emblem(HouseAd ad)
-    {
-        var outline = new ShapeOutline(new Color(0.1f, 0.1f, 0.14f, 0.8f), 0.014f);
-        var fill = ShapeFill.Gradient(Color.Lerp(ad.Accent, Color.White, 0.35f), ad.Accent);
-        return (ad.Emblem % 4) switch
-        {
-            0 => new EllipseShape { Center = new(0.42f, 0.44f), Radii = new(0.17f, 0.13f), Fill = fill, Outline = outline },
-            1 => new PolygonShape { Points = Star(new(0.42f, 0.45f), 0.2f, 0.09f, 5), Fill = fill, Outline = outline },
-            2 => new EllipseShape { Center = new(0.42f, 0.44f), Radii = new(0.15f, 0.15f), Fill = fill, Outline = outline },
-            _ => new PolygonShape { Points = [new(0.22f, 0.36f), new(0.62f, 0.36f), new(0.54f, 0.26f), new(0.28f, 0.26f)], Fill = fill, Outline = outline },
-        };
-    }
-
-    private static Vector2[] Star(Vector2 centre, float outer, float inner, int points)
-    {
-        var result = new Vector2[points * 2];
-        for (var i = 0; i < result.Length; i++)
-        {
-            var angle = MathF.PI / 2 + i * MathF.PI / points;
-            var r = i % 2 == 0 ? outer : inner;
-            result[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
-        }
-        return result;
-    }
 }

@@ -44,12 +44,19 @@ internal static class RopeChecks
             }
         }
 
+        // Taut: every bend turns to its side. An end pressed inside the margin is laid where it is but
+        // decided on the margin's outline, so its last turn is seen from there.
         for (var i = 0; i < rope.BendCount; i++)
         {
-            var turn = RopeGeometry.Side(rope.GetPoint(i), rope.GetPoint(i + 1), rope.GetPoint(i + 2));
+            var turn = RopeGeometry.Side(Decided(rope, i), Decided(rope, i + 1), Decided(rope, i + 2));
             if (Math.Abs(turn) > 1e-6) Assert.Equal(rope.GetBend(i).Side, Math.Sign(turn));
         }
     }
+
+    private static Vector2 Decided(RopePath rope, int point) =>
+        point == 0 ? rope.DecidedAt(RopeEnd.Anchor)
+        : point == rope.BendCount + 1 ? rope.DecidedAt(RopeEnd.End)
+        : rope.GetPoint(point);
 
     public static List<(int Corner, int Side)> Bends(RopePath rope)
     {

@@ -10,21 +10,31 @@ public class RopePathPropertyTests
     private const float Clearance = 3 * Margin;
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, false)]
-    [InlineData(3, false)]
-    [InlineData(4, false)]
-    [InlineData(5, false)]
-    [InlineData(6, true)]
-    [InlineData(7, true)]
-    [InlineData(8, true)]
-    public void AnyPathFollowedByItsReverseLeavesNoBendAndNeverCrossesAnObstacle(int seed, bool anchorMovesToo)
+    [InlineData(1, false, false)]
+    [InlineData(2, false, false)]
+    [InlineData(3, false, false)]
+    [InlineData(4, false, false)]
+    [InlineData(5, false, false)]
+    [InlineData(6, true, false)]
+    [InlineData(7, true, false)]
+    [InlineData(8, true, false)]
+    // The end may come inside the margin of obstacles and land exactly on bend points.
+    [InlineData(11, false, true)]
+    [InlineData(12, false, true)]
+    [InlineData(13, false, true)]
+    [InlineData(14, false, true)]
+    [InlineData(15, false, true)]
+    [InlineData(16, true, true)]
+    [InlineData(17, true, true)]
+    [InlineData(18, true, true)]
+    public void AnyPathFollowedByItsReverseLeavesNoBendAndNeverCrossesAnObstacle(int seed, bool anchorMovesToo, bool closeIn)
     {
         var random = new Random(seed);
         var obstacles = RandomObstacles(random, 14);
+        var clearance = closeIn ? 0f : Clearance;
         var anchor = RandomClearPoint(random, obstacles);
         var end = RandomClearPoint(random, obstacles);
-        while (!Clear(obstacles, anchor, end)) end = RandomClearPoint(random, obstacles);
+        while (!Clear(obstacles, anchor, end, Clearance)) end = RandomClearPoint(random, obstacles);
         var rope = new RopePath(obstacles, anchor, end, Margin);
         var wraps = 0;
         var unwraps = 0;
@@ -38,7 +48,10 @@ public class RopePathPropertyTests
         {
             var moveAnchor = anchorMovesToo && random.Next(3) == 0;
             var from = moveAnchor ? rope.Anchor : rope.End;
-            var to = RandomStep(random, obstacles, from);
+            // Only the hand comes close: the anchor is the shoulder, which stays clear.
+            var to = closeIn && !moveAnchor && random.Next(3) == 0
+                ? CloseStep(random, obstacles, from)
+                : RandomStep(random, obstacles, from, moveAnchor ? Clearance : clearance);
             moves.Add((moveAnchor, from));
             if (moveAnchor) rope.MoveAnchor(to);
             else rope.MoveEnd(to);
@@ -105,7 +118,38 @@ public class RopePathPropertyTests
         return list;
     }
 
-    private static Vector2 RandomStep(Random random, RopeObstacleList obstacles, Vector2 from)
+    // A point on a bend point exactly, between a corner and its bend point, or off an edge by less
+    // than the margin, on an obstacle near from, reached by a move that misses the obstacle itself.
+    private static Vector2 CloseStep(Random random, RopeObstacleList obstacles, Vector2 from)
+    {
+        for (var tries = 0; tries < 50; tries++)
+        {
+            var o = obstacles[random.Next(obstacles.Count)];
+            if (Vector2.Distance(o.Min, from) > 4f) continue;
+            var k = random.Next(o.CornerCount);
+            var to = random.Next(3) switch
+            {
+                0 => o.GetWrapPoint(k, Margin),
+                1 => Vector2.Lerp(o.GetCorner(k), o.GetWrapPoint(k, Margin), 0.05f + 0.9f * random.NextSingle()),
+                _ => EdgePoint(o, k, random),
+            };
+            if (Clear(obstacles, from, to, 0f)) return to;
+        }
+
+        return from;
+    }
+
+    private static Vector2 EdgePoint(RopeObstacle o, int k, Random random)
+    {
+        var a = o.GetCorner(k);
+        var b = o.GetCorner((k + 1) % o.CornerCount);
+        var edge = Vector2.Normalize(b - a);
+        // Corners run counter-clockwise, so outside lies to the right of each edge.
+        var outward = new Vector2(edge.Y, -edge.X);
+        return Vector2.Lerp(a, b, random.NextSingle()) + outward * Margin * (0.05f + 0.9f * random.NextSingle());
+    }
+
+    private static Vector2 RandomStep(Random random, RopeObstacleList obstacles, Vector2 from, float clearance)
     {
         for (var tries = 0; tries < 50; tries++)
         {
@@ -114,7 +158,7 @@ public class RopePathPropertyTests
             var angle = random.NextSingle() * MathF.Tau;
             var to = from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach * random.NextSingle();
             to = Vector2.Clamp(to, new Vector2(-1), new Vector2(21));
-            if (Clear(obstacles, from, to)) return to;
+            if (Clear(obstacles, from, to, clearance)) return to;
         }
 
         return from;
@@ -125,18 +169,18 @@ public class RopePathPropertyTests
         while (true)
         {
             var p = new Vector2(random.NextSingle() * 20, random.NextSingle() * 20);
-            if (Clear(obstacles, p, p)) return p;
+            if (Clear(obstacles, p, p, Clearance)) return p;
         }
     }
 
-    // The hand's own move keeps clear of every obstacle by a few margins, as its collider would.
-    private static bool Clear(RopeObstacleList obstacles, Vector2 from, Vector2 to)
+    // The hand's own move keeps clear of every obstacle by the clearance (none: it may touch).
+    private static bool Clear(RopeObstacleList obstacles, Vector2 from, Vector2 to, float clearance)
     {
         Span<Vector2> grown = stackalloc Vector2[16];
         for (var i = 0; i < obstacles.Count; i++)
         {
             var o = obstacles[i];
-            for (var k = 0; k < o.CornerCount; k++) grown[k] = o.GetWrapPoint(k, Clearance);
+            for (var k = 0; k < o.CornerCount; k++) grown[k] = o.GetWrapPoint(k, clearance);
             if (RopeGeometry.SegmentHitsPolygon(from, to, grown[..o.CornerCount], out _, out _)) return false;
         }
 

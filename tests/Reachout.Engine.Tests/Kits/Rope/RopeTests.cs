@@ -45,6 +45,33 @@ public class RopeTests
     }
 
     [Fact]
+    public void A_hand_moved_in_physics_steps_inside_the_margin_of_a_box_still_bends_the_arm_round_its_corner()
+    {
+        var s = new RopeScene(new Vector2(-5, 3), new Vector2(3, 4));
+        s.Rope.Margin = 0.07f;
+        s.Box("crate", Vector2.One, new Vector2(2, 2));
+        s.Host.Frame();
+
+        s.MoveEnd(new Vector2(2.03f, 2.5f));
+        s.MoveEnd(new Vector2(2.03f, 1f));
+
+        Assert.Equal(1, s.Path.BendCount);
+        Assert.Equal("wrap crate", Assert.Single(s.Listener.Log, l => l.StartsWith("wrap", StringComparison.Ordinal)));
+        // The arm is laid round the corner: no run goes through the box.
+        for (var run = 0; run < s.Path.RunCount; run++)
+        {
+            s.Path.GetRun(run, out var from, out var to);
+            var mid = Vector2.Lerp(from, to, 0.5f);
+            Assert.False(mid.X is > 0.01f and < 1.99f && mid.Y is > 0.01f and < 1.99f, $"run {run} {from}->{to}");
+        }
+
+        s.MoveEnd(new Vector2(2.03f, 2.5f));
+        s.MoveEnd(new Vector2(3f, 4f));
+
+        Assert.Equal(0, s.Path.BendCount);
+    }
+
+    [Fact]
     public void An_end_that_jumps_across_a_box_in_one_step_still_wraps_it()
     {
         var s = BoxScene(1f, out _);

@@ -1,0 +1,175 @@
+using System.Numerics;
+
+namespace Reachout.Engine.Kits.Rope;
+
+public sealed partial class RopePath
+{
+    // The rope is decided on the bend points, a margin out from each obstacle. An end may come
+    // closer than that (a hand pressed against a wall): for the decisions such an end stands on the
+    // margin's outline, and a move through the margin follows the outline round the bend points it
+    // passes, so the corners it goes round are wrapped exactly as for an end kept outside. Those
+    // points stand a hair outside the outline: on it they would lie on the very lines that runs
+    // round the obstacle follow, where every decision is a tie.
+    private readonly List<Vector2> _steps = new();
+    private readonly List<(float Enter, float Exit, RopeObstacle Obstacle)> _crossings = new();
+    private Vector2[] _outline = new Vector2[16];
+
+    /// <summary>Where a rope end stands for the wrapping decisions: the point itself, or the nearest
+    /// point of the margin's outline round the obstacle it is pressed against.</summary>
+    internal Vector2 DecidedAt(RopeEnd end) => OnOutline(end == RopeEnd.Anchor ? _anchor : _end);
+
+    private void SweepAlong(bool fromAnchor, Vector2 to)
+    {
+        var from = fromAnchor ? _anchor : _end;
+        if (from == to) return;
+        var fixedEnd = OnOutline(fromAnchor ? _end : _anchor);
+        TraceSteps(from, to);
+        for (var i = 0; i + 1 < _steps.Count; i++) Sweep(fromAnchor, _steps[i], _steps[i + 1], fixedEnd);
+    }
+
+    // The points the end passes for the decisions while it goes from → to.
+    private void TraceSteps(Vector2 from, Vector2 to)
+    {
+        _steps.Clear();
+        _crossings.Clear();
+        _steps.Add(OnOutline(from));
+        _nearby.Clear();
+        var slack = new Vector2(Margin + 1e-4f);
+        _obstacles.Query(Vector2.Min(from, to) - slack, Vector2.Max(from, to) + slack, _nearby);
+        if (Margin > 0f)
+        {
+            for (var i = 0; i < _nearby.Count; i++)
+            {
+                var o = _nearby[i];
+                if (!o.CanWrap) continue;
+                var outline = Outline(o);
+                if (!RopeGeometry.SegmentHitsPolygon(from, to, outline, out var enter, out var exit) || !(exit > enter)) continue;
+                var at = _crossings.Count;
+                while (at > 0 && _crossings[at - 1].Enter > enter) at--;
+                _crossings.Insert(at, (enter, exit, o));
+            }
+        }
+
+        for (var i = 0; i < _crossings.Count; i++)
+        {
+            var (enter, exit, o) = _crossings[i];
+            var outline = Outline(o);
+            var entry = Nearest(outline, Vector2.Lerp(from, to, enter), out var entryEdge);
+            var leave = Nearest(outline, Vector2.Lerp(from, to, exit), out var leaveEdge);
+            AddStep(Off(outline, entry, entryEdge));
+            WalkOutline(o, outline, entry, entryEdge, leave, leaveEdge);
+            AddStep(Off(outline, leave, leaveEdge));
+        }
+
+        AddStep(OnOutline(to));
+    }
+
+    // The bend points passed going round the outline from one edge to another, on the side away
+    // from the obstacle (the way the end went, since it never goes through the obstacle itself):
+    // the way round whose corners all keep off the obstacle's side of the chord.
+    private void WalkOutline(RopeObstacle o, ReadOnlySpan<Vector2> outline, Vector2 entry, int entryEdge,
+        Vector2 leave, int leaveEdge)
+    {
+        var n = outline.Length;
+        if (entryEdge == leaveEdge || entry == leave) return;
+        var inner = Math.Sign(RopeGeometry.Side(entry, leave, Centre(o)));
+        var forward = true;
+        for (var k = (entryEdge + 1) % n; ; k = (k + 1) % n)
+        {
+            if (Math.Sign(RopeGeometry.Side(entry, leave, outline[k])) == inner && inner != 0) forward = false;
+            if (k == leaveEdge) break;
+        }
+
+        if (forward)
+        {
+            for (var k = (entryEdge + 1) % n; ; k = (k + 1) % n)
+            {
+                AddStep(o.GetWrapPoint(k, Margin + Hair));
+                if (k == leaveEdge) return;
+            }
+        }
+
+        for (var k = entryEdge; ; k = (k + n - 1) % n)
+        {
+            AddStep(o.GetWrapPoint(k, Margin + Hair));
+            if (k == (leaveEdge + 1) % n) return;
+        }
+    }
+
+    private void AddStep(Vector2 p)
+    {
+        if (_steps[^1] != p) _steps.Add(p);
+    }
+
+    // The point itself, or where it stands on the margin's outline when it is inside one.
+    private Vector2 OnOutline(Vector2 p)
+    {
+        if (Margin <= 0f) return p;
+        _nearby.Clear();
+        var slack = new Vector2(Margin + 1e-4f);
+        _obstacles.Query(p - slack, p + slack, _nearby);
+        for (var i = 0; i < _nearby.Count; i++)
+        {
+            var o = _nearby[i];
+            if (!o.CanWrap) continue;
+            var outline = Outline(o);
+            if (!Inside(outline, p)) continue;
+            var q = Nearest(outline, p, out var edge);
+            return Off(outline, q, edge);
+        }
+
+        return p;
+    }
+
+    private float Hair => Margin * 1e-3f;
+
+    // A point of the outline's edge moved a hair out across it.
+    private Vector2 Off(ReadOnlySpan<Vector2> outline, Vector2 q, int edge)
+    {
+        var along = Vector2.Normalize(outline[(edge + 1) % outline.Length] - outline[edge]);
+        // Corners run counter-clockwise, so outside lies to the right of each edge.
+        return q + new Vector2(along.Y, -along.X) * Hair;
+    }
+
+    private ReadOnlySpan<Vector2> Outline(RopeObstacle o)
+    {
+        var n = o.CornerCount;
+        if (_outline.Length < n) _outline = new Vector2[n];
+        for (var k = 0; k < n; k++) _outline[k] = o.GetWrapPoint(k, Margin);
+        return _outline.AsSpan(0, n);
+    }
+
+    private static Vector2 Centre(RopeObstacle o) => (o.Min + o.Max) * 0.5f;
+
+    private static bool Inside(ReadOnlySpan<Vector2> outline, Vector2 p)
+    {
+        for (var k = 0; k < outline.Length; k++)
+        {
+            if (RopeGeometry.Side(outline[k], outline[(k + 1) % outline.Length], p) <= 0) return false;
+        }
+
+        return true;
+    }
+
+    // The nearest point of the outline's edges, and the edge it lies on (edge k runs from corner k).
+    private static Vector2 Nearest(ReadOnlySpan<Vector2> outline, Vector2 p, out int edge)
+    {
+        var best = float.PositiveInfinity;
+        var nearest = p;
+        edge = 0;
+        for (var k = 0; k < outline.Length; k++)
+        {
+            var a = outline[k];
+            var ab = outline[(k + 1) % outline.Length] - a;
+            var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            var q = t == 1f ? outline[(k + 1) % outline.Length] : a + ab * t;
+            var d = Vector2.DistanceSquared(p, q);
+            if (d >= best) continue;
+            best = d;
+            nearest = q;
+            edge = k;
+        }
+
+        return nearest;
+    }
+}

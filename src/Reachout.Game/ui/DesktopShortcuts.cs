@@ -1,0 +1,16 @@
+using Reachout.Engine.Scene;
+using Reachout.Game.level;
+
+namespace Reachout.Game.ui;
+
+/// <summary>The keyboard's shortcuts in a level: R restarts it, P pauses it (or resumes).</summary>
+public static class DesktopShortcuts
+{
+    public const char Restart = 'R', Pause = 'P';
+
+    public static void Install(World world)
+    {
+        world.Shortcuts.Register(Restart, () => GameController.instance != null && GameController.instance!.RestartLevel());
+        world.Shortcuts.Register(Pause, () => GameController.instance != null && GameController.instance!.TogglePause());
+    }
+}

@@ -1,0 +1,21 @@
+using Reachout.Game.level;
+
+namespace Reachout.Game.ui;
+
+/// <summary>The small pause panel of a level (P on the desktop): the level stands still under it until it closes.</summary>
+public class PausePanel : PopUpProperties
+{
+    public override void CloseMe()
+    {
+        base.CloseMe();
+        soundController?.SoundClickButton();
+    }
+
+    public void BtnResume() => CloseMe();
+
+    public void BtnRestart()
+    {
+        base.CloseMe();
+        GameController.instance?.RestartLevel();
+    }
+}

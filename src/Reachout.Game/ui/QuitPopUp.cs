@@ -1,0 +1,18 @@
+namespace Reachout.Game.ui;
+
+/// <summary>Asks whether to leave the game (the menu's quit button and the back key on the bare menu, on the desktop).</summary>
+public class QuitPopUp : PopUpProperties
+{
+    public override void CloseMe()
+    {
+        base.CloseMe();
+        soundController?.SoundClickButton();
+    }
+
+    /// <summary>Leaves: the host closes the window, which saves like a focus loss.</summary>
+    public void BtnQuit()
+    {
+        soundController?.SoundClickButton();
+        GameObject.World.Device.Quit();
+    }
+}
