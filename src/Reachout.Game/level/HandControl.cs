@@ -72,6 +72,8 @@ public sealed partial class HandControl : Behaviour
     {
         if (joystick == null) joystick = FixedJoystick.instance;
         maxPiece = _ropeEntity != null ? _ropeEntity!.MaxPieceCount : 0;
+        // Room for every piece the arm may list, made while the level starts rather than as it grows.
+        Level?.lstPiece.EnsureCapacity(maxPiece);
         SetArmColor(colorHand);
         soundController = MusicController.instance;
         var p = Transform.Position;

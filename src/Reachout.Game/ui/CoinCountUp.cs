@@ -26,6 +26,7 @@ public sealed class CoinCountUp : Behaviour
         (_from, _to) = (from, to);
         _elapsed = 0;
         _done = done;
+        _shownOn = null;
         Show(from);
     }
 
@@ -43,8 +44,15 @@ public sealed class CoinCountUp : Behaviour
         done();
     }
 
+    // A new text only when the shown number changes: the count settles for most of its frames.
     private void Show(int value)
     {
-        if (_text != null) _text.Content = value.ToString(CultureInfo.InvariantCulture);
+        if (_text == null || (value == _shown && ReferenceEquals(_text, _shownOn))) return;
+        _shown = value;
+        _shownOn = _text;
+        _text.Content = value.ToString(CultureInfo.InvariantCulture);
     }
+
+    private int _shown;
+    private Text? _shownOn;
 }

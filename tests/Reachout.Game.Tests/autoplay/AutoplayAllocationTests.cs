@@ -32,7 +32,8 @@ public sealed class AutoplayAllocationTests : GameTestBase
         DataParam.timeDelayShowAds = 0;
 
         var allocating = new List<string>();
-        long warm = 0, bytes = 0;
+        long warm = 0, bytes = 0, saveFrames = 0, saveBytes = 0;
+        var saves = World.Store.SavesCompleted;
         var before = GC.GetAllocatedBytesForCurrentThread();
         // A generous bound on play (about a minute of play a level) so a stuck run ends.
         for (var guard = 0; !done && guard < 3600 * (played.Count + 1); guard++)
@@ -40,7 +41,15 @@ public sealed class AutoplayAllocationTests : GameTestBase
             frame++;
             Host.Frame();
             var after = GC.GetAllocatedBytesForCurrentThread();
-            if (frame > loadedAt + 1)
+            var saved = World.Store.SavesCompleted != saves;
+            saves = World.Store.SavesCompleted;
+            if (frame > loadedAt + 1 && saved)
+            {
+                // Writing the records at a save point (a level's end, a reward) is measured apart.
+                saveFrames++;
+                saveBytes += after - before;
+            }
+            else if (frame > loadedAt + 1)
             {
                 warm++;
                 bytes += after - before;
@@ -49,11 +58,13 @@ public sealed class AutoplayAllocationTests : GameTestBase
             before = GC.GetAllocatedBytesForCurrentThread();
         }
         Assert.True(done, $"the bot stopped at level {Datacontroller.instance.saveData.currentLevel + 1}");
-        // Not yet nothing: a new piece of the arm is a new object, and catches, results and ads
-        // still make a little each. Held here: at most one warm frame in ten allocates, and little.
-        var said = $"{allocating.Count} of {warm} warm frames allocated, {bytes / (double)warm:0.0} B a frame:\n" + string.Join("\n", allocating.Take(30));
-        Assert.True(allocating.Count * 10 <= warm, said);
-        Assert.True(bytes <= warm * 100, said);
+        // Not yet nothing: a loss, a catch, the result panel and leaving it still make a little
+        // each (their routines and texts). Held here: at most one warm frame in fifteen allocates,
+        // and little; a save point's frame, which writes the records, at most 48 KB.
+        var said = $"{allocating.Count} of {warm} warm frames allocated, {bytes / (double)warm:0.0} B a frame; {saveFrames} frames saved, {saveBytes / (double)Math.Max(1, saveFrames):0} B each:\n" + string.Join("\n", allocating.Take(30));
+        Assert.True(allocating.Count * 15 <= warm, said);
+        Assert.True(bytes <= warm * 40, said);
+        Assert.True(saveBytes <= saveFrames * 48 * 1024, said);
     }
 
     protected override void ResetProcessState()
