@@ -6,6 +6,7 @@ using Reachout.DesktopBench;
 //   bare-startup     a bare raylib window with the same settings to its first drawn frame, in ms
 //   scenes [N [DIR]] each scene's game frames against floor frames, N frames a scene (PNGs of the pictures into DIR)
 //   autoplay [N]     bytes a warm frame allocates while the bot plays every level (at most N frames)
+//   soak [MIN [SEC]] autoplay at the window's own pace for MIN minutes, memory sampled every SEC seconds
 var mode = args.Length > 0 ? args[0] : "";
 int? count = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : null;
 switch (mode)
@@ -14,7 +15,8 @@ switch (mode)
     case "bare-startup": return Startup.Bare();
     case "scenes": return SceneBench.Run(count ?? 600, args.Length > 2 ? args[2] : null);
     case "autoplay": return AutoplayBytes.Run(count);
+    case "soak": return Soak.Run(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30, args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 30);
     default:
-        Console.Error.WriteLine("usage: Reachout.DesktopBench startup | bare-startup | scenes [N [DIR]] | autoplay [N]");
+        Console.Error.WriteLine("usage: Reachout.DesktopBench startup | bare-startup | scenes [N [DIR]] | autoplay [N] | soak [MINUTES [SECONDS]]");
         return 64;
 }

@@ -37,12 +37,10 @@ public sealed class PictureAtlas : IDisposable
             if (Fit(p, w, h, out x, out y)) { page = p; return true; }
         if (_pages.Count < MaxPages)
         {
-            var target = Raylib.LoadRenderTexture(PageSide, PageSide);
+            var target = PictureTarget.Load(PageSide, PageSide);
             if (target.Id != 0)
             {
-                Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
                 page = new Page { Target = target };
-                Clear(page);
                 _pages.Add(page);
                 return Fit(page, w, h, out x, out y);
             }

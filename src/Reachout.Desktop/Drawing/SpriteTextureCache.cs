@@ -114,9 +114,8 @@ public sealed class SpriteTextureCache : IDisposable
             }
             else
             {
-                e.Own = Raylib.LoadRenderTexture(w, h);
+                e.Own = PictureTarget.Load(w, h);
                 if (e.Own.Id == 0) return null;
-                Raylib.SetTextureFilter(e.Own.Texture, TextureFilter.Bilinear);
                 _ownPixels += (long)w * h;
             }
             Render(sprite, pictureBox, e, painter);

@@ -87,6 +87,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window, runs boot (game install and first scene), loops, and returns the exit code.</summary>
     public int Run(Action boot, Func<FontSet, IFramePainter>? painter = null)
     {
+        LargeBlocksToSystem.Apply();
         // Finding the face and rasterising its glyphs takes longer than opening the window: it runs meanwhile.
         var fontFile = Task.Run(() => FontSet.Rasterise(FontFinder.Find()));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
