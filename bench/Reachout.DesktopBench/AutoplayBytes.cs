@@ -18,7 +18,7 @@ public static class AutoplayBytes
     public static int Run(int? maxFrames)
     {
         var data = Directory.CreateTempSubdirectory("reachout-bench-");
-        long warmBytes = 0, warmFrames = 0, allocating = 0, last = 0;
+        long warmBytes = 0, warmFrames = 0, allocating = 0, last = 0, saveFrames = 0, saveBytes = 0, saves = 0;
         var loadedAt = 0;
         var played = new HashSet<int>();
         var seen = new List<string>();
@@ -44,7 +44,15 @@ public static class AutoplayBytes
                     var bytes = now - last;
                     last = now;
                     sampler.On = n > loadedAt + WarmFrames - 2 && loadedAt > 0;
-                    if (n > loadedAt + WarmFrames - 1 && loadedAt > 0)
+                    var saved = h.World.Store.SavesCompleted != saves;
+                    saves = h.World.Store.SavesCompleted;
+                    if (saved && n > loadedAt + WarmFrames - 1 && loadedAt > 0)
+                    {
+                        // A frame that writes the save is counted apart.
+                        saveFrames++;
+                        saveBytes += bytes;
+                    }
+                    else if (n > loadedAt + WarmFrames - 1 && loadedAt > 0)
                     {
                         warmBytes += bytes;
                         warmFrames++;
@@ -58,6 +66,7 @@ public static class AutoplayBytes
                 Console.WriteLine($"levels played {played.Count}, frames {h.FramesDrawn}, warm frames {warmFrames}, frames that allocated {allocating}");
                 foreach (var s in seen) Console.WriteLine("  " + s);
                 foreach (var s in sampler.Top(15)) Console.WriteLine("  sampled: " + s);
+                Console.WriteLine(FormattableString.Invariant($"frames that save {saveFrames}, {saveBytes / (double)Math.Max(1, saveFrames) / 1024:0.0} KB each"));
                 Console.WriteLine(FormattableString.Invariant($"bytes-per-frame {warmBytes / (double)Math.Max(1, warmFrames):0.0}"));
             });
         }
