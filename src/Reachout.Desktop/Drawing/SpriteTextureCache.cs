@@ -9,7 +9,8 @@ namespace Reachout.Desktop.Drawing;
 
 /// <summary>
 /// Sprites drawn once into off-screen pictures, then shown as one textured quad each frame: the
-/// same look for a fraction of the triangles. A picture is keyed by its sprite, a picture box and a
+/// same look for a fraction of the triangles (a shadow effect's silhouette too, drawn white and
+/// tinted). A picture is keyed by its sprite, a picture box and a
 /// resolution step (half an octave), so animation reuses pictures: a sprite that is not sliced is
 /// drawn at its own shape, its box's aspect rounded to steps of about 9 %, and the quad stretches
 /// it to the box (a squash or a zoom makes no new picture); a sliced one keeps its box (to half a
@@ -46,7 +47,7 @@ public sealed class SpriteTextureCache : IDisposable
     /// <summary>Bytes of picture memory held now: the atlas's pages and the large pictures.</summary>
     public long BytesHeld => (long)_atlas.PageCount * PictureAtlas.PageSide * PictureAtlas.PageSide * 4 + _ownPixels * 4;
 
-    private readonly record struct Key(Sprite Sprite, Vector2 PictureBox, int Step);
+    private readonly record struct Key(Sprite Sprite, Vector2 PictureBox, int Step, bool Silhouette);
 
     private sealed class Entry
     {
@@ -61,7 +62,7 @@ public sealed class SpriteTextureCache : IDisposable
     }
 
     /// <summary>Draws the sprite from its picture (made now if missing); false when it is too large to keep.</summary>
-    public bool TryDraw(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, Color tint, SpritePainter painter, ScissorState scissor)
+    public bool TryDraw(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, Color tint, SpritePainter painter, ScissorState scissor, bool silhouette = false)
     {
         var scale = MathF.Sqrt(MathF.Abs(boxToWindow.GetDeterminant()));
         if (scale < 1e-4f || box.X <= 0 || box.Y <= 0) return true;
@@ -69,12 +70,12 @@ public sealed class SpriteTextureCache : IDisposable
         var density = scale * MathF.Sqrt(box.X * box.Y / (pictureBox.X * pictureBox.Y));
         var step = (int)MathF.Ceiling(MathF.Log2(density) * StepsPerOctave);
         // A picture one step finer serves as well (shown a little smaller).
-        if (!_entries.TryGetValue(new Key(sprite, pictureBox, step), out var e)
-            && !_entries.TryGetValue(new Key(sprite, pictureBox, step + 1), out e))
+        if (!_entries.TryGetValue(new Key(sprite, pictureBox, step, silhouette), out var e)
+            && !_entries.TryGetValue(new Key(sprite, pictureBox, step + 1, silhouette), out e))
         {
             // The very first frame is drawn as shapes: it shows sooner than after making its pictures.
             if (_frame == 0) return false;
-            e = Make(sprite, pictureBox, step, painter, scissor);
+            e = Make(sprite, pictureBox, step, silhouette, painter, scissor);
             if (e is null) return false;
         }
         e.LastUsed = _frame;
@@ -96,7 +97,7 @@ public sealed class SpriteTextureCache : IDisposable
         return new Vector2(sprite.Size.X * half, sprite.Size.Y / half);
     }
 
-    private Entry? Make(Sprite sprite, Vector2 pictureBox, int step, SpritePainter painter, ScissorState scissor)
+    private Entry? Make(Sprite sprite, Vector2 pictureBox, int step, bool silhouette, SpritePainter painter, ScissorState scissor)
     {
         var stepScale = MathF.Pow(2f, step / (float)StepsPerOctave);
         var pad = MathF.Ceiling(Reach(sprite) * sprite.MapLength(1f, pictureBox) * stepScale) + 2f;
@@ -118,13 +119,13 @@ public sealed class SpriteTextureCache : IDisposable
                 if (e.Own.Id == 0) return null;
                 _ownPixels += (long)w * h;
             }
-            Render(sprite, pictureBox, e, painter);
+            Render(sprite, pictureBox, e, painter, silhouette);
         }
         finally
         {
             scissor.Resume();
         }
-        _entries[new Key(sprite, pictureBox, step)] = e;
+        _entries[new Key(sprite, pictureBox, step, silhouette)] = e;
         Misses++;
         return e;
     }
@@ -154,7 +155,7 @@ public sealed class SpriteTextureCache : IDisposable
         foreach (var k in _old) _entries.Remove(k);
     }
 
-    private static void Render(Sprite sprite, Vector2 box, Entry e, SpritePainter painter)
+    private static void Render(Sprite sprite, Vector2 box, Entry e, SpritePainter painter, bool silhouette)
     {
         BlendState.Straight();
         Raylib.BeginTextureMode(e.Page?.Target ?? e.Own);
@@ -164,7 +165,8 @@ public sealed class SpriteTextureCache : IDisposable
         Rlgl.DisableBackfaceCulling();
         // Box units (y up) to picture pixels (y down), with the pad around for shadows and outlines.
         var m = new Matrix3x2(e.Scale, 0, 0, -e.Scale, e.X + e.Pad, e.Y + e.Pad + box.Y * e.Scale);
-        painter.DrawShapes(sprite, box, m, Color.White, default, null, false);
+        // A silhouette (a shadow effect's) is drawn white and takes its colour from the tint.
+        painter.DrawShapes(sprite, box, m, Color.White, default, null, silhouette);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         // Ending texture mode turns culling back on; mirrored sprites need it off.
