@@ -20,9 +20,12 @@ fi
 frames="${1:-600}"
 median() { sort -n | sed -n 3p; }
 games=(); bares=()
+# One run of a mode, tried again when it prints nothing (the bare window now and then fails to open
+# under a loaded virtual display).
+once() { local out=""; for _ in 1 2 3; do out=$("${bench[@]}" "$@" 2>/dev/null || true); [ -n "$out" ] && break; done; echo "$out"; }
 for i in 1 2 3 4 5; do
-  games+=("$("${bench[@]}" startup 2>/dev/null)")
-  bares+=("$("${bench[@]}" bare-startup 2>/dev/null | awk '{print $2}')")
+  games+=("$(once startup)")
+  bares+=("$(once bare-startup | awk '{print $2}')")
 done
 first=$(printf '%s\n' "${games[@]}" | awk '{print $2}' | median)
 full=$(printf '%s\n' "${games[@]}" | awk '{print $4}' | median)
