@@ -187,7 +187,9 @@ public sealed class KeyValueStore
 
     private void SetAside(string path)
     {
+#pragma warning disable RS0030 // only names the set-aside file; the store opens before any world clock exists
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
         string target = $"{path}.damaged-{stamp}";
         for (int n = 1; File.Exists(target) || Directory.Exists(target); n++)
             target = $"{path}.damaged-{stamp}-{n}";

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Reachout.Engine.Platform.RemoteConfig;
 
 /// <summary>
@@ -12,11 +10,11 @@ public sealed class LocalRemoteConfig : RemoteConfigBase
     private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
     private readonly LocalRemoteConfigOptions _options;
     private readonly EngineLog? _log;
-    private readonly Stopwatch _sinceLastFetch = new();
+    private DateTime? _lastFetchAt;
     private readonly object _throttleGate = new();
 
-    public LocalRemoteConfig(LocalRemoteConfigOptions options, EngineLog? log = null, MainThreadDispatcher? activationQueue = null)
-        : base(activationQueue)
+    public LocalRemoteConfig(LocalRemoteConfigOptions options, EngineLog? log = null, MainThreadDispatcher? activationQueue = null, IWallClock? clock = null)
+        : base(activationQueue, clock)
     {
         _options = options;
         _log = log;
@@ -27,9 +25,9 @@ public sealed class LocalRemoteConfig : RemoteConfigBase
     {
         lock (_throttleGate)
         {
-            if (_sinceLastFetch.IsRunning && _sinceLastFetch.Elapsed < _options.MinimumFetchInterval)
+            if (_lastFetchAt is { } last && IsWithin(last, _options.MinimumFetchInterval))
                 return FetchAnswer.Failure(FetchFailureReason.Throttled, "fetched too recently");
-            _sinceLastFetch.Restart();
+            _lastFetchAt = Clock.UtcNow;
         }
         string text;
         using var timeout = new CancellationTokenSource(_options.FetchTimeout);
