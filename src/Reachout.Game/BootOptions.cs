@@ -20,4 +20,7 @@ public sealed record BootOptions
 
     /// <summary>A scene to open first in place of the usual one (for looking at art and screens).</summary>
     public string? Scene { get; init; }
+
+    /// <summary>Language to show (a language file's name, such as "fr"), or null for the remembered one.</summary>
+    public string? Language { get; init; }
 }

@@ -21,7 +21,8 @@ public static class GameBoot
             LocalServices.Install(world, ServiceSettings.Shipped, Reachout.Engine.Storage.KeyValueStore.ResolveDataFolder(options.DataDir));
         DemoScene.Register(world);
         ArtSheetScene.Register(world);
-        world.Localization.Initialize(Path.Combine(ContentPaths.Root, "lang"), world.Store);
+        world.Localization.Initialize(LanguageFolder, world.Store);
+        if (options.Language is { } language) world.Localization.SetCurrentLanguage(language);
         LevelResources.Register(world.Resources, ContentPaths.Levels);
         ScreenLayouts.Register(world);
         Mode1Scene.Register(world);
@@ -33,6 +34,14 @@ public static class GameBoot
         BackKey.Install(world);
         DesktopShortcuts.Install(world);
     }
+
+    /// <summary>The languages shipped, by their file names (en, fr, ...).</summary>
+    public static IReadOnlyList<string> Languages() =>
+        Directory.Exists(LanguageFolder)
+            ? Directory.GetFiles(LanguageFolder, "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal).ToArray()
+            : [];
+
+    private static string LanguageFolder => Path.Combine(ContentPaths.Root, "lang");
 
     /// <summary>The scene to open for these options (the one asked for, else the first).</summary>
     public static string StartScene(World world, BootOptions options) =>

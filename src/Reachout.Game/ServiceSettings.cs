@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Reachout.Engine.Json;
 using Reachout.Engine.Render;
 using Reachout.Game.analytics;
+using Reachout.Game.state;
 
 namespace Reachout.Game;
 
@@ -14,6 +16,9 @@ namespace Reachout.Game;
 public sealed class ServiceSettings
 {
     public const string FileName = "settings.json";
+
+    /// <summary>Most remote parameters the settings may declare; the game reads five.</summary>
+    public const int MaxDefaults = 500;
 
     public string AdSdkKey { get; private set; } = "";
     public string BannerId { get; private set; } = "";
@@ -101,14 +106,10 @@ public sealed class ServiceSettings
     public static ServiceSettings Parse(string text, string source = FileName)
     {
         var s = new ServiceSettings();
-        JsonObject root;
-        try
+        if (!JsonMembers.TryParse(text, out var node, out var problem) || node is not JsonObject root)
         {
-            root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("not a JSON object");
-        }
-        catch (JsonException e)
-        {
-            s.Problems.Add($"{source}: not readable settings ({e.Message}); the services run with no keys or ids");
+            if (problem.Length == 0) problem = "not a JSON object";
+            s.Problems.Add($"{source}: not readable settings ({problem}); the services run with no keys or ids");
             return s;
         }
         var ads = s.Section(root, "ads");
@@ -121,7 +122,7 @@ public sealed class ServiceSettings
         if (colour.Length > 0)
         {
             if (Color.TryFromHex(colour, out var c)) s.BannerColor = c;
-            else s.Problems.Add($"ads.bannerColor \"{colour}\" is not #rrggbb; white is used");
+            else s.Problems.Add($"ads.bannerColor \"{JsonCheck.Excerpt(colour)}\" is not #rrggbb; white is used");
         }
         var standIn = s.Section(ads, "standIn");
         s.FillRate = Math.Clamp(s.Number(standIn, "fillRate", s.FillRate), 0, 1);
@@ -163,6 +164,11 @@ public sealed class ServiceSettings
         if (node is not JsonArray list)
         {
             Problems.Add("remoteConfig.defaults is not a list; every remote parameter keeps its initial value");
+            return [];
+        }
+        if (list.Count > MaxDefaults)
+        {
+            Problems.Add($"remoteConfig.defaults holds {list.Count} entries, more than {MaxDefaults}; every remote parameter keeps its initial value");
             return [];
         }
         var entries = new RemoteDefaultInfo[list.Count];

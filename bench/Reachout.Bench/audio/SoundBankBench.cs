@@ -3,7 +3,7 @@ using Reachout.Game.audio.synth;
 
 namespace Reachout.Bench.audio;
 
-/// <summary>What synthesising the game's sounds at start costs: the effects at once, each music loop.</summary>
+/// <summary>What synthesising the game's sounds costs: the effects at once, and 30 s of each music track as it streams.</summary>
 [MemoryDiagnoser]
 public class SoundBankBench
 {
@@ -19,5 +19,5 @@ public class SoundBankBench
     }
 
     [Benchmark]
-    public int MusicTrack() => SoundBank.Render(Track).Samples.Length;
+    public int MusicTrack() => SoundBank.RenderMusic(Track, 30).Length;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Reachout.Engine.Audio;
 
@@ -5,7 +7,8 @@ namespace Reachout.Desktop.Audio;
 
 /// <summary>
 /// The sound card through raylib. Clips played once become raylib sounds (loaded on first use, with
-/// aliases so one clip can overlap itself); looping clips (music) are streamed from their samples.
+/// aliases so one clip can overlap itself); looping and streamed clips (music) are streamed. The
+/// whole mix passes through one limiter on its way to the speaker, so it never clips.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -27,6 +30,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (Raylib.IsAudioDeviceReady())
         {
             Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+            Raylib.AttachAudioMixedProcessor(&LimitMix);
             return new RaylibAudioDevice();
         }
         log("no sound device found: the game runs silent");
@@ -52,7 +56,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         ch.Clip = clip;
         ch.Volume = volume;
         ch.Loop = loop;
-        if (loop) StartStream(ch);
+        if (loop || clip.Stream is not null) StartStream(ch);
         else
         {
             ch.Sound = SoundsOf(clip).Free();
@@ -136,6 +140,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         ch.Stream = stream;
         ch.Position = 0;
         ch.Buffer ??= new float[StreamFrames];
+        clip.Stream?.Restart();
         Raylib.SetAudioStreamVolume(stream, ch.Audible);
         // Two buffers ahead before it starts, so the first frames never run dry.
         Feed(ch);
@@ -146,16 +151,18 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private static void Feed(Channel ch)
     {
-        var samples = ch.Clip!.Samples;
         var buffer = ch.Buffer!;
-        for (var i = 0; i < buffer.Length; i++)
-        {
-            if (samples.Length == 0) { buffer[i] = 0; continue; }
-            if (ch.Position >= samples.Length) ch.Position = 0;
-            buffer[i] = samples[ch.Position++];
-        }
+        ch.Clip!.Read(buffer, ref ch.Position, ch.Loop);
         fixed (float* p = buffer) Raylib.UpdateAudioStream(ch.Stream!.Value, p, buffer.Length);
     }
+
+    // The mix raylib hands to the sound card: 32-bit float, two channels, on the audio thread.
+    private static readonly OutputLimiter Limiter = new(DeviceSampleRate);
+    private const int DeviceSampleRate = 44100;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LimitMix(void* buffer, uint frames) =>
+        Limiter.Process(new Span<float>(buffer, (int)frames * 2), 2);
 
     private void StopChannel(Channel ch)
     {
@@ -175,6 +182,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         foreach (var ch in _channels.Values) StopChannel(ch);
         foreach (var s in _sounds.Values) s.Dispose();
         _sounds.Clear();
+        Raylib.DetachAudioMixedProcessor(&LimitMix);
         Raylib.CloseAudioDevice();
     }
 

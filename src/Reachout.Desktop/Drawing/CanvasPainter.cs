@@ -181,7 +181,7 @@ public sealed unsafe class CanvasPainter
         var size = layout.PixelSize;
         var font = _fonts.For(size);
         var rgba = Rgba.From(color).ToRaylib();
-        var total = layout.TotalHeight(size);
+        var total = layout.TotalHeight;
         var w = rect.Width * scale;
         var h = rect.Height * scale;
         var (col, row) = ((int)text.Alignment % 3, (int)text.Alignment / 3);

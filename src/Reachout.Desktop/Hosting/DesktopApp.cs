@@ -1,7 +1,10 @@
+using Reachout.Desktop.Input;
 using Reachout.Engine.Platform;
+using Reachout.Engine.Platform.Web;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game;
+using Reachout.Game.state;
 
 namespace Reachout.Desktop.Hosting;
 
@@ -13,6 +16,9 @@ public static class DesktopApp
 
     /// <summary>Exit code for a command line that cannot be used.</summary>
     public const int UsageExitCode = 64;
+
+    /// <summary>Exit code when another game is already running on the data folder.</summary>
+    public const int FolderInUseExitCode = 75;
 
     /// <summary>Runs the game; <paramref name="configure"/> and <paramref name="finished"/> let a benchmark set the host up and read its figures.</summary>
     public static int Run(string[] args, Action<DesktopHost>? configure = null, Action<DesktopHost>? finished = null)
@@ -44,7 +50,8 @@ public static class DesktopApp
         world.Device.Haptics = new ScreenShakeHaptics(world.ScreenShake);
         // A window can be closed from the game itself (the menu's quit button).
         world.Device.CanQuit = true;
-        if (!OpenStore(world, options.DataDir, options.Reset)) return 1;
+        using var folderLock = OpenStore(world, options.DataDir, options.Reset, out var refusal);
+        if (folderLock is null) return refusal;
         var boot = new BootOptions
         {
             DataDir = options.DataDir,
@@ -52,49 +59,64 @@ public static class DesktopApp
             Autoplay = options.Autoplay,
             Reset = options.Reset,
             Scene = options.Scene,
+            Language = options.Language,
             LocalServices = true,
         };
         using var host = new DesktopHost(world, options);
+        if (options.Monkey is { } seed) host.Monkey = new Monkey(seed);
         configure?.Invoke(host);
         var code = host.Run(() =>
         {
             GameBoot.Install(world, boot);
+            // The random player must not open the browser at every more-games or rating tap.
+            if (host.Monkey is not null) world.Services.Urls = new RecordingUrlOpener();
             world.Scenes.LoadNow(GameBoot.StartScene(world, boot));
         });
+        if (host.Monkey is { } monkey) Console.WriteLine($"reachout: {monkey}, {host.FramesDrawn} frames");
+        // The notice in the window is gone with it: a save that failed at the very end is said here.
+        if (Datacontroller.instance is { SaveFailing: true } data)
+            Console.Error.WriteLine($"reachout: your latest progress could not be saved; the reason is in {data.ProblemLogPath}");
         finished?.Invoke(host);
         return code;
     }
 
     /// <summary>
-    /// Opens the player's saved strings in the data folder (made if missing); says why and returns
-    /// false when it cannot. A reset moves the saved files aside (kept, never deleted) first.
+    /// Takes the data folder for this game (made if missing) and opens the player's saved strings
+    /// in it; returns the folder's lock, held until the game ends, or null with the exit code after
+    /// saying why it cannot. A reset moves the saved files aside (kept, never deleted) first.
     /// </summary>
-    private static bool OpenStore(World world, string? dataDir, bool reset)
+    private static DataFolderLock? OpenStore(World world, string? dataDir, bool reset, out int refusal)
     {
         var folder = KeyValueStore.ResolveDataFolder(dataDir);
+        refusal = 1;
+        DataFolderLock? taken = null;
         try
         {
-            Directory.CreateDirectory(folder);
+            taken = DataFolderLock.Acquire(folder);
             if (reset) SetSavedProgressAside(folder);
             world.Store = KeyValueStore.OpenInFolder(folder);
-            return true;
+            return taken;
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"reachout: {e.Message}.");
+            refusal = FolderInUseExitCode;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"reachout: cannot use the data folder {folder}: {e.Message}");
-            return false;
         }
+        taken?.Dispose();
+        return null;
     }
 
     private static void SetSavedProgressAside(string folder)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         foreach (var name in new[] { KeyValueStore.FileName, KeyValueStore.FileName + ".bak" })
         {
             var path = Path.Combine(folder, name);
             if (!File.Exists(path)) continue;
-            var aside = $"{path}.reset-{stamp}";
-            File.Move(path, aside);
+            var aside = SafeFile.MoveAside(path, "reset") ?? throw new IOException($"could not set {path} aside");
             Console.WriteLine($"reachout: saved progress set aside as {aside}");
         }
     }

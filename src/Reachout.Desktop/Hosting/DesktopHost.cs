@@ -4,6 +4,7 @@ using Reachout.Desktop.Audio;
 using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Input;
 using Reachout.Engine.Audio;
+using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 
@@ -89,9 +90,19 @@ public sealed class DesktopHost : IDisposable
         _painter = painter?.Invoke(_fonts) ?? new FramePainter(_fonts);
 
         UpdateScreenSize();
-        boot();
+        try
+        {
+            boot();
+        }
+        catch (Exception e)
+        {
+            return Crashed(e);
+        }
         return Loop();
     }
+
+    /// <summary>The random player of --monkey, fed in place of the mouse; null for the mouse.</summary>
+    public Monkey? Monkey { get; set; }
 
     private int Loop()
     {
@@ -99,35 +110,63 @@ public sealed class DesktopHost : IDisposable
         while (true)
         {
             if (_quit.Requested || _world.Device.QuitRequested || Raylib.WindowShouldClose()) break;
-            HandleKeys();
-            HandleFocus();
-            _window!.Track();
-            var viewport = UpdateScreenSize();
-            _finger.Feed(_world, viewport);
-
-            // A game paused out of focus needs only a few frames a second to notice focus coming back.
-            var dt = _pacer.NextFrame(_world.Time.Paused ? FramePacer.PausedFrameRate : _world.Settings.TargetFrameRate);
-            _world.Step(dt);
-            _audio!.Update();
-
-            var last = _options.Frames is { } n && FramesDrawn + 1 >= n;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Bars);
-            _painter!.Paint(_world, viewport);
-            if (last && _options.Screenshot is { } file && !Screenshot.Save(file)) exit = 1;
-            Raylib.EndDrawing();
-            FramesDrawn++;
-            if (FramesDrawn == 1)
+            bool last;
+            try
             {
-                FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-                _sinceFirstFrame.Restart();
+                last = Frame(ref exit);
             }
-            FrameDrawn?.Invoke(FramesDrawn);
+            catch (Exception e)
+            {
+                _sinceFirstFrame.Stop();
+                return Crashed(e);
+            }
             if (last) break;
         }
         _sinceFirstFrame.Stop();
         Leave();
         return exit;
+    }
+
+    /// <summary>Input, one world step, drawing; true when it was the last frame asked for.</summary>
+    private bool Frame(ref int exit)
+    {
+        HandleKeys();
+        HandleFocus();
+        _window!.Track();
+        var viewport = UpdateScreenSize();
+        if (Monkey is { } monkey)
+        {
+            monkey.Feed(_world, viewport);
+            viewport = UpdateScreenSize();
+        }
+        else _finger.Feed(_world, viewport);
+
+        // A game paused out of focus needs only a few frames a second to notice focus coming back.
+        var dt = _pacer.NextFrame(_world.Time.Paused ? FramePacer.PausedFrameRate : _world.Settings.TargetFrameRate);
+        _world.Step(dt);
+        _audio!.Update();
+
+        var last = _options.Frames is { } n && FramesDrawn + 1 >= n;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        _painter!.Paint(_world, viewport);
+        if (last && _options.Screenshot is { } file && !Screenshot.Save(file)) exit = 1;
+        Raylib.EndDrawing();
+        FramesDrawn++;
+        if (FramesDrawn == 1)
+        {
+            FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            _sinceFirstFrame.Restart();
+        }
+        FrameDrawn?.Invoke(FramesDrawn);
+        return last;
+    }
+
+    // An exception that escapes a frame: a report in the data folder, progress saved, a short word.
+    private int Crashed(Exception e)
+    {
+        Console.Error.WriteLine(CrashReport.Handle(_world, e, FramesDrawn));
+        return CrashReport.ExitCode;
     }
 
     private Viewport UpdateScreenSize()

@@ -32,6 +32,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
         ch.Clip = clip;
         ch.Loop = loop;
         ch.StartedAt = _clock.UnscaledTime;
+        clip.Stream?.Restart();
         Record(AudioEventKind.Play, channel, clip.Name, volume);
     }
 
@@ -91,6 +92,24 @@ public sealed class RecordingAudioDevice : IAudioDevice
                         list.Add(new SoundingClip(id, ch.Source, clip.Name, ch.Volume * scale, muted, true, now - at));
             }
             return list;
+        }
+    }
+
+    /// <summary>
+    /// Adds the next <paramref name="into"/>.Length samples of everything audible now, each at its
+    /// volume, as a sound card would sum them (streamed clips are read on from where they are).
+    /// </summary>
+    public void MixInto(Span<float> into)
+    {
+        var scratch = new float[into.Length];
+        foreach (var s in Sounding)
+        {
+            if (!s.Audible) continue;
+            var ch = _channels[s.Channel];
+            var clip = s.IsOneShot ? ch.OneShots.First(o => o.Clip.Name == s.Clip).Clip : ch.Clip!;
+            int position = (int)(s.Time * clip.SampleRate);
+            clip.Read(scratch, ref position, !s.IsOneShot && ch.Loop);
+            for (int i = 0; i < into.Length; i++) into[i] += scratch[i] * s.Volume;
         }
     }
 

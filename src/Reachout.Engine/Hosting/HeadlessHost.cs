@@ -25,12 +25,34 @@ public sealed class HeadlessHost
     /// <summary>Real seconds stepped so far.</summary>
     public float Elapsed { get; private set; }
 
+    /// <summary>Frames stepped so far.</summary>
+    public int FrameCount { get; private set; }
+
     public void Frame() => Frame(FrameTime);
 
     public void Frame(float dt)
     {
+        FrameCount++;
         World.Step(dt);
         Elapsed += dt;
+    }
+
+    /// <summary>
+    /// Steps a frame as a program running the game headless does: an exception escaping it is
+    /// handled as the desktop handles it (crash report, save) and its message returned; null when
+    /// the frame went well.
+    /// </summary>
+    public string? GuardedFrame()
+    {
+        try
+        {
+            Frame();
+            return null;
+        }
+        catch (Exception e)
+        {
+            return CrashReport.Handle(World, e, FrameCount);
+        }
     }
 
     public void Frames(int count)

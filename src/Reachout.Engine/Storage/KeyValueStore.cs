@@ -1,13 +1,12 @@
-using System.Globalization;
-
 namespace Reachout.Engine.Storage;
 
 /// <summary>
 /// The player's saved strings, kept in one JSON file. A save never leaves a mix of old and new
-/// text: it writes a temporary file, flushes it to the disk, renames it over the main file
-/// (the previous main file becomes <c>store.json.bak</c>) and flushes the folder. On open, a
-/// missing or damaged main file falls back to the backup; damaged files are renamed aside with
-/// a <c>.damaged-&lt;time&gt;</c> suffix and never deleted.
+/// text: it writes a temporary file of its own, flushes it to the disk, makes the previous main
+/// file the new <c>store.json.bak</c> (one rename, so a backup exists at every moment), renames
+/// the temporary over the main file and flushes the folder. On open, a missing or damaged main
+/// file falls back to the backup; damaged files are renamed aside as <c>.damaged-N</c>, numbered,
+/// never replaced or deleted.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -46,6 +45,34 @@ public sealed class KeyValueStore
     /// <summary>Damaged files renamed aside while opening, full paths, oldest first.</summary>
     public IReadOnlyList<string> SetAsideFiles => _setAside;
 
+    /// <summary>The folder of the main file, or null for an in-memory store.</summary>
+    public string? Folder => FilePath is null ? null : Path.GetDirectoryName(FilePath);
+
+    /// <summary>Saves that reached the disk since the store was opened.</summary>
+    public int SavesCompleted { get; private set; }
+
+    /// <summary>
+    /// Keeps a text that could not be read outside the store, in a file of its own beside it
+    /// (<c>name-N.txt</c>; the same text twice is kept once), and returns where; an in-memory
+    /// store, which keeps nothing past the process anyway, keeps nothing. Throws
+    /// <see cref="IOException"/> when the file cannot be written.
+    /// </summary>
+    public string KeepAside(string name, string text)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(text);
+        if (Folder is not { } folder)
+            return "nowhere (the store has no file)";
+        try
+        {
+            return SafeFile.KeepText(folder, name, text);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException($"Could not keep a text aside in '{folder}': {e.Message}", e);
+        }
+    }
+
     /// <summary>The stored text, or "" for a key never written.</summary>
     public string GetString(string key)
     {
@@ -60,6 +87,9 @@ public sealed class KeyValueStore
         ArgumentNullException.ThrowIfNull(value);
         _values[key] = value;
     }
+
+    /// <summary>Every key held, in no set order.</summary>
+    public IReadOnlyCollection<string> Keys => _values.Keys;
 
     public bool HasKey(string key)
     {
@@ -83,24 +113,21 @@ public sealed class KeyValueStore
         if (FilePath is null)
             return;
         string folder = Path.GetDirectoryName(FilePath)!;
-        string temporary = FilePath + ".tmp";
         byte[] bytes = StoreFormat.Write(_values);
+        string? temporary = null;
         try
         {
             Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+            temporary = SafeFile.WriteTemporary(FilePath, bytes);
             MoveIntoPlace(temporary);
+            DirectorySync.Flush(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            TryDelete(temporary);
+            if (temporary is not null) SafeFile.TryDelete(temporary);
             throw new IOException($"Could not save the key-value store to '{FilePath}': {e.Message}", e);
         }
-        DirectorySync.Flush(folder);
+        SavesCompleted++;
     }
 
     /// <summary>
@@ -126,27 +153,28 @@ public sealed class KeyValueStore
             "No data folder: neither XDG_DATA_HOME nor a home folder is set; give a data folder explicitly.");
     }
 
-    // NOTE: the main file must exist at every moment except, at worst, between the two renames
-    // of the fallback, where the backup holds the old text and opening reads it.
+    // NOTE: the main file and the backup must exist at every moment once written: the new backup
+    // (a second name of the current main file) replaces the old one in a single rename, and only
+    // then does the temporary replace the main file, in a single rename too.
     private void MoveIntoPlace(string temporary)
     {
-        if (!File.Exists(FilePath))
+        if (File.Exists(FilePath))
         {
-            File.Move(temporary, FilePath!);
-            return;
+            string nextBackup = SafeFile.TemporaryName(BackupPath!);
+            // Some file systems have no hard links: a flushed copy does the same, slower.
+            if (!DirectorySync.TryHardLink(FilePath!, nextBackup))
+                nextBackup = SafeFile.WriteTemporary(BackupPath!, File.ReadAllBytes(FilePath!));
+            try
+            {
+                File.Move(nextBackup, BackupPath!, overwrite: true);
+            }
+            finally
+            {
+                // Left over when the backup already was this very file (a rename onto itself does nothing).
+                if (File.Exists(nextBackup)) SafeFile.TryDelete(nextBackup);
+            }
         }
-        try
-        {
-            // Unix: unlink backup, hard-link main as backup, rename temporary over main.
-            File.Replace(temporary, FilePath!, BackupPath);
-        }
-        catch (IOException)
-        {
-            // Some file systems have no hard links; renames alone keep old-or-new too.
-            if (File.Exists(FilePath))
-                File.Move(FilePath!, BackupPath!, overwrite: true);
-            File.Move(temporary, FilePath!);
-        }
+        File.Move(temporary, FilePath!, overwrite: true);
     }
 
     private void Load()
@@ -187,31 +215,8 @@ public sealed class KeyValueStore
 
     private void SetAside(string path)
     {
-#pragma warning disable RS0030 // only names the set-aside file; the store opens before any world clock exists
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-#pragma warning restore RS0030
-        string target = $"{path}.damaged-{stamp}";
-        for (int n = 1; File.Exists(target) || Directory.Exists(target); n++)
-            target = $"{path}.damaged-{stamp}-{n}";
-        try
-        {
-            File.Move(path, target);
+        // When it cannot be moved it stays where it is: still not deleted.
+        if (SafeFile.MoveAside(path, "damaged") is { } target)
             _setAside.Add(target);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Left where it is: still not deleted, and a later save keeps it as the backup.
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
     }
 }

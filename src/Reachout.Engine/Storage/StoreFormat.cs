@@ -1,5 +1,5 @@
-using System.Text;
 using System.Text.Json;
+using Reachout.Engine.Json;
 
 namespace Reachout.Engine.Storage;
 
@@ -22,18 +22,20 @@ internal static class StoreFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Parses file bytes; false for anything that is not an object of strings.</summary>
+    /// <summary>Parses file bytes; false for anything that is not an object of strings (a name given
+    /// twice or a broken character included), so the file is set aside like any damaged one.</summary>
     public static bool TryRead(byte[] bytes, out Dictionary<string, string> values)
     {
         values = new Dictionary<string, string>(StringComparer.Ordinal);
-        try
+        // A file saved by a text editor may start with a byte order mark; the reader rejects it.
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith(Utf8ByteOrderMark))
+            text = text[Utf8ByteOrderMark.Length..];
+        if (!JsonCheck.TryParse(text, JsonCheck.Strict, out var document, out _))
+            return false;
+        using (document)
         {
-            // A file saved by a text editor may start with a byte order mark; the reader rejects it.
-            var text = bytes.AsMemory();
-            if (text.Span.StartsWith(Utf8ByteOrderMark))
-                text = text[Utf8ByteOrderMark.Length..];
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            if (document!.RootElement.ValueKind != JsonValueKind.Object)
                 return false;
             foreach (var member in document.RootElement.EnumerateObject())
             {
@@ -41,15 +43,7 @@ internal static class StoreFormat
                     return false;
                 values[member.Name] = member.Value.GetString()!;
             }
-            return true;
         }
-        catch (JsonException)
-        {
-            return false;
-        }
-        catch (DecoderFallbackException)
-        {
-            return false;
-        }
+        return true;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Reachout.Engine.Json;
 using Reachout.Engine.Platform;
 using Reachout.Engine.Platform.RemoteConfig;
 using Reachout.Engine.Scene;
@@ -124,7 +125,7 @@ public sealed partial class EventController
             var text = config.GetValue(delayKey).StringValue;
             if (float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, NumberCulture, out var seconds) && float.IsFinite(seconds))
                 DataParam.timeDelayShowAds = seconds;
-            else Error($"remote value of \"{delayKey}\" is not a number: \"{text}\"; the interval stays {DataParam.timeDelayShowAds} s");
+            else Error($"remote value of \"{delayKey}\" is not a number: \"{JsonCheck.Excerpt(text)}\"; the interval stays {DataParam.timeDelayShowAds} s");
         }
         if (Readable(1) is { } shopKey) DataParam.displayBtnShop = config.GetValue(shopKey).StringValue == "0";
         if (Readable(2) is { } nativeKey) DataParam.test_native_ads = config.GetValue(nativeKey).StringValue;

@@ -19,6 +19,7 @@ public static class HazardLookArt
     public const string TrapName = "hazard/trap";
     public const string TurretName = "hazard/turret";
     public const string BarName = "hazard/bar";
+    public const string TrapTellName = "hazard/trap_tell";
 
     public static IEnumerable<Sprite> All()
     {
@@ -26,19 +27,29 @@ public static class HazardLookArt
         yield return CreatureFoot();
         yield return CreatureEye();
         yield return Trap();
+        yield return TrapTell();
         yield return Turret();
         yield return Bar();
         yield return ChainLink();
     }
 
-    // Faces left (the patrol mirrors it): horns, a toothy grin toward the front, no feet (they walk apart).
+    // Faces left (the patrol mirrors it): horns, spikes down its back, a grin of white fangs toward
+    // the front, no feet (they walk apart). Spikes and fangs say "hazard" whatever colour is seen.
     private static Sprite CreatureBody()
     {
         var k = new ArtKit(Outline);
-        k.Figure(Palette.VermillionTop, Palette.VermillionBottom, 1,
+        var c = V(0.5f, 0.46f);
+        var pieces = new List<Piece>
+        {
             E(0.5f, 0.46f, 0.42f, 0.36f),
-            P(V(0.26f, 0.72f), V(0.3f, 0.98f), V(0.42f, 0.78f)), P(V(0.58f, 0.8f), V(0.68f, 0.98f), V(0.74f, 0.72f)));
+            P(V(0.26f, 0.72f), V(0.3f, 0.98f), V(0.42f, 0.78f)), P(V(0.58f, 0.8f), V(0.68f, 0.98f), V(0.74f, 0.72f)),
+        };
+        foreach (var a in new[] { 40f, 18f, -4f, -26f })
+            pieces.Add(P(At(c, 0.3f, a - 11), V(c.X + 0.47f * MathF.Cos(a * MathF.PI / 180f), c.Y + 0.42f * MathF.Sin(a * MathF.PI / 180f)), At(c, 0.3f, a + 11)));
+        k.Figure(Palette.VermillionTop, Palette.VermillionBottom, 1, pieces.ToArray());
         k.Flat(new EllipseShape { Center = V(0.55f, 0.3f), Radii = V(0.24f, 0.12f), Fill = ShapeFill.Solid(Palette.VermillionTop.WithAlpha(0.6f)) });
+        k.Figure(Palette.White, Palette.Cream, false,
+            P(V(0.19f, 0.3f), V(0.25f, 0.29f), V(0.22f, 0.2f)), P(V(0.31f, 0.29f), V(0.37f, 0.28f), V(0.34f, 0.19f)));
         k.Stroke(Palette.Outline, 0.04f, V(0.16f, 0.32f), V(0.22f, 0.27f), V(0.28f, 0.31f), V(0.34f, 0.26f), V(0.4f, 0.3f));
         k.Flat(new EllipseShape { Center = V(0.74f, 0.6f), Radii = V(0.06f, 0.09f), Fill = ShapeFill.Solid(Gloss) });
         return k.Build(HazardLooks.CreatureBody, V(1, 1));
@@ -77,6 +88,21 @@ public static class HazardLookArt
         return k.Build(TrapName, V(1, 1));
     }
 
+    // What a hidden trap lets show while it lies in wait: a dark slot with the tips of its teeth.
+    private static Sprite TrapTell()
+    {
+        var k = new ArtKit(Outline);
+        var pieces = new List<Piece>();
+        for (var i = 0; i < 5; i++)
+        {
+            var x = 0.12f + i * 0.16f;
+            pieces.Add(P(V(x, 0.3f), V(x + 0.12f, 0.3f), V(x + 0.06f, 0.68f)));
+        }
+        k.Figure(Palette.HazardBlueTop, Palette.HazardBlueBottom, 1, pieces.ToArray());
+        k.Rect(V(0.04f, 0.12f), V(0.96f, 0.34f), 0.08f, Palette.Outline, Color.Lerp(Palette.Outline, Palette.HazardBlueBottom, 0.3f));
+        return k.Build(TrapTellName, V(1, 1));
+    }
+
     // A squat blue turret with its barrel along +x; the muzzle is the picture's centre.
     private static Sprite Turret()
     {
@@ -89,11 +115,14 @@ public static class HazardLookArt
         return k.Build(TurretName, V(1, 1));
     }
 
-    // A unit bar, stretched along its length by the hazard each frame.
+    // A unit bar, stretched along its length by the hazard each frame, in dark warning stripes.
     private static Sprite Bar()
     {
         var k = new ArtKit(0.03f);
         k.Rect(V(0, 0), V(1, 1), 0.12f, Palette.VermillionTop, Palette.VermillionBottom);
+        var stripe = ShapeFill.Solid(Palette.Outline.WithAlpha(0.8f));
+        for (var x = 0.08f; x < 0.8f; x += 0.22f)
+            k.Flat(new PolygonShape { Points = [V(x, 0.1f), V(x + 0.1f, 0.1f), V(x + 0.2f, 0.9f), V(x + 0.1f, 0.9f)], Fill = stripe });
         k.Flat(new RoundedRectShape { Min = V(0.04f, 0.62f), Max = V(0.96f, 0.8f), Radius = 0.06f, Fill = ShapeFill.Solid(Gloss) });
         return k.Build(BarName, V(1, 1));
     }

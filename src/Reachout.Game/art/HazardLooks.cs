@@ -34,7 +34,7 @@ public static class HazardLooks
     /// <summary>Adds the hazard looks a library does not have yet (art already there is kept).</summary>
     public static void RegisterMissing(SpriteLibrary library)
     {
-        if (library.Contains(Spikes) && library.Contains(CreatureEye)) return;
+        if (library.Contains(Spikes) && library.Contains(HazardLookArt.TrapTellName)) return;
         foreach (var s in HazardLookArt.All()) Add(library, s);
         var baseArt = HazardArt.All().ToDictionary(s => s.Name);
         Add(library, Centred(Spikes, baseArt[ArtNames.Spikes]));
@@ -63,8 +63,24 @@ public static class HazardLooks
         {
             case Creature: CreatureWalk.Dress(sp); break;
             case Saw: sp.AddComponent<HazardSpin>(); break;
-            case Trap: sp.AddComponent<TrapSpring>(); break;
+            case Trap:
+                sp.AddComponent<TrapSpring>();
+                TrapTell(sp);
+                break;
         }
+    }
+
+    // A trap that hides (its picture off until it springs) still shows the tips of its teeth beside it.
+    private static void TrapTell(GameObject sp)
+    {
+        var picture = sp.GetComponent<SpriteRenderer>();
+        if (picture == null || sp.Transform.Parent == null) return;
+        var tell = new GameObject("tell");
+        tell.Transform.SetParent(sp.Transform.Parent, worldPositionStays: false);
+        var r = tell.AddComponent<SpriteRenderer>();
+        r.Sprite = sp.World.Renderers.Sprites.Get(HazardLookArt.TrapTellName);
+        r.Size = picture!.Size;
+        r.SortingOrder = picture.SortingOrder - 1;
     }
 
     /// <summary>The beam glows and flickers while it is on; the emitters face each other and dim while it is off.</summary>

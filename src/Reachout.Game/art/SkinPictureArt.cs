@@ -16,23 +16,7 @@ public static class SkinPictureArt
             R(50, 20, 150, 120, 34),
             R(52, 90, 76, 170, 12), R(80, 90, 104, 182, 12), R(108, 90, 132, 176, 12), R(134, 84, 154, 150, 11),
             P(V(58, 40), V(18, 92), V(30, 104), V(74, 70)));
-        var accent = ShapeFill.Solid(look.accent);
-        switch (look.pattern)
-        {
-            case "stripes":
-                k.Flat(new RoundedRectShape { Min = V(56, 44), Max = V(144, 58), Radius = 6, Fill = accent });
-                k.Flat(new RoundedRectShape { Min = V(56, 74), Max = V(144, 88), Radius = 6, Fill = accent });
-                break;
-            case "dots":
-                foreach (var (x, y) in new[] { (75f, 50f), (110f, 70f), (130f, 40f) })
-                    k.Flat(new EllipseShape { Center = V(x, y), Radii = V(9, 9), Fill = accent });
-                break;
-            case "plain":
-                break;
-            default:
-                k.Add(ResultArt.StarShape(V(100, 62), 24, look.accent, look.accent, default));
-                break;
-        }
+        HandArt.Pattern(k, look, 1f);
         k.Flat(new EllipseShape { Center = V(80, 104), Radii = V(12, 6), Fill = ShapeFill.Solid(new Color(1, 1, 1, 0.4f)) });
         return k.Build(name, V(200, 200));
     }

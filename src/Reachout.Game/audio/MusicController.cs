@@ -46,12 +46,11 @@ public class MusicController : Behaviour
     public AudioClip? soundTouchWinObj;
     public AudioClip? soundTouchLoseObj;
     public AudioClip? soundTakeGift;
+    public AudioClip? soundCoin;
+    public AudioClip? soundWhoosh;
 
     /// <summary>Picks the result panels' sounds; seeded by tests.</summary>
     public Random random = new();
-
-    // A track asked for before its clip was rendered; it starts when the clip arrives.
-    private int _waitingTrack = -1;
 
     protected override void Awake()
     {
@@ -97,12 +96,14 @@ public class MusicController : Behaviour
 
     // ---- channel control ----
 
-    /// <summary>Starts background track <paramref name="index"/> from its start at volume 1, or stops the music.</summary>
+    /// <summary>
+    /// Starts background track <paramref name="index"/> from its start at volume 1, or stops the music.
+    /// A track's start is where the piece goes on: its top the first time, then its next section.
+    /// </summary>
     public void PlaySoundBG(bool play, int index)
     {
         if (!play)
         {
-            _waitingTrack = -1;
             music.Stop();
             return;
         }
@@ -115,34 +116,14 @@ public class MusicController : Behaviour
         var clip = bgsCl[index];
         if (clip == null)
         {
-            // Still rendering: stop the old track now, start this one when it arrives.
             music.Stop();
-            _waitingTrack = index;
             return;
         }
-        _waitingTrack = -1;
         music.Clip = clip;
         music.Play();
     }
 
-    /// <summary>Fills the background tracks once rendered; a track asked for meanwhile starts now, at the volume the caller left.</summary>
-    public void SetBackgroundTracks(AudioClip?[] tracks)
-    {
-        bgsCl = tracks;
-        var waiting = _waitingTrack;
-        _waitingTrack = -1;
-        if ((uint)waiting < (uint)tracks.Length && tracks[waiting] != null)
-        {
-            music.Clip = tracks[waiting];
-            music.Play();
-        }
-    }
-
-    public void StopAllMusic()
-    {
-        _waitingTrack = -1;
-        music.Stop();
-    }
+    public void StopAllMusic() => music.Stop();
 
     public void MuteAllMusic() => music.Mute = true;
 
@@ -253,6 +234,12 @@ public class MusicController : Behaviour
     public void SoundTouchWinObject() => soundOther.PlayOneShot(soundTouchWinObj);
 
     public void SoundTouchLoseObj() => soundOther.PlayOneShot(soundTouchLoseObj);
+
+    /// <summary>Coins counted into the balance; a counter that counts up may call it per step.</summary>
+    public void SoundCoin() => soundOther.PlayOneShot(soundCoin);
+
+    /// <summary>A popup slides in.</summary>
+    public void SoundWhoosh() => soundOther.PlayOneShot(soundWhoosh);
 
     /// <summary>One of an intro popup's own sounds, by its running count.</summary>
     public void PlaySoundIntro(AudioClip?[]? soundIntro, int index)

@@ -20,29 +20,15 @@ public static class MusicControllerBuilder
     ];
 
     /// <summary>
-    /// Builds it with the synthesised sounds: the effects are rendered now, the music on a background
-    /// thread; a track asked for before it is ready starts when it arrives.
+    /// Builds it with the synthesised sounds: the effects are rendered now; the music tracks are
+    /// streams that render themselves ahead of the speaker on a pool thread once they play.
     /// </summary>
     public static MusicController Build(SoundBank bank, Datacontroller? datacontrol = null, Transform? parent = null)
     {
         var world = World.Current;
-        var controller = Build(field => field == "bgsCl" ? new AudioClip?[SoundBank.Slots["bgsCl"].Length] : bank.Slot(field),
-            datacontrol, parent);
-        if (controller == null) return controller!; // a later copy: it has removed itself and compares equal to null
-        var rendering = bank.Prepare();
-        if (rendering.IsCompletedSuccessfully) controller.SetBackgroundTracks(bank.Slot("bgsCl"));
-        else
-            rendering.ContinueWith(t =>
-            {
-                if (t.IsCompletedSuccessfully)
-                    world.Dispatcher.Post(() =>
-                    {
-                        if (controller != null) controller.SetBackgroundTracks(bank.Slot("bgsCl"));
-                    });
-                else
-                    world.Dispatcher.Post(() => world.Log.Error("MusicController: the music could not be rendered: " + t.Exception?.GetBaseException().Message));
-            }, TaskScheduler.Default);
-        return controller;
+        bank.Prepare();
+        bank.MusicFailed = e => world.Dispatcher.Post(() => world.Log.Error("MusicController: the music could not be rendered: " + e.Message));
+        return Build(bank.Slot, datacontrol, parent);
     }
 
     /// <summary>Builds it with the clips that <paramref name="slot"/> gives for each clip field, by field name.</summary>
@@ -84,6 +70,8 @@ public static class MusicControllerBuilder
             c.soundTouchWinObj = First(slot("soundTouchWinObj"));
             c.soundTouchLoseObj = First(slot("soundTouchLoseObj"));
             c.soundTakeGift = First(slot("soundTakeGift"));
+            c.soundCoin = First(slot("soundCoin"));
+            c.soundWhoosh = First(slot("soundWhoosh"));
         });
         return controller!;
     }

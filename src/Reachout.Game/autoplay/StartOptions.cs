@@ -17,6 +17,7 @@ public static class StartOptions
     public static void Install(World world, BootOptions options)
     {
         var levelToSet = options.Level;
+        GameController.skipUnreadableLevels = options.Autoplay;
         world.Scenes.SceneLoaded += name =>
         {
             if (name != Mode1Scene.Name) return;

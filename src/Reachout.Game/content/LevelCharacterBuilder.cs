@@ -10,7 +10,7 @@ namespace Reachout.Game.content;
 /// </summary>
 internal static class LevelCharacterBuilder
 {
-    public const float HandRadius = 0.22f;
+    public const float HandRadius = 0.25f;
 
     public static CharacterParts Build(Transform parent, LevelFile level)
     {

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Reachout.Engine.Json;
 
 namespace Reachout.Game.content;
 
@@ -9,12 +9,6 @@ namespace Reachout.Game.content;
 /// </summary>
 public static class LevelFileReader
 {
-    private static readonly JsonDocumentOptions Strict = new()
-    {
-        AllowTrailingCommas = false,
-        CommentHandling = JsonCommentHandling.Disallow,
-    };
-
     /// <summary>Reads a file from the disk; the message names it by its file name.</summary>
     public static LevelFile ReadFile(string path)
     {
@@ -34,25 +28,10 @@ public static class LevelFileReader
     /// <summary>Reads the text of a level file; <paramref name="fileName"/> is used in messages.</summary>
     public static LevelFile Read(string fileName, string text)
     {
-        var json = new LevelJson(fileName);
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(text, Strict);
-        }
-        catch (JsonException e)
-        {
-            var where = e.LineNumber is { } line ? $"line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}" : "(top level)";
-            throw new LevelFormatException(fileName, where, $"not JSON: {Reason(e.Message)}", e);
-        }
+        // Not JSON, a member given twice or a broken character anywhere refuses the file before any member is read.
+        if (!JsonCheck.TryParse(text, out var doc, out var fault))
+            throw new LevelFormatException(fileName, fault.Path.Length == 0 ? "(top level)" : fault.Path, fault.Problem);
         using (doc)
-            return LevelSectionReader.ReadLevel(json, doc.RootElement);
-    }
-
-    // The parser's message repeats the position at its end; keep the reason only.
-    private static string Reason(string message)
-    {
-        var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        return (cut >= 0 ? message[..cut] : message).TrimEnd('.', ' ');
+            return LevelSectionReader.ReadLevel(new LevelJson(fileName), doc!.RootElement);
     }
 }

@@ -57,16 +57,30 @@ internal static class LevelHandWiring
         var palm = new GameObject("palm");
         palm.Transform.SetParent(c.HandPicture.Transform, worldPositionStays: false);
         palm.Transform.LocalRotation = -90f;
-        palm.Transform.LocalPosition = new Vector3(-0.12f, 0, 0);
         hand.handPicture = palm.AddComponent<SpriteRenderer>();
         hand.spriteOpen = sprites.Get(ArtNames.HandOpen);
         hand.spriteClosed = sprites.Get(ArtNames.HandClosed);
         hand.handPicture.Sprite = hand.spriteOpen;
-        hand.handPicture.Size = new Vector2(0.7f, 0.7f);
+        FitToTouch(palm, hand.handPicture);
         // In front of what the hand carries (drawn at 12), so the fist is seen to grip it.
         hand.handPicture.SortingOrder = 13;
         c.HoldPoint.Transform.Rotation = 90f;
         c.HandPicture.Transform.Rotation = 90f;
         return hand;
+    }
+
+    /// <summary>
+    /// What is seen is what touches: the open hand is drawn centred on the hand's circle, its
+    /// fingertips at the circle's edge, so a hand that looks as if it touches something does.
+    /// </summary>
+    private static void FitToTouch(GameObject palm, SpriteRenderer picture)
+    {
+        var sprite = picture.Sprite!;
+        var drawn = PictureReach.Of(sprite);
+        var scale = LevelCharacterBuilder.HandRadius / MathF.Max(drawn.Extents.X, drawn.Extents.Y);
+        picture.Size = sprite.Size * scale;
+        var centre = (drawn.Center - sprite.Pivot * sprite.Size) * scale;
+        // The palm is turned a quarter back: its (x, y) lies along the picture's (y, -x).
+        palm.Transform.LocalPosition = new Vector3(-centre.Y, centre.X, 0);
     }
 }

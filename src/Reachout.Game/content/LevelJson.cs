@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using Reachout.Engine.Json;
 using Reachout.Engine.Render;
 
 namespace Reachout.Game.content;
@@ -14,13 +15,20 @@ internal sealed class LevelJson
     /// <summary>Every point of a level lies within this distance of the centre on each axis.</summary>
     public const float PointLimit = 10f;
 
+    /// <summary>Most entries any list of a level may hold (obstacles, hint points, waypoints...).</summary>
+    public const int MaxItems = 500;
+
     public LevelJson(string file) => File = file;
 
     public string File { get; }
 
     public LevelFormatException Error(string path, string problem) => new(File, path, problem);
 
-    public static string Member(string path, string name) => path.Length == 0 ? name : path + "." + name;
+    public static string Member(string path, string name)
+    {
+        name = JsonCheck.Excerpt(name);
+        return path.Length == 0 ? name : path + "." + name;
+    }
 
     public static string Item(string path, int index) => $"{path}[{index}]";
 
@@ -34,14 +42,14 @@ internal sealed class LevelJson
     {
         if (e.ValueKind != JsonValueKind.Number) throw WrongType(e, path, "a number");
         if (!e.TryGetDouble(out var d) || !double.IsFinite(d) || Math.Abs(d) > 1e6)
-            throw Error(path, $"the number {e.GetRawText()} is out of range");
+            throw Error(path, $"the number {RawExcerpt(e)} is out of range");
         return (float)d;
     }
 
     public int Int(JsonElement e, string path)
     {
         if (e.ValueKind != JsonValueKind.Number) throw WrongType(e, path, "a whole number");
-        if (!e.TryGetInt32(out var i)) throw Error(path, $"expected a whole number, found {e.GetRawText()}");
+        if (!e.TryGetInt32(out var i)) throw Error(path, $"expected a whole number, found {RawExcerpt(e)}");
         return i;
     }
 
@@ -64,13 +72,13 @@ internal sealed class LevelJson
         var s = String(e, path);
         foreach (var k in known)
             if (k == s) return s;
-        throw Error(path, $"unknown {what} \"{s}\" (known: {string.Join(", ", known.Select(k => "\"" + k + "\""))})");
+        throw Error(path, $"unknown {what} \"{JsonCheck.Excerpt(s)}\" (known: {string.Join(", ", known.Select(k => "\"" + k + "\""))})");
     }
 
     public Color Colour(JsonElement e, string path)
     {
         var s = String(e, path);
-        if (!Color.TryFromHex(s, out var c)) throw Error(path, $"\"{s}\" is not a colour (expected \"#rrggbb\")");
+        if (!Color.TryFromHex(s, out var c)) throw Error(path, $"\"{JsonCheck.Excerpt(s)}\" is not a colour (expected \"#rrggbb\")");
         return c;
     }
 
@@ -93,10 +101,24 @@ internal sealed class LevelJson
 
     public Vector2[] Points(JsonElement e, string path)
     {
-        if (e.ValueKind != JsonValueKind.Array) throw WrongType(e, path, "a list of points [[x, y], ...]");
-        var points = new Vector2[e.GetArrayLength()];
-        for (var i = 0; i < points.Length; i++) points[i] = Point(e[i], Item(path, i));
+        var points = new Vector2[Count(e, path, "a list of points [[x, y], ...]")];
+        var i = 0;
+        foreach (var item in e.EnumerateArray())
+        {
+            points[i] = Point(item, Item(path, i));
+            i++;
+        }
         return points;
+    }
+
+    /// <summary>The length of a list, refused when it is not a list or longer than <see cref="MaxItems"/>.
+    /// Read the items with one pass of EnumerateArray: indexing a list of objects walks it from the start.</summary>
+    public int Count(JsonElement e, string path, string expected)
+    {
+        if (e.ValueKind != JsonValueKind.Array) throw WrongType(e, path, expected);
+        var n = e.GetArrayLength();
+        if (n > MaxItems) throw Error(path, $"holds {n} entries, more than the {MaxItems} a level may have");
+        return n;
     }
 
     public void Positive(float value, string path)
@@ -118,10 +140,12 @@ internal sealed class LevelJson
     {
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "a list",
-        JsonValueKind.String => $"the string \"{e.GetString()}\"",
-        JsonValueKind.Number => $"the number {e.GetRawText()}",
+        JsonValueKind.String => $"the string \"{JsonCheck.Excerpt(e.GetString()!)}\"",
+        JsonValueKind.Number => $"the number {RawExcerpt(e)}",
         JsonValueKind.True or JsonValueKind.False => $"{e.GetRawText()}",
         JsonValueKind.Null => "null",
         _ => "nothing",
     };
+
+    private static string RawExcerpt(JsonElement e) => JsonCheck.Excerpt(e.GetRawText());
 }

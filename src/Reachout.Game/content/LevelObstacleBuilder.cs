@@ -1,4 +1,6 @@
+using Reachout.Engine.Physics;
 using Reachout.Engine.Scene;
+using Reachout.Game.art;
 using Reachout.Game.art.looks;
 
 namespace Reachout.Game.content;
@@ -35,11 +37,21 @@ internal static class LevelObstacleBuilder
         LevelObjects.Tag(go, target.Tag);
         LevelPhysics.Shape(go, s, trigger: true);
         LevelArt.Shape(go, s, LevelArt.TargetOrder);
+        // The targets' sign, whatever the kind: a soft glow behind, twinkles on the rim in front.
+        var box = LevelArt.Bounds(s) * TargetMarkArt.Scale;
+        LevelArt.Named(LevelObjects.Child(go.Transform, "glow", s.Position), TargetMarkArt.Glow, box, LevelArt.TargetOrder - 1);
+        LevelArt.Named(LevelObjects.Child(go.Transform, "twinkles", s.Position), TargetMarkArt.Twinkles, box, LevelArt.TargetOrder + 1);
         if (TargetMarkArt.For(target.Tag) is { } mark)
         {
             // The kind's mark sits behind the target, so a pulling, staying or collected target reads apart.
             var m = LevelObjects.Child(go.Transform, "mark", s.Position);
-            LevelArt.Named(m, mark, LevelArt.Bounds(s) * TargetMarkArt.Scale, LevelArt.TargetOrder - 1);
+            var drawn = LevelArt.Named(m, mark, box, LevelArt.TargetOrder - 1);
+            // The mark is part of what is seen: a round target is touched as far as its mark reaches.
+            if (go.GetComponent<CircleCollider2D>() is { } circle)
+            {
+                var reach = PictureReach.Of(drawn.Sprite!).Extents * drawn.Size / drawn.Sprite!.Size;
+                circle.Radius = MathF.Max(circle.Radius, MathF.Max(reach.X, reach.Y));
+            }
         }
         return go;
     }

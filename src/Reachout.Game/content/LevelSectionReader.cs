@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Reachout.Game.level;
 
 namespace Reachout.Game.content;
 
@@ -47,12 +48,12 @@ internal static class LevelSectionReader
         if (required) list = o.Required(name);
         else if (!o.TryGet(name, out list)) return [];
         var path = o.PathOf(name);
-        if (list.ValueKind != JsonValueKind.Array) throw o.Json.WrongType(list, path, "a list");
-        var items = new T[list.GetArrayLength()];
-        for (var i = 0; i < items.Length; i++)
+        var items = new T[o.Json.Count(list, path, "a list")];
+        var i = 0;
+        foreach (var item in list.EnumerateArray())
         {
-            var itemPath = LevelJson.Item(path, i);
-            items[i] = read(o.Json.Object(list[i], itemPath, what));
+            items[i] = read(o.Json.Object(item, LevelJson.Item(path, i), what));
+            i++;
         }
         return items;
     }
@@ -93,19 +94,32 @@ internal static class LevelSectionReader
     {
         var json = o.Json;
         var maxPiece = o.Int("maxPiece", 120);
-        if (maxPiece < 2) throw json.Error(o.PathOf("maxPiece"), $"must be at least 2, is {maxPiece}");
+        // The arm snaps back at DangerPieces or at maxPiece - 1, whichever is more: a smaller limit would change nothing.
+        if (maxPiece < RopeDef.LeastMaxPiece)
+            throw json.Error(o.PathOf("maxPiece"), $"must be at least {RopeDef.LeastMaxPiece} (the arm snaps back at {HandControl.DangerPieces} pieces anyway), is {maxPiece}");
+        // Every piece is an object made in play, so a huge count would stall the frame.
+        if (maxPiece > RopeDef.MostPieces) throw json.Error(o.PathOf("maxPiece"), $"must be at most {RopeDef.MostPieces}, is {maxPiece}");
         string? ignore = null;
         if (o.TryGetNotNull("ignoreLayer", out var il)) ignore = json.String(il, o.PathOf("ignoreLayer"));
         var r = new RopeDef
         {
             MaxPiece = maxPiece,
-            PieceLength = o.PositiveFloat("pieceLength", 0.25f),
+            PieceLength = PieceLength(o),
             IgnoreLayer = ignore,
             ColorHand = o.TryGet("colorHand", out var ch) ? json.Colour(ch, o.PathOf("colorHand")) : new RopeDef().ColorHand,
             ColorRed = o.TryGet("colorRed", out var cr) ? json.Colour(cr, o.PathOf("colorRed")) : new RopeDef().ColorRed,
         };
         o.RefuseRest();
         return r;
+    }
+
+    // Pieces are counted along the arm; one far shorter than the arm's width makes that count explode.
+    private static float PieceLength(ObjectReader o)
+    {
+        var length = o.PositiveFloat("pieceLength", 0.25f);
+        if (length < RopeDef.ShortestPiece)
+            throw o.Json.Error(o.PathOf("pieceLength"), $"must be at least {LevelJson.Num(RopeDef.ShortestPiece)}, is {length.ToString("G3", System.Globalization.CultureInfo.InvariantCulture)}");
+        return length;
     }
 
     private static ObstacleDef ReadObstacle(ObjectReader o)
@@ -139,13 +153,12 @@ internal static class LevelSectionReader
 
     private static IReadOnlyList<HintPoint> ReadHint(LevelJson json, JsonElement list)
     {
-        if (list.ValueKind != JsonValueKind.Array) throw json.WrongType(list, "hint", "a list of points");
-        if (list.GetArrayLength() == 0) throw json.Error("hint", "needs at least one point");
-        var points = new HintPoint[list.GetArrayLength()];
-        for (var i = 0; i < points.Length; i++)
+        var points = new HintPoint[json.Count(list, "hint", "a list of points")];
+        if (points.Length == 0) throw json.Error("hint", "needs at least one point");
+        var i = 0;
+        foreach (var e in list.EnumerateArray())
         {
             var path = LevelJson.Item("hint", i);
-            var e = list[i];
             if (e.ValueKind == JsonValueKind.Object)
             {
                 var o = json.Object(e, path, "a hint point");
@@ -154,6 +167,7 @@ internal static class LevelSectionReader
             }
             else if (e.ValueKind == JsonValueKind.Array) points[i] = new HintPoint(json.Point(e, path));
             else throw json.WrongType(e, path, "a point [x, y] or { \"at\": [x, y], \"wait\": s }");
+            i++;
         }
         return points;
     }

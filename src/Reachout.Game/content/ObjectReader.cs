@@ -19,9 +19,6 @@ internal sealed class ObjectReader
         _element = element;
         Path = path;
         What = what;
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var m in element.EnumerateObject())
-            if (!seen.Add(m.Name)) throw json.Error(LevelJson.Member(path, m.Name), "member given twice");
     }
 
     public string Path { get; }

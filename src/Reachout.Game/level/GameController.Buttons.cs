@@ -77,6 +77,7 @@ public sealed partial class GameController
         var save = Save;
         save.currentLevel += 1;
         if (save.currentLevel >= _datacontrol!.levelData.maxCount) save.currentLevel = 0;
+        _datacontrol.RequestSave();
         StopAllAudio();
         GameObject.World.Scenes.LoadSceneAsync(GameplayScene);
         _datacontrol.ShowInter();
@@ -144,6 +145,7 @@ public sealed partial class GameController
             save.hightestLevel = save.currentLevel + 1;
         save.currentLevel += 1;
         if (save.currentLevel >= maxCount) save.currentLevel = 0;
+        _datacontrol.RequestSave();
         GameObject.World.Scenes.LoadScene(GameplayScene);
         DisActionDisplayCoin();
     }

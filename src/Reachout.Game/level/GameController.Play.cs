@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
+using Reachout.Game.art;
 using Reachout.Game.state;
 
 namespace Reachout.Game.level;
@@ -69,6 +70,7 @@ public sealed partial class GameController
         while (save.takenGift.Count <= save.currentLevel) save.takenGift.Add(false);
         save.takenGift[save.currentLevel] = true;
         save.totalTakeGift += 1;
+        _datacontrol?.RequestSave();
         if (displayProcess) DisplayProcess();
         PlayAnimFace("liemmep", true, false);
     }
@@ -95,7 +97,7 @@ public sealed partial class GameController
         if (coinText != null && _datacontrol != null) coinText!.Content = Save.coin.ToString();
     }
 
-    /// <summary>Dresses the character in the skin in use, face first, then body.</summary>
+    /// <summary>Dresses the character in the skin in use, face first, then body, then the hand and the arm as the shop shows the skin.</summary>
     public void SetHand()
     {
         var character = _levelmanager?.charController;
@@ -107,6 +109,19 @@ public sealed partial class GameController
         character!.saFace.Skin = skin;
         character.saFace.SetSlotsToSetupPose();
         character.sa.Skin = skin;
+        if (character.hand != null && skins[index].sp is { } look) DressHand(character.hand!, skin, look);
+    }
+
+    private void DressHand(HandControl hand, string skin, SkinLook look)
+    {
+        var sprites = GameObject.World.Renderers.Sprites;
+        if (!sprites.Contains(HandArt.OpenName(skin)))
+        {
+            var (open, closed) = HandArt.Dressed(skin, look);
+            sprites.Register(open);
+            sprites.Register(closed);
+        }
+        hand.Dress(sprites.Get(HandArt.OpenName(skin)), sprites.Get(HandArt.ClosedName(skin)), look.fill);
     }
 
     /// <summary>One medium haptic pulse unless vibration is switched off.</summary>

@@ -5,6 +5,7 @@ using Reachout.Engine.UI;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
 using Reachout.Game.audio;
+using Reachout.Game.content;
 using Reachout.Game.state;
 using Reachout.Game.ui;
 
@@ -74,6 +75,7 @@ public sealed partial class GameController : UIProperties
             btnSkip?.GameObject.SetActive(false);
         }
         Loadlevel();
+        if (_levelmanager == null) return; // the level could not be read and the scene is leaving it
         SetCanvas();
         if (resultPanel == null)
         {
@@ -141,14 +143,24 @@ public sealed partial class GameController : UIProperties
     {
         var save = Save;
         var resources = GameObject.World.Resources;
-        var go = resources.TryInstantiate(LevelResource(save.currentLevel));
-        if (go is null)
+        GameObject? go;
+        try
         {
-            // A level index past the shipped levels (a stale save, a shrunk catalogue) restarts at the first.
-            GameObject.World.Log.Error($"no level resource {LevelResource(save.currentLevel)}; playing level 1");
-            save.currentLevel = 0;
-            go = resources.Instantiate(LevelResource(0));
+            go = resources.TryInstantiate(LevelResource(save.currentLevel));
+            if (go is null)
+            {
+                // A level index past the shipped levels (a stale save, a shrunk catalogue) restarts at the first.
+                GameObject.World.Log.Error($"no level resource {LevelResource(save.currentLevel)}; playing level 1");
+                save.currentLevel = 0;
+                go = resources.Instantiate(LevelResource(0));
+            }
         }
+        catch (LevelFormatException)
+        {
+            LeaveUnreadableLevel();
+            return;
+        }
+        LevelOpened();
         _levelmanager = go.GetComponent<LevelManager>() ?? throw new InvalidOperationException($"{go.Name} has no LevelManager");
         level = _levelmanager;
         if (txtCrrLevel != null)

@@ -8,15 +8,21 @@ public sealed partial class HandControl
 {
     private HandMover? _mover;
 
-    /// <summary>Moves the hand object towards the drag target, at most 15 units a second, sliding along walls.</summary>
+    /// <summary>
+    /// Moves the hand object towards the drag target, at most 15 units a second, sliding along walls
+    /// and along the edges of the visible play area.
+    /// </summary>
     public void RotatePlayer(float deltaTime)
     {
         if (joystick == null || joystick!.Input == Vector2.Zero) return;
-        var target = joystick.direction + joystick.distanceHand;
-        posEnd = new Vector3(target, 0);
-        var from = Motion.Flat(Transform.Position);
-        var to = Motion.MoveTowards(from, target, SteerSpeed * deltaTime);
         _mover ??= new HandMover(this);
+        var from = Motion.Flat(Transform.Position);
+        var wanted = joystick.direction + joystick.distanceHand;
+        var target = _mover.KeepInArea(from, wanted);
+        // The finger's travel past an edge is not banked: the hand answers at once when it comes back.
+        joystick.distanceHand += target - wanted;
+        posEnd = new Vector3(target, 0);
+        var to = Motion.MoveTowards(from, target, SteerSpeed * deltaTime);
         var at = _mover.Move(from, to);
         Transform.Position = new Vector3(at, 0);
     }

@@ -57,6 +57,7 @@ public sealed partial class HandControl : Behaviour
     private LevelManager? Level => _levelmanager != null ? _levelmanager : LevelManager.instance;
 
     private float _armWidth;
+    private readonly PullRoute _pull = new();
 
     public void OnAwake()
     {
@@ -88,12 +89,14 @@ public sealed partial class HandControl : Behaviour
         var level = Level;
         if (level == null || level!.pointStart == null) return;
         var target = Motion.Flat(level.pointStart!.Position);
-        var moving = DataParam.isDone == 2 ? backEnd?.Transform : Transform;
+        var pulled = DataParam.isDone == 2;
+        var moving = pulled ? backEnd?.Transform : Transform;
         if (moving == null) return;
         var at = Motion.Flat(moving!.Position);
         if (Vector2.Distance(at, target) > 0.01f)
         {
-            var next = Motion.MoveTowards(at, target, ReturnSpeed * deltaTime);
+            var step = ReturnSpeed * deltaTime;
+            var next = pulled ? _pull.Walk(at, step) : Motion.MoveTowards(at, target, step);
             moving.Position = new Vector3(next, moving.Position.Z);
             return;
         }
@@ -130,9 +133,24 @@ public sealed partial class HandControl : Behaviour
         if (isMovePointStart) return;
         if (!handGetBack) BeginTakeIn(level);
         var kind = DataParam.isDone;
-        _ropeEntity?.TakeIn(TakeInSpeed * deltaTime, kind == 2 ? RopeEnd.Anchor : RopeEnd.End);
+        var pulling = kind == 2 && backEnd != null;
+        if (pulling) PullStep(deltaTime);
+        else _ropeEntity?.TakeIn(TakeInSpeed * deltaTime, kind == 2 ? RopeEnd.Anchor : RopeEnd.End);
         var left = level.GetLstPiece();
-        if ((kind != 2 && left <= 0) || (kind == 2 && left <= 1)) isMovePointStart = true;
+        if (kind != 2 && left <= 0) isMovePointStart = true;
+        if (kind == 2 && (left <= 1 || (pulling && _pull.Arrived)))
+        {
+            isMovePointStart = true;
+            if (level.pointStart != null) _pull.BeginReturn(Motion.Flat(level.pointStart!.Position));
+        }
+    }
+
+    // The arm takes the body in: it travels along the arm's way round its bends, and the arm follows it.
+    private void PullStep(float deltaTime)
+    {
+        var t = backEnd!.Transform;
+        var next = _pull.Walk(Motion.Flat(t.Position), TakeInSpeed * deltaTime);
+        t.Position = new Vector3(next, t.Position.Z);
     }
 
     private void BeginTakeIn(LevelManager level)
@@ -148,6 +166,7 @@ public sealed partial class HandControl : Behaviour
                 break;
             case 2:
                 if (hero != null && backEnd != null) hero!.Transform.SetParent(backEnd!.Transform, worldPositionStays: true);
+                if (backEnd != null) _pull.Begin(Motion.Flat(backEnd!.Transform.Position), _ropeEntity?.Path, GameObject.World.Physics, Transform);
                 break;
         }
 
@@ -241,6 +260,17 @@ public sealed partial class HandControl : Behaviour
     private void SetArmColor(Color c)
     {
         if (ropeLite != null) ropeLite!.Color = c;
+    }
+
+    /// <summary>Dresses the hand and the arm in a skin: its open and closed pictures and the arm's colour.</summary>
+    public void Dress(Sprite open, Sprite closed, Color arm)
+    {
+        var holding = handPicture != null && spriteClosed != null && ReferenceEquals(handPicture!.Sprite, spriteClosed);
+        spriteOpen = open;
+        spriteClosed = closed;
+        ShowHolding(holding);
+        if (ArmColor == colorHand) SetArmColor(arm);
+        colorHand = arm;
     }
 
     private void ShowHolding(bool holding)

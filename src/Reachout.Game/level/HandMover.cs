@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reachout.Engine.Physics;
+using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 
 namespace Reachout.Game.level;
@@ -8,7 +9,8 @@ namespace Reachout.Game.level;
 /// Moves the hand's round shape through the level without passing through walls: the move is cast
 /// against solid colliders (hazards, triggers and the hand's own parts do not block), stops at the
 /// first one met and slides along it for the rest of the move. The cast samples the move finely
-/// enough that no wall is skipped and then closes in on the contact.
+/// enough that no wall is skipped and then closes in on the contact. The edges of the visible play
+/// area are walls too, so the hand never goes under the bar, the banner or past a side.
 /// </summary>
 internal sealed class HandMover
 {
@@ -28,10 +30,15 @@ internal sealed class HandMover
         var physics = _hand.GameObject.World.Physics;
         var radius = Radius();
         if (radius <= 0f) return to;
+        var camera = Camera.Main;
+        var area = camera != null ? PlayArea.Of(camera!) : default;
         var pos = from;
         var delta = to - from;
         for (var slide = 0; slide <= Slides && delta.LengthSquared() > 1e-12f; slide++)
         {
+            // A slide along an obstacle must not carry the hand out of the area either.
+            if (camera != null) delta = PlayArea.Keep(area, radius, pos, pos + delta) - pos;
+            if (delta.LengthSquared() <= 1e-12f) break;
             var t = FirstBlock(physics, pos, delta, radius, out var normal);
             pos += delta * t;
             if (t >= 1f) break;
@@ -41,6 +48,14 @@ internal sealed class HandMover
         }
 
         return pos;
+    }
+
+    /// <summary>The nearest point to target that the hand, standing at from, may reach inside the visible play area.</summary>
+    public Vector2 KeepInArea(Vector2 from, Vector2 target)
+    {
+        var camera = Camera.Main;
+        var radius = Radius();
+        return camera == null || radius <= 0f ? target : PlayArea.Keep(PlayArea.Of(camera!), radius, from, target);
     }
 
     private float Radius()

@@ -61,6 +61,7 @@ public sealed partial class LevelManager
         var maxCount = Datacontroller.instance!.levelData.maxCount;
         if (save.currentLevel == save.hightestLevel && save.currentLevel < maxCount)
             save.hightestLevel = save.currentLevel + 1;
+        Datacontroller.instance.RequestSave();
         SetOutlineAll(0);
     }
 
@@ -70,6 +71,7 @@ public sealed partial class LevelManager
         _gamecontrol?.SetZoomInfo(centre, CameraSize() + maxZoomLose, speedZoom, speedMoveCam);
         _gamecontrol?.view_uigameplay?.Play("OffUI_Gameplay");
         _stateLevel = Statelevel.lose;
+        Datacontroller.instance?.RequestSave();
         HideHint();
         SetOutlineAll(0);
         for (var i = 0; i < objectLose.Count; i++) objectLose[i].StopConLac();

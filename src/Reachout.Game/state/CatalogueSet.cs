@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Reachout.Engine.Json;
 using Reachout.Engine.Render;
 
 namespace Reachout.Game.state;
@@ -11,6 +12,16 @@ namespace Reachout.Game.state;
 /// </summary>
 public sealed class CatalogueSet
 {
+    /// <summary>More levels than the game will ever ship; a larger count is a mistake, not a plan.</summary>
+    public const int MaxLevels = 10000;
+
+    private const string LevelsFile = "content/catalogues/levels.json";
+    private const string SkinsFile = "content/catalogues/skins.json";
+    private const string GiftsFile = "content/catalogues/gifts.json";
+
+    /// <summary>Most skins, and most gifts, a catalogue may list.</summary>
+    public const int MaxEntries = 500;
+
     private static CatalogueSet? _shipped;
 
     public CatalogueSet(Data_level levelData, ShopData dataSkin, GiftData giftData)
@@ -30,37 +41,50 @@ public sealed class CatalogueSet
     internal static void ResetForTests() => _shipped = null;
 
     /// <summary>Reads and checks the catalogues under <paramref name="contentRoot"/> (the content/ folder).</summary>
-    public static CatalogueSet Load(string contentRoot)
+    public static CatalogueSet Load(string contentRoot) => Read(
+        ReadText(contentRoot, "levels.json"),
+        ReadText(contentRoot, "skins.json"),
+        ReadText(contentRoot, "gifts.json"),
+        LevelFileNames(Path.Combine(contentRoot, "levels")));
+
+    /// <summary>Checks the three catalogue texts; <paramref name="levelFiles"/> are the file names the levels folder holds.</summary>
+    public static CatalogueSet Read(string levelsText, string skinsText, string giftsText, IReadOnlySet<string> levelFiles)
     {
-        var levels = LoadLevels(contentRoot);
-        var skins = LoadSkins(contentRoot);
-        var gifts = LoadGifts(contentRoot, skins.shopInfo.Length);
+        var levels = ReadLevels(levelsText, levelFiles);
+        var skins = ReadSkins(skinsText);
+        var gifts = ReadGifts(giftsText, skins.shopInfo.Length);
         return new CatalogueSet(levels, skins, gifts);
     }
 
-    private static Data_level LoadLevels(string root)
+    private static Data_level ReadLevels(string text, IReadOnlySet<string> levelFiles)
     {
-        const string file = "content/catalogues/levels.json";
-        var o = ReadObject(root, "levels.json", file);
+        const string file = LevelsFile;
+        var o = ReadObject(text, file);
         if (!JsonMembers.TryInt(o["maxCount"], out var maxCount))
             throw new CatalogueException(file, "\"maxCount\" must be a whole number");
         if (maxCount < 1)
             throw new CatalogueException(file, $"\"maxCount\" must be at least 1 (it is {maxCount})");
-        var missing = MissingLevelFiles(Path.Combine(root, "levels"), maxCount);
+        if (maxCount > MaxLevels)
+            throw new CatalogueException(file, $"\"maxCount\" must be at most {MaxLevels} (it is {maxCount})");
+        var missing = new List<int>();
+        for (var n = 1; n <= maxCount; n++)
+            if (!levelFiles.Contains($"level{n}.json")) missing.Add(n);
         if (missing.Count > 0)
             throw new CatalogueException(file,
                 $"\"maxCount\" is {maxCount}, so content/levels must hold level1.json to level{maxCount}.json; missing: {Ranges(missing)}");
         return new Data_level { maxCount = maxCount };
     }
 
-    private static ShopData LoadSkins(string root)
+    private static ShopData ReadSkins(string text)
     {
-        const string file = "content/catalogues/skins.json";
-        var o = ReadObject(root, "skins.json", file);
+        const string file = SkinsFile;
+        var o = ReadObject(text, file);
         if (o["skins"] is not JsonArray array)
             throw new CatalogueException(file, "\"skins\" must be an array of skins");
         if (array.Count == 0)
             throw new CatalogueException(file, "there must be at least one skin: skin 0 is the one every player owns from the start");
+        if (array.Count > MaxEntries)
+            throw new CatalogueException(file, $"there must be at most {MaxEntries} skins (there are {array.Count})");
         var skins = new info[array.Count];
         var names = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < array.Count; i++)
@@ -69,10 +93,11 @@ public sealed class CatalogueSet
             if (array[i] is not JsonObject s) throw new CatalogueException(file, $"{where} must be an object");
             if (!JsonMembers.TryString(s["name"], out var name) || name.Trim().Length == 0)
                 throw new CatalogueException(file, $"{where} needs a \"name\" (its skin name in the character's skeletons)");
-            if (!names.Add(name)) throw new CatalogueException(file, $"{where}: the name \"{name}\" is used twice");
+            var quoted = $"\"{JsonCheck.Excerpt(name)}\"";
+            if (!names.Add(name)) throw new CatalogueException(file, $"{where}: the name {quoted} is used twice");
             if (!JsonMembers.TryInt(s["price"], out var price) || price < 0)
-                throw new CatalogueException(file, $"{where} (\"{name}\") needs a \"price\" in coins, 0 or more");
-            skins[i] = new info { sp = ReadLook(file, $"{where} (\"{name}\")", s["look"]), price = price, priceForInApp = name };
+                throw new CatalogueException(file, $"{where} ({quoted}) needs a \"price\" in coins, 0 or more");
+            skins[i] = new info { sp = ReadLook(file, $"{where} ({quoted})", s["look"]), price = price, priceForInApp = name };
         }
         return new ShopData { shopInfo = skins };
     }
@@ -94,12 +119,14 @@ public sealed class CatalogueSet
         return colour;
     }
 
-    private static GiftData LoadGifts(string root, int skinCount)
+    private static GiftData ReadGifts(string text, int skinCount)
     {
-        const string file = "content/catalogues/gifts.json";
-        var o = ReadObject(root, "gifts.json", file);
+        const string file = GiftsFile;
+        var o = ReadObject(text, file);
         if (o["gifts"] is not JsonArray array)
             throw new CatalogueException(file, "\"gifts\" must be an array of gifts");
+        if (array.Count > MaxEntries)
+            throw new CatalogueException(file, $"there must be at most {MaxEntries} gifts (there are {array.Count})");
         var gifts = new GiftInfo[array.Count];
         var hasCoin = false;
         for (var i = 0; i < array.Count; i++)
@@ -132,29 +159,35 @@ public sealed class CatalogueSet
         return new GiftData { giftInfo = gifts };
     }
 
-    private static JsonObject ReadObject(string root, string name, string file)
+    private static string ReadText(string root, string name)
     {
-        var path = Path.Combine(root, "catalogues", name);
-        string text;
         try
         {
-            text = File.ReadAllText(path);
+            return File.ReadAllText(Path.Combine(root, "catalogues", name));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new CatalogueException(file, $"the file cannot be read ({e.Message})", e);
+            throw new CatalogueException("content/catalogues/" + name, $"the file cannot be read ({e.Message})", e);
         }
-        if (!JsonMembers.TryParse(text, out var node) || node is not JsonObject o)
+    }
+
+    private static JsonObject ReadObject(string text, string file)
+    {
+        if (!JsonMembers.TryParse(text, out var node, out var problem))
+            throw new CatalogueException(file, $"the file must hold one JSON object ({problem})");
+        if (node is not JsonObject o)
             throw new CatalogueException(file, "the file must hold one JSON object");
         return o;
     }
 
-    private static List<int> MissingLevelFiles(string levelsFolder, int maxCount)
+    // The folder is listed once; asking the disk file by file made a large count slow.
+    private static HashSet<string> LevelFileNames(string levelsFolder)
     {
-        var missing = new List<int>();
-        for (var n = 1; n <= maxCount; n++)
-            if (!File.Exists(Path.Combine(levelsFolder, $"level{n}.json"))) missing.Add(n);
-        return missing;
+        var present = new HashSet<string>(StringComparer.Ordinal);
+        if (Directory.Exists(levelsFolder))
+            foreach (var path in Directory.EnumerateFiles(levelsFolder, "level*.json"))
+                present.Add(Path.GetFileName(path));
+        return present;
     }
 
     // "level3.json, level7.json to level9.json": readable however many are missing.

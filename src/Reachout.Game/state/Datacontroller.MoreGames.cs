@@ -1,4 +1,5 @@
 using System.Collections;
+using Reachout.Engine.Json;
 using Reachout.Engine.Platform.Web;
 using Reachout.Engine.Render;
 using Reachout.Game.ui;
@@ -33,6 +34,11 @@ public partial class Datacontroller
     /// <summary>The two lists have been derived in this process.</summary>
     public static bool calculate;
 
+    /// <summary>Icon downloads in flight at most.</summary>
+    public const int IconsAtOnce = 3;
+
+    private int _nextIcon;
+
     private IHttpRequests Http => GameObject.World.Services.Http;
 
     protected override void Start()
@@ -55,14 +61,28 @@ public partial class Datacontroller
             if (problem.Length > 0) Log.Error($"the more-games list: {problem}");
         }
         else Log.Error($"the more-games list could not be read ({problem}); the list stays as it was");
-        for (var i = 0; i < getMoreGame.infoMoreGame.Count; i++)
-            StartCoroutine(LoadIcon(getMoreGame.infoMoreGame[i].linkIcon, i));
+        // A few icons at a time: a long list must not hold every download in memory at once.
+        var games = getMoreGame.infoMoreGame;
+        _nextIcon = 0;
+        for (var i = 0; i < Math.Min(IconsAtOnce, games.Count); i++)
+            StartCoroutine(LoadIcons(games));
     }
 
-    private IEnumerator LoadIcon(string address, int i)
+    // Each of these takes the next icon not started yet until none is left.
+    private IEnumerator LoadIcons(List<GetMoreGame.InfoMoreGame> games)
+    {
+        while (_nextIcon < games.Count)
+        {
+            var i = _nextIcon++;
+            var one = LoadIcon(games[i], i);
+            while (one.MoveNext()) yield return one.Current;
+        }
+    }
+
+    private IEnumerator LoadIcon(GetMoreGame.InfoMoreGame entry, int i)
     {
         // The entry is held here, so a list replaced meanwhile never gets another game's icon.
-        var entry = getMoreGame.infoMoreGame[i];
+        var address = entry.linkIcon;
         var name = "moregame/" + i;
         if (MoreGameIconArt.TryDraw(address, name, out var drawn))
         {
@@ -73,7 +93,7 @@ public partial class Datacontroller
         while (!request.IsDone) yield return null;
         if (request.Result != HttpResult.Success)
         {
-            Log.Error($"the icon of \"{entry.nameGame}\" did not arrive: {request.Error}");
+            Log.Error($"the icon of \"{JsonCheck.Excerpt(entry.nameGame)}\" did not arrive: {request.Error}");
             yield break;
         }
         texture = entry.myTexture = MoreGameIconArt.FromImage(request.Data, name);

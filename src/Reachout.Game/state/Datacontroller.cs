@@ -3,6 +3,7 @@ using Reachout.Engine.Platform;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game.ads;
+using Reachout.Game.audio;
 using Reachout.Game.level;
 using Reachout.Game.ui;
 
@@ -12,7 +13,8 @@ namespace Reachout.Game.state;
 /// Owner of the player's saved records and of the catalogues, alive for the whole process. The
 /// first instance to wake sets the process-wide settings, loads the records from the key-value
 /// store and survives every scene load; a later copy removes itself at once. Every screen changes
-/// the records in memory; they reach the store when the application loses focus or quits.
+/// the records in memory and asks for a save where progress is made (see the saving part);
+/// focus loss and quit save too.
 /// Other subsystems add their members (interstitial pacing, the more-games list) in their own files.
 /// </summary>
 public partial class Datacontroller : Behaviour
@@ -81,6 +83,7 @@ public partial class Datacontroller : Behaviour
     /// <summary>Reads the three keys and builds the records; a key never written gives a fresh record.</summary>
     public void LoadAllData()
     {
+        MoveOldBackupKeysOut();
         LoadData(Store.GetString(DataParam.SAVEDATA));
         ReadSaveMoreGame(Store.GetString(DataParam.SAVEMOREGAME));
         LoadShop(Store.GetString(DataParam.SAVESHOP));
@@ -110,6 +113,8 @@ public partial class Datacontroller : Behaviour
             else KeepAside(DataParam.SAVEDATA, value, "not a player record (a member has the wrong type); starting fresh");
         }
         while (saveData.takenGift.Count < levelData.maxCount) saveData.takenGift.Add(false);
+        var changed = SaveDataRange.BringIntoRange(saveData, levelData.maxCount, dataSkin.shopInfo.Length, giftData.giftInfo.Length);
+        if (changed.Count > 0) KeepAside(DataParam.SAVEDATA, value, string.Join("; ", changed));
     }
 
     /// <summary>Rebuilds one fresh entry per skin (countVideo 1, locked) and overlays the stored text.</summary>
@@ -180,24 +185,6 @@ public partial class Datacontroller : Behaviour
         tempsaveShop = SavedRecordsJson.Write(saveShop);
     }
 
-    /// <summary>Writes the three records to the store and flushes it to the disk.</summary>
-    public void SaveData()
-    {
-        SetSaveTemp();
-        Store.SetString(DataParam.SAVEDATA, tempsaveData);
-        Store.SetString(DataParam.SAVEMOREGAME, tempsaveMoreGame);
-        Store.SetString(DataParam.SAVESHOP, tempsaveShop);
-        try
-        {
-            Store.Save();
-        }
-        catch (IOException e)
-        {
-            // The records stay in the store's memory and the next focus loss tries again.
-            Log.Error($"saving progress failed: {e.Message}");
-        }
-    }
-
     protected override void OnApplicationFocus(bool focus)
     {
         if (!focus) SaveData();
@@ -206,10 +193,15 @@ public partial class Datacontroller : Behaviour
     /// <summary>Closing the window or ending the process saves like a focus loss.</summary>
     protected override void OnApplicationQuit() => SaveData();
 
-    /// <summary>Changes the coin balance (negative to spend) and refreshes every coin display once.</summary>
+    /// <summary>
+    /// Changes the coin balance (negative to spend), saturating at 0 and at the largest balance
+    /// instead of wrapping, refreshes every coin display once and asks for a save.
+    /// </summary>
     public void AddCoin(int _add)
     {
-        saveData.coin += _add;
+        saveData.coin = (int)Math.Clamp((long)saveData.coin + _add, 0, int.MaxValue);
+        if (_add > 0) MusicController.instance?.SoundCoin();
+        RequestSave();
         DataParam.displayCoin?.Invoke();
     }
 
@@ -217,6 +209,7 @@ public partial class Datacontroller : Behaviour
     public void RemoveAdsFunc()
     {
         saveData.removeAds = true;
+        RequestSave();
         if (GameObject.World.Scenes.ActiveSceneName == "Taptoplay")
         {
             if (MenuController.instance != null) MenuController.instance.StateButtonRestore();
@@ -241,15 +234,6 @@ public partial class Datacontroller : Behaviour
         }
         jData = node;
         return node;
-    }
-
-    // The next save replaces the key's text, so a text not fully read is copied to a key of its own.
-    private void KeepAside(string key, string text, string why)
-    {
-        var target = key + ".backup";
-        for (var n = 2; Store.HasKey(target) && Store.GetString(target) != text; n++) target = $"{key}.backup.{n}";
-        Store.SetString(target, text);
-        Log.Error($"{key}: {why}; the stored text is kept under \"{target}\"");
     }
 
     internal static void ResetForTests()

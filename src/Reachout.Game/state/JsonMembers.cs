@@ -1,40 +1,30 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Reachout.Engine.Json;
 
 namespace Reachout.Game.state;
 
 /// <summary>Strict readers of single JSON values: a value of another JSON type is refused, not converted.</summary>
 internal static class JsonMembers
 {
-    /// <summary>Parses a whole text; null when it is not JSON (trailing text, comments, duplicate members...).</summary>
-    public static bool TryParse(string text, out JsonNode? node)
+    /// <summary>Parses a whole text; null when it is not JSON (trailing text, comments...), names a member
+    /// twice or holds a broken character (a lone surrogate).</summary>
+    public static bool TryParse(string text, out JsonNode? node) => TryParse(text, out node, out _);
+
+    /// <summary>As <see cref="TryParse(string, out JsonNode?)"/>, saying what is wrong.</summary>
+    public static bool TryParse(string text, out JsonNode? node, out string problem)
     {
         node = null;
-        try
+        if (!JsonCheck.TryParse(text, out var document, out var fault))
         {
-            node = JsonNode.Parse(text);
-            // Duplicate member names only show when an object is first looked into.
-            Touch(node);
-            return true;
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
-        {
-            node = null;
+            problem = fault.ToString();
             return false;
         }
-    }
-
-    private static void Touch(JsonNode? node)
-    {
-        switch (node)
-        {
-            case JsonObject o:
-                foreach (var member in o) Touch(member.Value);
-                break;
-            case JsonArray a:
-                foreach (var item in a) Touch(item);
-                break;
-        }
+        document!.Dispose();
+        // Checked above, so every name and text of the tree decodes and no member is given twice.
+        node = JsonNode.Parse(text, documentOptions: JsonCheck.Strict);
+        problem = "";
+        return true;
     }
 
     public static bool TryBool(JsonNode? node, out bool value)

@@ -21,9 +21,9 @@ public static class MoreGameListJson
             problem = "the text is empty";
             return false;
         }
-        if (!JsonMembers.TryParse(text, out var node))
+        if (!JsonMembers.TryParse(text, out var node, out var fault))
         {
-            problem = "the text is not JSON";
+            problem = fault;
             return false;
         }
         if (node is not JsonObject root)

@@ -49,7 +49,11 @@ public class BouderMoreGame : Behaviour
         if (data == null || data.moreGameLst.infoMoreGame.Count == 0) return;
         var game = data.moreGameLst.infoMoreGame[0];
         // Only a game that really opened counts as opened; either way it leaves this run's queue.
-        if (Open(game)) data.saveMoreGame.indexClicked.Add(game.index);
+        if (Open(game))
+        {
+            data.saveMoreGame.indexClicked.Add(game.index);
+            data.RequestSave();
+        }
         data.moreGameLst.infoMoreGame.RemoveAt(0);
         MusicController.instance?.SoundClickButton();
         MenuController.instance?.LoadMoreGame();

@@ -49,6 +49,7 @@ public class BouderShop : Behaviour
         var data = Data;
         if (data == null || data.saveData.currentHand == index) return;
         data.saveData.currentHand = index;
+        data.RequestSave();
         if (SceneUi.InGameplay(GameObject.World)) GameController.instance?.SetHand();
         shopPanel?.Display();
         shopPanel?.soundController?.SoundClickButton();
@@ -77,6 +78,7 @@ public class BouderShop : Behaviour
         var data = Data;
         if (data == null || (uint)index >= (uint)data.saveShop.Count) return;
         data.saveShop[index].unlock = true;
+        data.RequestSave();
         Display();
         SceneUi.Controller(GameObject.World)?.ShowWarningText("congratulation");
     }

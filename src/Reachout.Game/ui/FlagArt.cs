@@ -47,7 +47,7 @@ public static class FlagArt
             case "fr": Vertical(k, "#2a4fa0", "#ffffff", "#e23b3b"); break;
             case "de": Horizontal(k, ("#2b2b2b", 1), ("#e03a2f", 1), ("#ffcf2b", 1)); break;
             case "es": Horizontal(k, ("#d7262f", 1), ("#ffc92b", 2), ("#d7262f", 1)); break;
-            case "pt": Portugal(k); break;
+            case "pt": Brazil(k); break;
             case "vi": Vietnam(k); break;
             case "en": English(k); break;
             default: Field(k, Palette.GreyTop); break;
@@ -90,14 +90,17 @@ public static class FlagArt
         for (var i = 1; i < bands.Length - 1; i++) Box(k, 0, tops[i + 1], Width, tops[i], bands[i].Hex);
     }
 
-    private static void Portugal(ArtKit k)
+    // The Portuguese offered is Brazil's: green, the golden rhombus, the blue globe with its white band.
+    private static void Brazil(ArtKit k)
     {
-        Field(k, Color.FromHex("#e0322c"));
-        k.Rect(V(0, 0), V(64 + Radius, Height), Radius, Color.FromHex("#1f8a3b"), Color.FromHex("#1f8a3b"), outline: false);
-        Box(k, 64, 0, 72, Height, "#e0322c");
-        k.Disc(V(64, Height / 2), 26, Palette.GoldTop, Palette.GoldBottom, outline: false);
-        k.Disc(V(64, Height / 2), 14, Color.FromHex("#e0322c"), Color.FromHex("#e0322c"), outline: false);
-        k.Disc(V(64, Height / 2), 9, Palette.White, Palette.White, outline: false);
+        Field(k, Color.FromHex("#1f9a45"));
+        var gold = Color.FromHex("#ffd51f");
+        k.Poly(gold, gold, false, V(14, Height / 2), V(Width / 2, Height - 12), V(Width - 14, Height / 2), V(Width / 2, 12));
+        var blue = Color.FromHex("#23408f");
+        k.Disc(V(Width / 2, Height / 2), 27, blue, blue, outline: false);
+        var band = new Vector2[9];
+        for (var i = 0; i < band.Length; i++) band[i] = At(V(Width / 2, Height / 2 - 44), 50, 117 - i * 6.75f);
+        k.Stroke(Palette.White, 6, band);
     }
 
     private static void Vietnam(ArtKit k)

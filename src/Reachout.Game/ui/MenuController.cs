@@ -27,6 +27,9 @@ public class MenuController : UIProperties
     /// <summary>1: the menu opens the level select when it starts; set when a level goes back to it, never reset.</summary>
     public static int stateUI;
 
+    /// <summary>A notice term the next menu shows once when it starts (a level that could not be opened).</summary>
+    public static string? pendingNotice;
+
     public Datacontroller? _datacontrol;
     public MusicController? _musicControl;
 
@@ -61,6 +64,11 @@ public class MenuController : UIProperties
         ShowSelectLevel();
         ShowShopPanel();
         SetStateUI();
+        if (pendingNotice is { } notice)
+        {
+            pendingNotice = null;
+            ShowWarningText(notice);
+        }
         StateButtonRestore();
         _datacontrol?.CalculateListMoreGameBegin();
         SetLevelText();
@@ -159,6 +167,7 @@ public class MenuController : UIProperties
         if (countHack < HackTaps) return;
         Save.hightestLevel = maxCount;
         Save.coin = HackCoins;
+        _datacontrol.RequestSave();
         GameObject.World.Log.Error("hightestLevel:" + Save.hightestLevel);
     }
 }

@@ -50,7 +50,7 @@ public static class MenuScene
         ScreenKit.RoundButton("BtnSelectLevel", canvas, Mid, new Vector2(-270, -330), 210, ArtNames.RoundYellow, ScreenArtNames.Levels, menu.BtnSelectLevel);
         ScreenKit.RoundButton("BtnShop", canvas, Mid, new Vector2(0, -330), 210, ArtNames.RoundPink, ArtNames.Shop, () => menu.BtnShop(0));
         ScreenKit.RoundButton("BtnSetting", canvas, Mid, new Vector2(270, -330), 210, ArtNames.RoundBlue, ArtNames.Settings, menu.BtnSetting);
-        menu.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", canvas, Mid, new Vector2(0, -600), new Vector2(560, 150), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", menu.BtnRemoveAds).GameObject;
+        menu.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", canvas, Mid, new Vector2(0, -600), new Vector2(600, 150), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", menu.BtnRemoveAds).GameObject;
 
         // Where the game may close itself (the desktop), the top-right corner holds a quit button.
         if (World.Current.Device.CanQuit)
@@ -60,6 +60,7 @@ public static class MenuScene
         var hack = UiBuild.Rect("BtnHack", canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(180, 180), new Vector2(90, -90));
         var hidden = UiBuild.Image(hack, Color.Clear);
         UiBuild.ClickOn(hidden, menu.BtnHack).PressScale = 1f;
+        PopUpKit.FitTexts(canvas.GameObject);
     }
 
     private static void BuildPopUpLayer(MenuController menu)

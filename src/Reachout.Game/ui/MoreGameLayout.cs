@@ -54,7 +54,8 @@ public static class MoreGameLayout
         var badge = UiBuild.Rect("Play", card, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(68, 68), new Vector2(62, -126));
         ScreenKit.Surface(badge, ArtNames.RoundGreen);
         ScreenKit.Picture(UiBuild.Rect("Icon", badge, Mid, Mid, new Vector2(36, 36), new Vector2(2, 2)), ArtNames.Play);
-        var name = UiBuild.Rect("Name", card, new Vector2(0, 0), new Vector2(1, 0), new Vector2(-16, 70), new Vector2(0, 42));
+        // Two lines of the smallest readable size fit, for names that wrap.
+        var name = UiBuild.Rect("Name", card, new Vector2(0, 0), new Vector2(1, 0), new Vector2(-16, 80), new Vector2(0, 40));
         entry.nameGameText = NameLabel(name, 36);
     }
 

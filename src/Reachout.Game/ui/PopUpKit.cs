@@ -3,6 +3,7 @@ using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
+using Reachout.Game.audio;
 
 namespace Reachout.Game.ui;
 
@@ -25,7 +26,8 @@ public static class PopUpKit
         var popUp = root.GameObject.AddComponent<T>();
         popUp.rect = root;
         var anim = root.GameObject.AddComponent<Animator>();
-        anim.AddState(ScreenAnims.Show(panelY: panelY));
+        anim.AddState(ScreenAnims.Show(panelY: panelY).Event(0f, "SlideIn"));
+        anim.Handlers["SlideIn"] = _ => MusicController.instance?.SoundWhoosh();
         anim.DefaultState = ScreenAnims.PopUpShow;
         ScreenKit.DimLayer(root);
 

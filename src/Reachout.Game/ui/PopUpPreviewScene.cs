@@ -8,7 +8,8 @@ namespace Reachout.Game.ui;
 
 /// <summary>
 /// Scenes for looking at each popup in its real scene (the desktop's --scene PopUp.Shop and so on):
-/// the menu or a level opens as in play, then the popup is shown.
+/// the menu or a level opens as in play, then the popup is shown. The desktop's --lang picks the
+/// language to look at.
 /// </summary>
 public static class PopUpPreviewScene
 {
@@ -36,19 +37,14 @@ public static class PopUpPreviewScene
         // The win panel, and its next button pressed once the buttons are in (the reward counts up).
         ("WinNext", Mode1Scene.Name, c => { (c as GameController)?.ShowResultPanel(ScreenAnims.WinPanel); c.StartCoroutine(AfterFrames(60, () => (c as GameController)?.resultPanel?.BtnNext())); }),
         ("Pause", Mode1Scene.Name, c => c.ShowPausePanel()),
+        ("SelectLevel", MenuScene.Name, c => (c as MenuController)?.BtnSelectLevel()),
+        ("Win", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.WinPanel)),
+        ("Lose", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel)),
+        ("Gift", Mode1Scene.Name, c => { state.Datacontroller.instance.saveData.totalTakeGift = 5; (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel); }),
         ("Notice", MenuScene.Name, c => { c.shopPanel?.OpenMe(0); c.ShowWarningText("notenoughcoin"); }),
         // The stand-in network's full-screen ads, as soon as one has loaded.
         ("AdInterstitial", Mode1Scene.Name, c => c.StartCoroutine(WhenLoaded(a => c.GameObject.World.Services.Ads.IsInterstitialReady(a.interId), a => a.ShowInter()))),
         ("AdVideo", Mode1Scene.Name, c => c.StartCoroutine(WhenLoaded(a => c.GameObject.World.Services.Ads.IsRewardedReady(a.videoId), a => a.ShowVideo(() => { }, "preview")))),
-        // Long words of other languages, for checking that they fit (the language is remembered).
-        ("ShopCoins.fr", MenuScene.Name, c => { Speak(c, "fr"); c.shopPanel?.OpenMe(1); }),
-        ("Rating.de", Mode1Scene.Name, c => { Speak(c, "de"); c.ShowRatePanel(); }),
-        ("Setting.vi", MenuScene.Name, c => { Speak(c, "vi"); c.ShowSettingPanel(); }),
-        ("RemoveAds.pt", MenuScene.Name, c => { Speak(c, "pt"); c.ShowRemoveAdsPanel(); }),
-        ("Help.es", Mode1Scene.Name, c => { Speak(c, "es"); c.ShowHelpPanel(); }),
-        ("Quit.de", MenuScene.Name, c => { Speak(c, "de"); c.ShowQuitPanel(); }),
-        ("Pause.pt", Mode1Scene.Name, c => { Speak(c, "pt"); c.ShowPausePanel(); }),
-        ("HintNotReady.de", Mode1Scene.Name, c => { Speak(c, "de"); (c as GameController)?.BtnHint(); }),
     ];
 
     private static IEnumerator WhenLoaded(Func<AdsController, bool> ready, Action<AdsController> show)
@@ -76,8 +72,6 @@ public static class PopUpPreviewScene
         then();
     }
 
-    private static void Speak(UIProperties controller, string language) =>
-        controller.GameObject.World.Localization.SetCurrentLanguage(language);
 
     public static IEnumerable<string> Names => Previews.Select(p => Prefix + p.Name);
 

@@ -47,6 +47,7 @@ public class RemoveAdsPopUp : PopUpProperties
     {
         if (dataController == null) return;
         dataController.saveData.countVideoForRemoveAds += 1;
+        dataController.RequestSave();
         Display();
         if (dataController.saveData.countVideoForRemoveAds < VideosNeeded) return;
         dataController.RemoveAdsFunc();

@@ -26,6 +26,7 @@ public partial class ResultPanel
         save.currentIndexGift += 1;
         save.totalTakeGift = 0;
         if (save.currentIndexGift >= gifts.Length) save.currentIndexGift = gifts.Length;
+        dataController?.RequestSave();
         takeGiftPanel.OpenMe();
     }
 

@@ -53,11 +53,15 @@ public partial class ResultPanel : PopUpProperties
 
     private SaveData? Save => dataController != null ? dataController.saveData : null;
 
+    // The win's reward is credited by the first leaving tap of each opening, whichever button.
+    private bool _rewardCredited;
+
     public override void OpenMe(string nameAnim)
     {
         moreGameObj?.GameObject.SetActive(false);
         moreGamePanel?.Close();
         OpenMe();
+        _rewardCredited = false;
         if (gameController == null) gameController = GameController.instance;
         OpenedWith = nameAnim;
         anim?.Play(nameAnim);
@@ -159,8 +163,9 @@ public partial class ResultPanel : PopUpProperties
     public void BtnSkip(string name) => Leave(() => gameController?.BtnSkip(name));
 
     /// <summary>
-    /// Credits a win's reward, runs the controller's action, then hides the native ads. After a win
-    /// the coin counter first counts the reward up into the balance, and the action follows.
+    /// Credits a win's reward (once per opening, whichever button and however many taps), runs the
+    /// controller's action, then hides the native ads. After a win the coin counter first counts the
+    /// reward up into the balance, and the action follows.
     /// </summary>
     private void Leave(Action action)
     {
@@ -171,7 +176,13 @@ public partial class ResultPanel : PopUpProperties
             AdsController.instance?.HideNativeAds();
         }
         var won = btnNext != null && btnNext.ActiveSelf;
-        if (won && dataController != null && totalCoinText != null)
+        if (!won || _rewardCredited || dataController == null)
+        {
+            Go();
+            return;
+        }
+        _rewardCredited = true;
+        if (totalCoinText != null)
         {
             var before = dataController.saveData.coin;
             _countUp ??= totalCoinText.GetComponent<CoinCountUp>() ?? totalCoinText.GameObject.AddComponent<CoinCountUp>();
@@ -179,7 +190,7 @@ public partial class ResultPanel : PopUpProperties
             dataController.AddCoin(coinAdd);
             return;
         }
-        if (won) dataController?.AddCoin(coinAdd);
+        dataController.AddCoin(coinAdd);
         Go();
     }
 

@@ -79,6 +79,7 @@ public static class ResultPanelLayout
 
         BuildMoreGames(root, box, panel);
         panel.takeGiftPanel = TakeGiftLayout.Build(root);
+        PopUpKit.FitTexts(root.GameObject);
         return root.GameObject;
     }
 

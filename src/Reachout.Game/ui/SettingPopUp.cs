@@ -77,6 +77,7 @@ public class SettingPopUp : PopUpProperties
     {
         if (dataController == null) return;
         dataController.saveData.offmusic = !dataController.saveData.offmusic;
+        dataController.RequestSave();
         DisplaySetting();
         soundController?.ChangeSettingMusic();
         soundController?.SoundClickButton();
@@ -86,6 +87,7 @@ public class SettingPopUp : PopUpProperties
     {
         if (dataController == null) return;
         dataController.saveData.offsound = !dataController.saveData.offsound;
+        dataController.RequestSave();
         DisplaySetting();
         soundController?.ChangeSettingSound();
         soundController?.SoundClickButton();
@@ -96,6 +98,7 @@ public class SettingPopUp : PopUpProperties
     {
         if (dataController == null) return;
         dataController.saveData.offvibra = !dataController.saveData.offvibra;
+        dataController.RequestSave();
         DisplaySetting();
         soundController?.SoundClickButton();
     }
@@ -124,6 +127,7 @@ public class SettingPopUp : PopUpProperties
         var localization = GameObject.World.Localization;
         var name = languageName[currentLanguage];
         if (!localization.HasLanguage(name) || !localization.SetCurrentLanguage(name)) return;
+        dataController?.RequestSave();
         if (label != null) label.Content = OwnName(localization.CurrentLanguage);
         if (languageImg != null && currentLanguage < laguageS.Length) languageImg.Sprite = laguageS[currentLanguage];
         // The level line is built from a term and numbers, so the localisation cannot refresh it.

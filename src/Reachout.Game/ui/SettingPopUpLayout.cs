@@ -101,8 +101,8 @@ public static class SettingPopUpLayout
             var index = i;
             UiBuild.ClickOn(flag, () => setting.ClickLanguage(index));
             var own = localization.Find(Languages[i]) is { } lang && lang.TryGet(SettingPopUp.LanguageNameTerm, out var n) ? n : Languages[i];
-            var text = ScreenKit.Label(UiBuild.Rect("Name", cell, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(270, 70), new Vector2(0, -50)), own, 40, ScreenKit.Ink);
-            text.Wrap = false;
+            // A long name ("Português (Brasil)") takes two lines under its flag.
+            ScreenKit.Label(UiBuild.Rect("Name", cell, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(270, 96), new Vector2(0, -60)), own, 40, ScreenKit.Ink);
             icons[i] = flag;
         }
         setting.languageIcon = icons;

@@ -50,7 +50,11 @@ public class SlotLevel : Behaviour
         }
         MusicController.instance?.SoundClickButton();
         var data = Datacontroller.instance;
-        if (data != null) data.saveData.currentLevel = indexLevel;
+        if (data != null)
+        {
+            data.saveData.currentLevel = indexLevel;
+            data.RequestSave();
+        }
         MenuController.instance?.ShowLoadingPanel();
     }
 }

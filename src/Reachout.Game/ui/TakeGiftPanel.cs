@@ -59,7 +59,11 @@ public class TakeGiftPanel : PopUpProperties
     {
         if (dataController != null)
         {
-            if (typeGift == (int)GiftInfo.TYPEGIFTSELECT.SKIN) dataController.saveShop[currentValue].unlock = true;
+            if (typeGift == (int)GiftInfo.TYPEGIFTSELECT.SKIN)
+            {
+                dataController.saveShop[currentValue].unlock = true;
+                dataController.RequestSave();
+            }
             else dataController.AddCoin(currentValue);
         }
         GameController.instance?.ShowWarningText("congratulation");

@@ -45,6 +45,10 @@ public class UIProperties : Behaviour
     public static float BannerStripPixels(int screenWidth, int screenHeight) =>
         screenWidth <= 0 || screenHeight <= 0 ? 0f : BannerStripHeight * MathF.Sqrt(screenWidth / 1080f * (screenHeight / 1920f));
 
+    /// <summary>Screen pixels along the bottom that the gameplay camera keeps the level out of (at most a quarter of the height).</summary>
+    public static float BannerStripKept(int screenWidth, int screenHeight) =>
+        MathF.Min(BannerStripPixels(screenWidth, screenHeight), screenHeight * 0.25f);
+
     /// <summary>Screen type by aspect ratio (width / height): -1 up to 0.45, 0 up to 0.5, 1 up to 0.6, 2 above.</summary>
     public int CheckScreen()
     {
@@ -106,7 +110,7 @@ public class UIProperties : Behaviour
             return;
         }
         var bar = (size - GameplayHudLayout.PlayTop) * height / (2 * size);
-        var strip = MathF.Min(BannerStripPixels(world.ScreenWidth, world.ScreenHeight), height * 0.25f);
+        var strip = BannerStripKept(world.ScreenWidth, world.ScreenHeight);
         var pixelsPerUnit = (height - bar - strip) / (GameplayHudLayout.PlayTop + size);
         var fitted = height / (2 * pixelsPerUnit);
         var top = GameplayHudLayout.PlayTop + bar / pixelsPerUnit;

@@ -8,7 +8,7 @@ public class DesktopOptionsTests
     [Fact]
     public void Every_flag_is_read()
     {
-        var o = DesktopOptions.Parse(new[] { "--frames", "12", "--screenshot", "out/a.png", "--data-dir", "d", "--level", "3", "--autoplay", "--reset", "--size", "720x1280" });
+        var o = DesktopOptions.Parse(new[] { "--frames", "12", "--screenshot", "out/a.png", "--data-dir", "d", "--level", "3", "--autoplay", "--reset", "--size", "720x1280", "--lang", "vi" });
 
         Assert.Equal(12, o.Frames);
         Assert.EndsWith(Path.Combine("out", "a.png"), o.Screenshot);
@@ -16,6 +16,7 @@ public class DesktopOptionsTests
         Assert.Equal(3, o.Level);
         Assert.True(o.Autoplay && o.Reset);
         Assert.Equal((720, 1280), o.Size);
+        Assert.Equal("vi", o.Language);
     }
 
     [Theory]
@@ -25,6 +26,7 @@ public class DesktopOptionsTests
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--size", "12x12")]
     [InlineData("--data-dir")]
+    [InlineData("--lang", "klingon")]
     [InlineData("--fly")]
     public void Bad_input_gets_a_clear_error(params string[] args)
     {

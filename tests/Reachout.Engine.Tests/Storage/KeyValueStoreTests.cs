@@ -52,6 +52,9 @@ public class KeyValueStoreTests
     [InlineData("[\"level\",\"4\"]")]
     [InlineData("{\"level\":4}")]
     [InlineData("{\"level\":null}")]
+    [InlineData("{\"level\":\"\\ud800\"}")]
+    [InlineData("{\"\\udc00\":\"4\"}")]
+    [InlineData("{\"level\":\"4\",\"level\":\"5\"}")]
     public void DamagedMainFileFallsBackToTheBackupAndIsKeptAside(string garbage)
     {
         using var folder = new TempFolder();
@@ -120,17 +123,84 @@ public class KeyValueStoreTests
         var store = KeyValueStore.OpenInFolder(folder.Path);
         store.SetString("level", "1");
         store.Save();
-        // A folder where the temporary file goes makes the write fail.
-        Directory.CreateDirectory(folder.File("store.json.tmp"));
+        // A folder where the backup goes makes the save fail before the main file is touched.
+        Directory.CreateDirectory(folder.File("store.json.bak"));
         store.SetString("level", "2");
 
         var error = Assert.Throws<IOException>(store.Save);
 
         Assert.Contains(folder.File("store.json"), error.Message);
         Assert.Equal("1", KeyValueStore.OpenInFolder(folder.Path).GetString("level"));
-        Directory.Delete(folder.File("store.json.tmp"));
+        Assert.Equal(new[] { "store.json", "store.json.bak" }, folder.Names());
+        Directory.Delete(folder.File("store.json.bak"));
         store.Save();
         Assert.Equal("2", KeyValueStore.OpenInFolder(folder.Path).GetString("level"));
+    }
+
+    [Fact]
+    public void EachSaveUsesATemporaryOfItsOwnSoAStrayOneBlocksNothing()
+    {
+        using var folder = new TempFolder();
+        // What an older build or another program left where a fixed temporary name would go.
+        Directory.CreateDirectory(folder.File("store.json.tmp"));
+        var first = KeyValueStore.OpenInFolder(folder.Path);
+        var second = KeyValueStore.OpenInFolder(folder.Path);
+        first.SetString("level", "1");
+        second.SetString("level", "2");
+
+        first.Save();
+        second.Save();
+
+        Assert.Equal("2", KeyValueStore.OpenInFolder(folder.Path).GetString("level"));
+        Assert.Equal(new[] { "store.json", "store.json.bak", "store.json.tmp" }, folder.Names());
+    }
+
+    [Fact]
+    public void EverySaveMakesThePreviousTextTheBackup()
+    {
+        using var folder = new TempFolder();
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+        for (var level = 1; level <= 3; level++)
+        {
+            store.SetString("level", level.ToString());
+            store.Save();
+            Assert.Equal(level.ToString(), new KeyValueStore(folder.File("store.json")).GetString("level"));
+            if (level > 1)
+                Assert.Equal((level - 1).ToString(), new KeyValueStore(folder.File("store.json.bak")).GetString("level"));
+        }
+        Assert.Equal(3, store.SavesCompleted);
+    }
+
+    [Fact]
+    public void DamagedFilesAreNumberedAndNoneReplacesAnother()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("store.json"), "first damage");
+        Assert.Equal(StoreLoadReport.EmptyAfterDamage, KeyValueStore.OpenInFolder(folder.Path).LoadReport);
+        File.WriteAllText(folder.File("store.json"), "second damage");
+        KeyValueStore.OpenInFolder(folder.Path);
+
+        Assert.Equal("first damage", File.ReadAllText(folder.File("store.json.damaged-1")));
+        Assert.Equal("second damage", File.ReadAllText(folder.File("store.json.damaged-2")));
+    }
+
+    [Fact]
+    public void ATextKeptAsideGoesToAFileOfItsOwnOnceAndNeverIntoTheStore()
+    {
+        using var folder = new TempFolder();
+        var store = KeyValueStore.OpenInFolder(folder.Path);
+        var big = new string('x', 1 << 20);
+
+        var kept = store.KeepAside("savedata.unread", big);
+        var again = store.KeepAside("savedata.unread", big);
+        var other = store.KeepAside("savedata.unread", "another text");
+        store.Save();
+
+        Assert.Equal(folder.File("savedata.unread-1.txt"), kept);
+        Assert.Equal(kept, again);
+        Assert.Equal(folder.File("savedata.unread-2.txt"), other);
+        Assert.Equal(big, File.ReadAllText(kept));
+        Assert.True(new FileInfo(folder.File("store.json")).Length < 100);
     }
 
     [Fact]

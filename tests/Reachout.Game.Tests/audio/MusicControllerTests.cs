@@ -180,22 +180,6 @@ public class MusicControllerTests
     }
 
     [Fact]
-    public void The_intro_track_asked_for_before_it_is_rendered_starts_silently_when_it_arrives()
-    {
-        var rig = new MusicRig();
-        var m = rig.Music;
-        var tracks = m.bgsCl;
-        m.bgsCl = new AudioClip[3];
-        m.PlaySoundBG(true, 2);
-        m.music.Volume = 0f;
-        Assert.Empty(rig.Sounding);
-
-        m.SetBackgroundTracks(tracks);
-        var track = Assert.Single(rig.Device.Sounding);
-        Assert.Equal(("bgsCl2", 0f), (track.Clip, track.Volume));
-    }
-
-    [Fact]
     public void The_first_controller_survives_scene_loads_and_a_later_copy_removes_itself()
     {
         var rig = new MusicRig();

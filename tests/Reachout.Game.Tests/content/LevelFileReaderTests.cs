@@ -80,6 +80,9 @@ public class LevelFileReaderTests
     [InlineData("obstacles", "[{ \"position\": [0, 0], \"size\": [0, 1] }]", "obstacles[0].size[0]", "must be greater than 0")]
     [InlineData("obstacles", "{ }", "obstacles", "expected a list, found an object")]
     [InlineData("rope", "{ \"colorHand\": \"peach\" }", "rope.colorHand", "not a colour")]
+    [InlineData("rope", "{ \"maxPiece\": 2000000000, \"pieceLength\": 0.000001 }", "rope.maxPiece", "must be at most 500, is 2000000000")]
+    [InlineData("rope", "{ \"pieceLength\": 0.000001 }", "rope.pieceLength", "must be at least 0.05")]
+    [InlineData("rope", "{ \"maxPiece\": 100 }", "rope.maxPiece", "must be at least 101 (the arm snaps back at 100 pieces anyway), is 100")]
     [InlineData("hint", "[[0, -4], \"up\"]", "hint[1]", "expected a point [x, y] or")]
     [InlineData("shooters", "[{ \"muzzle\": [3, 0], \"projectile\": { \"speed\": 3, \"solid\": true } }]", "shooters[0].projectile.solid", "unknown member of a projectile")]
     [InlineData("tilte", "\"Typo\"", "tilte", "unknown member of a level")]
@@ -117,5 +120,49 @@ public class LevelFileReaderTests
         var e = Assert.Throws<LevelFormatException>(() => LevelFileReader.Read("level1.json", text));
 
         Assert.Equal(("format", "member given twice"), (e.Path, e.Problem));
+    }
+
+    [Theory]
+    [InlineData("obstacles", "{ \"position\": [0, 0] }", 501)]
+    [InlineData("hint", "[0, -4]", 100_000)]
+    [InlineData("decor", "{ \"look\": \"bush\", \"position\": [0, 0] }", 501)]
+    public void A_list_longer_than_any_level_needs_is_refused_before_it_is_read(string member, string item, int count)
+    {
+        var root = JsonNode.Parse(Fixtures.Text("minimal.json"))!.AsObject();
+        root[member] = JsonNode.Parse("[" + string.Join(",", Enumerable.Repeat(item, count)) + "]");
+
+        var e = Assert.Throws<LevelFormatException>(() => LevelFileReader.Read("level7.json", root.ToJsonString()));
+
+        Assert.Equal((member, $"holds {count} entries, more than the 500 a level may have"), (e.Path, e.Problem));
+    }
+
+    [Fact]
+    public void Lists_of_the_most_a_level_may_have_are_read_whole()
+    {
+        var root = JsonNode.Parse(Fixtures.Text("minimal.json"))!.AsObject();
+        root["obstacles"] = JsonNode.Parse("[" + string.Join(",", Enumerable.Range(0, 500).Select(i => $"{{ \"position\": [{i % 10 - 5}, {i / 100}] }}")) + "]");
+        root["hint"] = JsonNode.Parse("[" + string.Join(",", Enumerable.Repeat("[0, -4]", 499).Append("[0, 2]")) + "]");
+
+        var level = LevelFileReader.Read("level7.json", root.ToJsonString());
+
+        Assert.Equal(500, level.Obstacles.Count);
+        Assert.Equal(new Vector2(4, 4), level.Obstacles[499].Shape.Position);
+        Assert.Equal(new Vector2(0, 2), level.Hint[499].At);
+    }
+
+    [Theory]
+    [InlineData("targets", "[{ \"position\": [0, 2], \"tag\": \"@\" }]")]
+    [InlineData("pointStart", "\"@\"")]
+    [InlineData("@", "1")]
+    public void A_message_quotes_only_a_short_excerpt_of_a_long_value(string member, string value)
+    {
+        var megabyte = new string('W', 1_000_000);
+        var root = JsonNode.Parse(Fixtures.Text("minimal.json"))!.AsObject();
+        root[member.Replace("@", megabyte)] = JsonNode.Parse(value.Replace("@", megabyte));
+
+        var e = Assert.Throws<LevelFormatException>(() => LevelFileReader.Read("level7.json", root.ToJsonString()));
+
+        Assert.True(e.Message.Length < 300, $"the message has {e.Message.Length} characters");
+        Assert.Contains("(1000000 characters)", e.Message);
     }
 }

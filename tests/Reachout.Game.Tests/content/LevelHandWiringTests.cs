@@ -31,7 +31,7 @@ public class LevelHandWiringTests
         Assert.Same(arm.GameObject, rope.GameObject);
         Assert.Same(arm.Find("backEnd"), rope.Anchor);
         Assert.Same(hand.Transform, rope.EndObject);
-        Assert.Equal(90, rope.MaxPieceCount);
+        Assert.Equal(130, rope.MaxPieceCount);
         Assert.Equal(0.2f, rope.PieceLength);
         Assert.Equal(Rope.DefaultIgnoreLayer, rope.IgnoreLayer);
         Assert.Equal("LoseObj", rope.HazardTag);

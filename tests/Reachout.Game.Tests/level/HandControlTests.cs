@@ -1,6 +1,7 @@
 using System.Numerics;
 using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
+using Reachout.Game.content;
 using Reachout.Game.level;
 using Reachout.Game.state;
 using Xunit;
@@ -149,7 +150,8 @@ public sealed class HandControlTests : HandTestBase
     [Fact]
     public void The_arm_warns_from_seventy_pieces_and_a_held_target_keeps_it_cyan()
     {
-        Play(Level(Target("WinObj", 0, 2.6f, 0.2f), rope: "\"pieceLength\": 0.1, \"maxPiece\": 200"));
+        // Out of the hand's reach at 70 pieces, within it before 100.
+        Play(Level(Target("WinObj", 0, 2.65f, 0.2f), rope: "\"pieceLength\": 0.1, \"maxPiece\": 200"));
 
         Steer(new Vector2(0, 2.15f));
         Assert.Equal(70, Hand.CountRopePieces());
@@ -195,7 +197,8 @@ public sealed class HandControlTests : HandTestBase
             DragBy(new Vector2(0, 0.2f), settleFrames: 2);
             maxY = MathF.Max(maxY, HandAt.Y);
         }
-        Assert.InRange(maxY, -2.45f, -2.2f - 0.22f + 1e-3f);
+        const float radius = LevelCharacterBuilder.HandRadius;
+        Assert.InRange(maxY, -2.2f - radius - 0.03f, -2.2f - radius + 1e-3f);
 
         DragBy(new Vector2(3, 0), settleFrames: 60);
         Assert.True(HandAt.X > 1.5f + 0.2f, $"slid to {HandAt}");

@@ -1,5 +1,6 @@
 using Reachout.Engine.Render;
 using Reachout.Game.art;
+using Reachout.Game.art.looks;
 using Xunit;
 
 namespace Reachout.Game.Tests.level;
@@ -39,5 +40,36 @@ public sealed class HazardLookTests : HazardLevelTestBase
         Host.RunFor(0.5f);
         Assert.Equal((footAt, sawAt), (foot.LocalPosition, saw.LocalRotation));
         Assert.NotNull(Hazard(0).sp!.GetComponent<CreatureWalk>());
+    }
+
+    [Fact]
+    public void Signs_apart_from_colour_a_hidden_trap_shows_its_teeth_a_laser_its_dark_edges_a_target_its_glow_and_twinkles()
+    {
+        Play("""
+            [
+              { "type": "TrapDisplay", "position": [1, 1] },
+              { "type": "Laser", "waypoints": [[-2, 3], [2, 3]], "speed": 3 }
+            ]
+            """);
+        Host.Frame();
+        var trap = Hazard(0);
+        var tell = trap.sp!.Transform.Parent!.Find("tell")!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.False(trap.sp.ActiveInHierarchy);
+        Assert.True(tell.IsVisible);
+        Assert.Equal(HazardLookArt.TrapTellName, tell.Sprite!.Name);
+
+        var beam = Hazard(1).line!;
+        var edge = beam.Transform.Find("edge")!.GameObject.GetComponent<LineRenderer>()!;
+        Assert.True(edge.Enabled);
+        Assert.Equal(Palette.Outline, edge.Color);
+        Assert.True(edge.Width > beam.Width, "the dark edges do not show beside the beam");
+        Assert.True(Host.RunUntil(() => !beam.Enabled, 2));
+        Host.Frame();
+        Assert.False(edge.Enabled);
+
+        var target = Level.boxWin!.Transform.GetChild(0);
+        Assert.Equal(TargetMarkArt.Glow, target.Find("glow")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        var twinkles = target.Find("twinkles")!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.True(twinkles.SortingOrder > target.GameObject.GetComponent<SpriteRenderer>()!.SortingOrder, "the twinkles are hidden behind the target");
     }
 }

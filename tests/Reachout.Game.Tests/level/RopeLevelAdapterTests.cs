@@ -85,17 +85,15 @@ public sealed class RopeLevelAdapterTests : HandTestBase
         Assert.True(Decided(Statelevel.begin));
     }
 
-    [Theory]
-    [InlineData("WinObj3")]
-    [InlineData("WinObj2")]
-    public void The_take_in_runs_along_the_bent_arm_at_ten_units_a_second_down_to_one_piece(string kind)
+    // The pull ("WinObj2") takes the arm in by the body's own way round the bends: see PullTests.
+    [Fact]
+    public void The_take_in_runs_along_the_bent_arm_at_ten_units_a_second_down_to_one_piece()
     {
-        Play(AroundBox(Target(kind, 1.5f, 0)));
+        Play(AroundBox(Target("WinObj3", 1.5f, 0)));
         Steer(new Vector2(-2, -3), new Vector2(-2, 0), new Vector2(1.2f, 0));
-        Assert.Equal(kind == "WinObj2" ? 2 : 3, IsDone);
+        Assert.Equal(3, IsDone);
         Assert.True(Arm.Path!.BendCount >= 1);
         var length = Arm.Path.Length;
-        var anchor = Hand.backEnd!.Transform.Position;
 
         Release();
         var took = SecondsUntil(() => Hand.isMovePointStart);
@@ -104,11 +102,6 @@ public sealed class RopeLevelAdapterTests : HandTestBase
         Assert.Equal(0, Arm.Path.BendCount);
         Assert.Equal((length - 0.25f) / HandControl.TakeInSpeed, took, 0.05f);
         Assert.Equal("boxnormal", Crate.Tag);
-        if (kind == "WinObj2")
-        {
-            Assert.Equal(Hand.backEnd.Transform, Hand.hero!.Transform.Parent);
-            Assert.NotEqual(anchor, Hand.backEnd.Transform.Position);
-        }
         SecondsUntil(() => Decided(Statelevel.win));
     }
 

@@ -119,4 +119,16 @@ public sealed class CatalogueSetTests : GameTestBase
             ContentPaths.ResetForTests();
         }
     }
+
+    [Theory]
+    [InlineData(2147483647, "\"maxCount\" must be at most 10000 (it is 2147483647)")]
+    [InlineData(10000, "missing: level4.json to level10000.json")]
+    public void A_huge_level_count_is_refused_at_once_and_the_folder_is_listed_once(int maxCount, string problem)
+    {
+        var content = MakeContent(levels: $"{{\"maxCount\":{maxCount}}}");
+
+        var e = Assert.Throws<CatalogueException>(() => CatalogueSet.Load(content));
+
+        Assert.Contains(problem, e.Message);
+    }
 }

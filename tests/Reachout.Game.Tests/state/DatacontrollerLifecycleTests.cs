@@ -35,7 +35,7 @@ public sealed class DatacontrollerLifecycleTests : GameTestBase
         World.Scenes.LoadNow("Loading");
         var first = Datacontroller.instance;
         first.saveData.coin = 55;
-        Store.SetString(DataParam.SAVEDATA, "damaged"); // reading it would leave a backup key
+        Store.SetString(DataParam.SAVEDATA, "damaged"); // reading it would keep it aside
 
         World.Scenes.LoadScene("Taptoplay");
         Host.Frame();
@@ -47,7 +47,7 @@ public sealed class DatacontrollerLifecycleTests : GameTestBase
         var all = new List<Datacontroller>();
         World.FindObjectsOfType(all, includeInactive: true);
         Assert.Equal([first], all);
-        Assert.False(Store.HasKey("savedata.backup"));
+        Assert.Empty(Directory.GetFiles(TempFolder, "*.unread-*"));
     }
 
     [Fact]

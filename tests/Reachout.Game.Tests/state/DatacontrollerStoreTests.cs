@@ -75,7 +75,7 @@ public sealed class DatacontrollerStoreTests : GameTestBase
 
         Assert.Equal(3, back.saveData.takenGift.Count);
         Assert.Equal(2, back.saveShop.Count);
-        Assert.Equal(stored, Store.GetString("saveshop.backup"));
+        Assert.Equal(stored, File.ReadAllText(Path.Combine(TempFolder, "saveshop.unread-1.txt")));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class DatacontrollerStoreTests : GameTestBase
         Assert.True(dc.saveShop[0].unlock);
         Assert.Equal(7, dc.saveShop[0].countVideo);
         Assert.All(dc.saveShop.Skip(1), s => Assert.Equal((1, false), (s.countVideo, s.unlock)));
-        Assert.False(Store.HasKey("saveshop.backup"));
+        Assert.Empty(Directory.GetFiles(TempFolder, "*.unread-*"));
     }
 
     [Fact]
@@ -154,5 +154,63 @@ public sealed class DatacontrollerStoreTests : GameTestBase
 
         Assert.True(World.Log.Contains("saving progress failed"));
         Assert.Equal(SavedRecordsJson.Write(dc.saveData), World.Store.GetString(DataParam.SAVEDATA));
+    }
+
+    [Fact]
+    public void The_coin_balance_saturates_instead_of_wrapping_and_the_full_purse_is_what_gets_saved()
+    {
+        var dc = AddDatacontroller(TestCatalogues.With(3, 4));
+        dc.saveData.coin = int.MaxValue;
+
+        dc.AddCoin(40);
+        Host.Frame();
+
+        Assert.Equal(int.MaxValue, dc.saveData.coin);
+        Assert.Contains("\"coin\":2147483647,", ReadFromDisk(DataParam.SAVEDATA));
+        dc.AddCoin(-100);
+        Assert.Equal(int.MaxValue - 100, dc.saveData.coin);
+    }
+
+    public static TheoryData<string, string, int> OutOfRange => new()
+    {
+        // member text, field, value read (3 levels, 4 skins, 1 gift)
+        { "\"hightestLevel\":-4", "hightestLevel", 0 },
+        { "\"hightestLevel\":99", "hightestLevel", 3 },
+        { "\"currentLevel\":-1", "currentLevel", 0 },
+        { "\"currentLevel\":7", "currentLevel", 2 },
+        { "\"currentHand\":4", "currentHand", 0 },
+        { "\"currentHand\":-2", "currentHand", 0 },
+        { "\"coin\":-2147483609", "coin", 0 },
+        { "\"currentIndexGift\":9", "currentIndexGift", 1 },
+        { "\"totalTakeGift\":-5", "totalTakeGift", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void Stored_values_out_of_range_are_brought_into_range_when_read_and_the_text_kept_aside(string member, string field, int expected)
+    {
+        var text = "{" + member + "}";
+        Store.SetString(DataParam.SAVEDATA, text);
+        Store.Save();
+        Restart();
+
+        var dc = AddDatacontroller(TestCatalogues.With(3, 4));
+
+        Assert.Equal(expected, (int)typeof(SaveData).GetField(field)!.GetValue(dc.saveData)!);
+        Assert.True(World.Log.Contains($"{field} "), "what was changed is logged");
+        Assert.Equal(text, File.ReadAllText(Path.Combine(TempFolder, "savedata.unread-1.txt")));
+    }
+
+    [Fact]
+    public void Values_in_range_are_read_as_they_are()
+    {
+        Store.SetString(DataParam.SAVEDATA, "{\"hightestLevel\":3,\"currentLevel\":2,\"currentHand\":3,\"coin\":2147483647,\"currentIndexGift\":1}");
+        Store.Save();
+        Restart();
+
+        var dc = AddDatacontroller(TestCatalogues.With(3, 4));
+
+        Assert.Equal((3, 2, 3, int.MaxValue, 1), (dc.saveData.hightestLevel, dc.saveData.currentLevel, dc.saveData.currentHand, dc.saveData.coin, dc.saveData.currentIndexGift));
+        Assert.Empty(Directory.GetFiles(TempFolder, "*.unread-*"));
     }
 }

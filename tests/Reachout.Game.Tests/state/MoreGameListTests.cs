@@ -66,6 +66,28 @@ public sealed class MoreGameListTests : GameTestBase
     }
 
     [Fact]
+    public void Icons_download_a_few_at_a_time_until_every_one_was_asked()
+    {
+        var held = new HeldHttpRequests();
+        World.Services.Http = held;
+        var games = Enumerable.Range(1, 10).Select(i => Game(i, "com.example.g" + i, $"https://games.example/{i}.png"));
+        held.AnswerText(ListUrl, "{\"infoMoreGame\":[" + string.Join(",", games) + "]}");
+        var data = AddDatacontroller();
+        data.urlAdroid = ListUrl;
+
+        var mostAtOnce = 0;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Host.Frame();
+            mostAtOnce = Math.Max(mostAtOnce, held.HeldImages.Count);
+            held.FailHeld();
+        }
+
+        Assert.Equal(10, held.ImagesAsked);
+        Assert.Equal(Datacontroller.IconsAtOnce, mostAtOnce);
+    }
+
+    [Fact]
     public void Games_that_arrive_after_the_lists_were_built_stay_out_for_the_run()
     {
         World.Device.ApplicationIdentifier = Own;

@@ -16,9 +16,12 @@ public sealed class EnglishTermsTests : LevelTestBase
     public void Every_term_the_code_asks_for_has_an_english_text()
     {
         var english = English();
-        var terms = new List<string> { "level xx", "use", "used", "notenoughcoin", "congratulation", "thankforrate" };
+        var terms = new List<string> { "level xx", "use", "used", "notenoughcoin", "congratulation", "thankforrate", Reachout.Game.state.Datacontroller.SaveFailedTerm };
         for (var i = 1; i <= 9; i++) terms.Add("losedes" + i);
         for (var i = 1; i <= 10; i++) terms.Add("windes" + i);
+        // The desktop's stand-in ads speak the player's language too.
+        terms.AddRange(["ad", "ad_closein", "ad_continuein", "ad_rewardin", "ad_rewarded", "ad_banner"]);
+        terms.AddRange(Engine.Platform.Ads.HouseAd.All.Select(a => a.TaglineTerm));
         Assert.All(terms, t => Assert.True(english.ContainsKey(t), $"no English text for \"{t}\""));
         Assert.Contains("xx", english["level xx"]);
     }

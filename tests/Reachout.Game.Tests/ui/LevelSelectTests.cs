@@ -43,6 +43,8 @@ public sealed class LevelSelectTests : ScreenTestBase
     [InlineData(120, 115, 0f)]
     [InlineData(120, 120, 0f)]
     [InlineData(121, 0, 1f)]
+    [InlineData(250, 125, 0.5f)]
+    [InlineData(250, 250, 0f)]
     public void The_list_opens_at_the_highest_level_in_proportion_snapped_near_its_ends(int levels, int highest, float position)
     {
         var select = Open(levels, highest);

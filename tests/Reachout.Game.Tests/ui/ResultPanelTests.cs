@@ -116,6 +116,35 @@ public sealed class ResultPanelTests : ScreenTestBase
         Assert.Equal(button == "BtnSelectLevel", MenuController.stateUI == 1);
     }
 
+    [Theory]
+    [InlineData("BtnNext", "BtnNext")]
+    [InlineData("BtnReplay", "BtnReplay")]
+    [InlineData("BtnSelectLevel", "BtnSelectLevel")]
+    [InlineData("BtnNext", "BtnReplay")]
+    [InlineData("BtnSelectLevel", "BtnNext")]
+    public void Taps_before_the_next_level_loads_credit_the_reward_once(string first, string second)
+    {
+        Play(11);
+        Open(ScreenAnims.WinPanel);
+
+        // Both taps land while the panel is still up, as a quick double tap does.
+        Press(first);
+        Press(second);
+        Press(first);
+
+        Assert.Equal(40, Save.coin);
+    }
+
+    private void Press(string button)
+    {
+        switch (button)
+        {
+            case "BtnNext": Panel.BtnNext(); break;
+            case "BtnReplay": Panel.BtnReplay(); break;
+            default: Panel.BtnSelectLevel(); break;
+        }
+    }
+
     public static TheoryData<GiftInfo[], int, bool[], int, int, int> GiftCases => new()
     {
         // An owned skin gives the first skin not owned.

@@ -136,7 +136,20 @@ public sealed class SettingPopUpTests : PopUpTestBase
             Assert.True(LanguageFile.TryParse(File.ReadAllText(Path.Combine(folder, name + ".json")), out var terms, out var error), error);
             Assert.Empty(english.Keys.Except(terms.Keys));
             Assert.Contains("xx", terms["level xx"]);
+            foreach (var countdown in new[] { "ad_closein", "ad_continuein", "ad_rewardin" }) Assert.Contains("xx", terms[countdown]);
+            Assert.Contains("{title}", terms["ad_banner"]);
+            Assert.Contains("{tagline}", terms["ad_banner"]);
             Assert.True(terms.ContainsKey(SettingPopUp.LanguageNameTerm));
         }
+    }
+
+    [Fact]
+    public void French_keeps_its_tall_marks_on_the_line_of_their_word_with_a_no_break_space()
+    {
+        Assert.True(LanguageFile.TryParse(File.ReadAllText(Path.Combine(ContentPaths.Root, "lang", "fr.json")), out var french, out var error), error);
+        foreach (var (term, text) in french)
+            for (var i = 1; i < text.Length; i++)
+                if (text[i] is '!' or '?' or ':' or ';' && text[i - 1] is not ('\u202f' or '\u00a0' or '!' or '?'))
+                    Assert.Fail($"fr \"{term}\": \"{text}\" has no no-break space before its '{text[i]}'");
     }
 }

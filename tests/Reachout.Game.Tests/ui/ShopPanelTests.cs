@@ -76,7 +76,7 @@ public sealed class ShopPanelTests : PopUpTestBase
         var first = Row(Menu, 0);
         Assert.True(first.btnUse!.GameObject.ActiveSelf);
         Assert.False(first.btnCoin!.ActiveSelf);
-        Assert.Equal("Used", first.useText!.text.Content);
+        Assert.Equal("Equipped", first.useText!.text.Content);
         Assert.Equal("ui/button_blue", first.btnUse.Sprite!.Name);
         var fifth = Row(Menu, 5);
         Assert.True(fifth.btnCoin!.ActiveSelf);
@@ -104,7 +104,7 @@ public sealed class ShopPanelTests : PopUpTestBase
         Assert.Equal(bought ? "congratulation" : "notenoughcoin", Notice(Menu));
         Assert.Equal(bought, row.btnUse!.GameObject.ActiveSelf);
         Assert.Equal(!bought, row.btnCoin!.ActiveSelf);
-        Assert.Equal("Use", row.useText!.text.Content);
+        Assert.Equal("Equip", row.useText!.text.Content);
         Assert.Equal(0, Save.currentHand);
         Assert.Equal(clicks + 1, Clicks);
     }
@@ -120,8 +120,8 @@ public sealed class ShopPanelTests : PopUpTestBase
         Row(Game, 2).BtnUse();
         Assert.Equal(2, Save.currentHand);
         Assert.Equal("skin2", character.sa.Skin);
-        Assert.Equal("Used", Row(Game, 2).useText!.text.Content);
-        Assert.Equal("Use", Row(Game, 0).useText!.text.Content);
+        Assert.Equal("Equipped", Row(Game, 2).useText!.text.Content);
+        Assert.Equal("Equip", Row(Game, 0).useText!.text.Content);
         Assert.Equal(clicks + 1, Clicks);
 
         Row(Game, 2).BtnUse();
@@ -135,7 +135,7 @@ public sealed class ShopPanelTests : PopUpTestBase
         Menu.BtnShop(0);
         Row(Menu, 3).BtnUse();
         Assert.Equal(3, Save.currentHand);
-        Assert.Equal("Used", Row(Menu, 3).useText!.text.Content);
+        Assert.Equal("Equipped", Row(Menu, 3).useText!.text.Content);
     }
 
     [Fact]

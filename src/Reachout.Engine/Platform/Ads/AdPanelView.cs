@@ -26,6 +26,8 @@ internal sealed class AdPanelView
     private GameObject? _banner;
     private Image? _bannerStrip;
     private Text? _bannerText;
+    private HouseAd? _panelAd, _bannerAd;
+    private readonly Localization.LocalizationManager _words;
 
     public AdPanelView(Transform parent, Action onClose)
     {
@@ -50,6 +52,9 @@ internal sealed class AdPanelView
             Label("Cross", closeImage.GameObject, Vector2.Zero, 64, bold: true).Content = "X";
         });
         (_panel, _backdrop, _art, _title, _tagline, _countdown, _close) = (panel, backdrop, art, title, tagline, countdown, close);
+        // The lines follow the player's language, also when it changes while they are up.
+        _words = parent.GameObject.World.Localization;
+        _words.LanguageChanged += WriteLines;
         _close.OnClick.AddListener(onClose);
         _panel.SetActive(false);
     }
@@ -67,7 +72,8 @@ internal sealed class AdPanelView
         _backdrop.Color = ad.Bottom.WithAlpha(0.97f);
         _art.Sprite = HouseAdArt.For(ad);
         _title.Content = ad.Title;
-        _tagline.Content = ad.Tagline;
+        _panelAd = ad;
+        WriteLines();
         _panel.SetActive(true);
     }
 
@@ -90,8 +96,9 @@ internal sealed class AdPanelView
             _bannerText = Label("Line", _bannerStrip.GameObject, Vector2.Zero, 40, bold: true);
         });
         _bannerStrip!.Color = background;
-        _bannerText!.Content = $"Ad  ·  {ad.Title}: {ad.Tagline}";
-        _bannerText.Color = Luminance(background) > 0.55f ? new Color(0.12f, 0.13f, 0.18f) : Color.White;
+        _bannerAd = ad;
+        WriteLines();
+        _bannerText!.Color = Luminance(background) > 0.55f ? new Color(0.12f, 0.13f, 0.18f) : Color.White;
         _banner!.SetActive(false);
     }
 
@@ -103,6 +110,18 @@ internal sealed class AdPanelView
     }
 
     public void SetBannerShown(bool shown) => _banner?.SetActive(shown);
+
+    private void WriteLines()
+    {
+        if (_panel == null)
+        {
+            // The network's objects are gone (a new view serves now).
+            _words.LanguageChanged -= WriteLines;
+            return;
+        }
+        if (_panelAd is not null) _tagline.Content = AdWords.Get(_words, _panelAd.TaglineTerm, _panelAd.Tagline);
+        if (_bannerAd is not null && _bannerText is not null) _bannerText.Content = AdWords.Banner(_words, _bannerAd);
+    }
 
     private static GameObject NewCanvas(string name, Transform parent, int order)
     {

@@ -31,6 +31,7 @@ public sealed partial class LocalAdNetwork : IAdMediation
     private bool _rewardReported;
     private Action? _closeAppOpen;
     private Func<bool>? _backKey;
+    private bool _bannerWanted;
 
     public LocalAdNetwork(World world, LocalAdNetworkOptions options)
     {
@@ -138,13 +139,14 @@ public sealed partial class LocalAdNetwork : IAdMediation
             var id = _showingId;
             Post(() => RewardReceived?.Invoke(id, "reward", 1));
         }
+        var words = _world.Localization;
         var line = kind switch
         {
-            FullScreenAdKind.Rewarded when _remaining > 0 => $"Reward in {left} s  ·  closing now forfeits it",
-            FullScreenAdKind.Rewarded => "Reward earned  ·  close the ad",
-            FullScreenAdKind.Interstitial when _remaining > 0 => $"Ad  ·  close in {left} s",
-            FullScreenAdKind.AppOpen when _remaining > 0 => $"Ad  ·  the game continues in {left} s",
-            _ => "Ad",
+            FullScreenAdKind.Rewarded when _remaining > 0 => AdWords.Seconds(words, "ad_rewardin", "Reward in xx s  ·  closing now forfeits it", left),
+            FullScreenAdKind.Rewarded => AdWords.Get(words, "ad_rewarded", "Reward earned  ·  you can close the ad"),
+            FullScreenAdKind.Interstitial when _remaining > 0 => AdWords.Seconds(words, "ad_closein", "Ad  ·  you can close it in xx s", left),
+            FullScreenAdKind.AppOpen when _remaining > 0 => AdWords.Seconds(words, "ad_continuein", "Ad  ·  the game continues in xx s", left),
+            _ => AdWords.Get(words, "ad", "Ad"),
         };
         _view!.SetCountdown(line, CloseAllowed(kind));
         if (kind == FullScreenAdKind.AppOpen && _remaining <= 0) CloseFullScreen();
@@ -177,11 +179,19 @@ public sealed partial class LocalAdNetwork : IAdMediation
     {
         EnsureRoot();
         _view!.CreateBanner(_root!.Transform, NextHouseAd(), Color.White);
+        _view.SetBannerShown(_bannerWanted);
     }
 
     public void SetBannerBackgroundColor(string adUnitId, Color color) => _view?.SetBannerColor(color);
 
-    public void ShowBanner(string adUnitId) => _view?.SetBannerShown(true);
+    // A show or hide asked for before the banner exists holds once it is made, as a real network's does.
+    public void ShowBanner(string adUnitId) => SetBanner(true);
 
-    public void HideBanner(string adUnitId) => _view?.SetBannerShown(false);
+    public void HideBanner(string adUnitId) => SetBanner(false);
+
+    private void SetBanner(bool shown)
+    {
+        _bannerWanted = shown;
+        _view?.SetBannerShown(shown);
+    }
 }

@@ -1,3 +1,7 @@
+using System.Text;
+using Reachout.Engine.Platform.Web;
+using Reachout.Engine.Storage;
+
 namespace Reachout.Engine.Platform.RemoteConfig;
 
 /// <summary>
@@ -53,14 +57,21 @@ public sealed class LocalRemoteConfig : RemoteConfigBase
         var address = _options.Address;
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
         {
-            using var response = await Http.GetAsync(uri, cancel).ConfigureAwait(false);
+            using var response = await Http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
             response.EnsureSuccessStatusCode();
-            return await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+            byte[]? body = null;
+            if (!(response.Content.Headers.ContentLength > DownloadLimits.TextBytes))
+            {
+                await using var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+                body = await DownloadLimits.ReadAsync(stream, DownloadLimits.TextBytes, cancel).ConfigureAwait(false);
+            }
+            return body is null ? throw new IOException(DownloadLimits.TooLarge(DownloadLimits.TextBytes)) : Encoding.UTF8.GetString(body);
         }
         if (uri is { IsFile: true }) address = uri.LocalPath;
         else if (uri is not null && !Path.IsPathRooted(address))
             throw new NotSupportedException($"only http, https and files are read, not \"{uri.Scheme}\"");
-        return await File.ReadAllTextAsync(address, cancel).ConfigureAwait(false);
+        var bytes = DownloadLimits.ReadFile(address, DownloadLimits.TextBytes) ?? throw new IOException(DownloadLimits.TooLarge(DownloadLimits.TextBytes));
+        return Encoding.UTF8.GetString(bytes);
     }
 
     protected override void OnActivated(IReadOnlyDictionary<string, string> active)
@@ -68,11 +79,7 @@ public sealed class LocalRemoteConfig : RemoteConfigBase
         if (_options.ActivatedValuesPath is not { } path) return;
         try
         {
-            var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, RemoteValuesJson.Write(active));
-            File.Move(temp, path, overwrite: true);
+            SafeFile.WriteText(path, RemoteValuesJson.Write(active));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -90,9 +97,8 @@ public sealed class LocalRemoteConfig : RemoteConfigBase
                 RestoreActive(values);
                 return;
             }
-            var aside = path + ".damaged";
-            File.Move(path, aside, overwrite: true);
-            _log?.Warning($"kept remote configuration values were unreadable ({problem}); moved to {aside}, defaults apply");
+            var aside = SafeFile.MoveAside(path, "damaged");
+            _log?.Warning($"kept remote configuration values were unreadable ({problem}); {(aside is null ? "left in place" : "moved to " + aside)}, defaults apply");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Reachout.Engine.Json;
 
 namespace Reachout.Engine.Platform.RemoteConfig;
 
@@ -13,19 +14,14 @@ public static class RemoteValuesJson
     {
         values = new Dictionary<string, string>();
         problem = "";
-        JsonDocument document;
-        try
+        if (!JsonCheck.TryParse(text, out var document, out var fault))
         {
-            document = JsonDocument.Parse(text);
-        }
-        catch (JsonException e)
-        {
-            problem = $"not JSON: {e.Message}";
+            problem = fault.ToString();
             return false;
         }
         using (document)
         {
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            if (document!.RootElement.ValueKind != JsonValueKind.Object)
             {
                 problem = "not a JSON object of values";
                 return false;
@@ -45,7 +41,7 @@ public static class RemoteValuesJson
                         values[member.Name] = member.Value.GetBoolean().ToString(CultureInfo.InvariantCulture).ToLowerInvariant();
                         break;
                     default:
-                        problem = $"the value of \"{member.Name}\" is not a text, number or boolean";
+                        problem = $"the value of \"{JsonCheck.Excerpt(member.Name)}\" is not a text, number or boolean";
                         values.Clear();
                         return false;
                 }

@@ -69,15 +69,21 @@ public sealed class FolderHttpRequests : IHttpRequests
 
     private void Read(HttpRequest request, string path, bool image)
     {
-        byte[] data;
+        var limit = image ? DownloadLimits.ImageBytes : DownloadLimits.TextBytes;
+        byte[]? data;
         try
         {
-            data = File.ReadAllBytes(path);
+            data = DownloadLimits.ReadFile(path, limit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var code = e is FileNotFoundException or DirectoryNotFoundException ? 404 : 0;
             _dispatcher.Post(() => request.Fail(code == 404 ? HttpResult.ProtocolError : HttpResult.ConnectionError, code, e.Message));
+            return;
+        }
+        if (data is null)
+        {
+            _dispatcher.Post(() => request.Fail(HttpResult.DataError, 200, DownloadLimits.TooLarge(limit)));
             return;
         }
         if (image && !ImageBytes.LooksLikeImage(data))

@@ -36,12 +36,24 @@ public sealed class SystemHttpRequests : IHttpRequests
         using var timeout = new CancellationTokenSource(_timeout);
         try
         {
-            using var response = await Client.GetAsync(uri, timeout.Token).ConfigureAwait(false);
+            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
             var code = (int)response.StatusCode;
-            var data = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
                 _dispatcher.Post(() => request.Fail(HttpResult.ProtocolError, code, $"HTTP {code} {response.ReasonPhrase}"));
+                return;
+            }
+            var limit = image ? DownloadLimits.ImageBytes : DownloadLimits.TextBytes;
+            byte[]? data = null;
+            // A declared length over the limit is refused before any byte is read; an undeclared one while reading.
+            if (!(response.Content.Headers.ContentLength > limit))
+            {
+                await using var body = await response.Content.ReadAsStreamAsync(timeout.Token).ConfigureAwait(false);
+                data = await DownloadLimits.ReadAsync(body, limit, timeout.Token).ConfigureAwait(false);
+            }
+            if (data is null)
+            {
+                _dispatcher.Post(() => request.Fail(HttpResult.DataError, code, DownloadLimits.TooLarge(limit)));
                 return;
             }
             if (image && !ImageBytes.LooksLikeImage(data))

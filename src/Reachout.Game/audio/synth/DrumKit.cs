@@ -16,15 +16,16 @@ public sealed class DrumKit
     }
 
     /// <summary>The pattern letters of the drums, in lower case.</summary>
-    public const string Letters = "kschox";
+    public const string Letters = "kschoxt";
 
     public float KickGain { get; init; } = 0.9f;
     public float SnareGain { get; init; } = 0.35f;
     public float ClapGain { get; init; } = 0.35f;
     public float HatGain { get; init; } = 0.12f;
     public float ShakerGain { get; init; } = 0.08f;
+    public float TomGain { get; init; } = 0.4f;
 
-    /// <summary>Plays the hit named by a pattern letter: k kick, s snare, c clap, h hat, o open hat, x shaker.</summary>
+    /// <summary>Plays the hit named by a pattern letter: k kick, s snare, c clap, h hat, o open hat, x shaker, t tom.</summary>
     public void Hit(char letter, float[] buffer, int start, float velocity)
     {
         switch (char.ToLowerInvariant(letter))
@@ -35,7 +36,8 @@ public sealed class DrumKit
             case 'h': Hat(buffer, start, velocity, 0.045); break;
             case 'o': Hat(buffer, start, velocity, 0.18); break;
             case 'x': Shaker(buffer, start, velocity); break;
-            default: throw new FormatException($"'{letter}' is not a drum (k, s, c, h, o, x)");
+            case 't': Tom(buffer, start, velocity); break;
+            default: throw new FormatException($"'{letter}' is not a drum (k, s, c, h, o, x, t)");
         }
     }
 
@@ -51,6 +53,20 @@ public sealed class DrumKit
             double attack = Math.Min(1, t / 0.002);
             double level = attack * Math.Exp(-t / 0.11) * Closing(n, length);
             buffer[start + n] += (float)(Math.Sin(2 * Math.PI * phase) * level * KickGain * velocity);
+        }
+    }
+
+    /// <summary>A round, falling tom for fills.</summary>
+    public void Tom(float[] buffer, int start, float velocity)
+    {
+        int length = Samples(0.3);
+        double phase = 0;
+        for (int n = 0; n < length && start + n < buffer.Length; n++)
+        {
+            double t = n / (double)_sampleRate;
+            phase += (130 + 90 * Math.Exp(-t / 0.05)) / _sampleRate;
+            double level = Math.Min(1, t / 0.002) * Math.Exp(-t / 0.09) * Closing(n, length);
+            buffer[start + n] += (float)((Math.Sin(2 * Math.PI * phase) + 0.2 * _noise.Next() * Math.Exp(-t / 0.01)) * level * TomGain * velocity);
         }
     }
 

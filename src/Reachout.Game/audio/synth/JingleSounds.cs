@@ -8,8 +8,6 @@ namespace Reachout.Game.audio.synth;
 /// </summary>
 internal static class JingleSounds
 {
-    private const float JinglePeak = 0.7f;
-
     /// <summary>The character cheers: a springy slide up, then a bright run to the top C.</summary>
     public static float[] WinAnimation(int rate)
     {
@@ -26,7 +24,7 @@ internal static class JingleSounds
             lead.Play(buffer, at, gate, Pitch.Frequency(run[i]), 0.8f);
             bell.Play(buffer, at, 0.05, Pitch.Frequency(run[i]) * 2, 0.35f);
         }
-        return Room(buffer, rate, JinglePeak);
+        return Room(buffer, rate);
     }
 
     /// <summary>The first loss: a drooping "wah, wah, waah" down the scale.</summary>
@@ -41,8 +39,7 @@ internal static class JingleSounds
         horn.Play(buffer, 0, 0.24, Pitch.Frequency("E4"));
         horn.Play(buffer, Samples(rate, 0.3), 0.24, Pitch.Frequency("D4"));
         horn.Play(buffer, Samples(rate, 0.6), 0.75, Pitch.Frequency("C4"), 1f, Pitch.Frequency("A3"), 0.75);
-        // A held horn is dense; a lower peak keeps it as loud to the ear as the other jingles.
-        return Room(buffer, rate, 0.55f);
+        return Room(buffer, rate);
     }
 
     /// <summary>The second loss: a slide whistle falling, then a soft bump on the ground.</summary>
@@ -55,7 +52,7 @@ internal static class JingleSounds
         new DrumKit(rate, 5) { KickGain = 0.9f }.Kick(buffer, bump, 1f);
         var bonk = new Instrument(rate) { Wave = Waveform.Triangle, Envelope = new(0.003, 0.2, 0, 0.08), Cutoff = 900 };
         bonk.Play(buffer, bump, 0.2, Pitch.Frequency("G3"), 0.6f, Pitch.Frequency("C3"), 0.12);
-        return Room(buffer, rate, JinglePeak);
+        return Room(buffer, rate);
     }
 
     /// <summary>Win panel, first tune: a quick rise to a full C major chord.</summary>
@@ -81,7 +78,7 @@ internal static class JingleSounds
         var bell = Bell(rate, 0.4);
         for (int i = 0; i < 7; i++)
             bell.Play(buffer, Samples(rate, i * 0.05), 0.04, Pitch.Frequency(Pitch.InScale(Pitch.Pentatonic, 5 + i)), 0.4f + 0.08f * i);
-        return Room(buffer, rate, 0.6f);
+        return Room(buffer, rate);
     }
 
     /// <summary>Intro, second sound: two friendly boops, like a hello.</summary>
@@ -91,7 +88,7 @@ internal static class JingleSounds
         var boop = new Instrument(rate) { Wave = Waveform.Triangle, Envelope = new(0.01, 0.15, 0.4, 0.08), Cutoff = 1800, VibratoDepth = 0.2 };
         boop.Play(buffer, 0, 0.12, Pitch.Frequency("E5"), 0.8f, Pitch.Frequency("G5"), 0.06);
         boop.Play(buffer, Samples(rate, 0.18), 0.18, Pitch.Frequency("G5"), 1f, Pitch.Frequency("C6"), 0.08);
-        return Room(buffer, rate, 0.6f);
+        return Room(buffer, rate);
     }
 
     /// <summary>Intro, last sound: a short "ta-da".</summary>
@@ -103,7 +100,7 @@ internal static class JingleSounds
         foreach (string note in new[] { "C5", "E5", "G5" }) lead.Play(buffer, Samples(rate, 0.14), 0.6, Pitch.Frequency(note), 0.6f);
         var bell = Bell(rate, 0.7);
         bell.Play(buffer, Samples(rate, 0.14), 0.1, Pitch.Frequency("C6"), 0.5f);
-        return Room(buffer, rate, 0.6f);
+        return Room(buffer, rate);
     }
 
     private static float[] WinPanel(int rate, string[] pickup, string top, string[] chord)
@@ -118,7 +115,7 @@ internal static class JingleSounds
         bell.Play(buffer, landing, 0.1, Pitch.Frequency(top) * 2, 0.4f);
         var pad = Pad(rate);
         foreach (string note in chord) pad.Play(buffer, landing, 0.7, Pitch.Frequency(note), 0.5f);
-        return Room(buffer, rate, JinglePeak);
+        return Room(buffer, rate);
     }
 
     private static float[] LosePanel(int rate, string[] fall, string rest, string[] chord)
@@ -135,7 +132,7 @@ internal static class JingleSounds
         soft.Play(buffer, landing, 0.8, Pitch.Frequency(rest));
         var pad = Pad(rate);
         foreach (string note in chord) pad.Play(buffer, landing, 0.8, Pitch.Frequency(note), 0.45f);
-        return Room(buffer, rate, 0.6f);
+        return Room(buffer, rate);
     }
 
     private static Instrument Lead(int rate) => new(rate)
@@ -148,9 +145,13 @@ internal static class JingleSounds
         Wave = Waveform.Triangle, Envelope = new(0.06, 0.6, 0.5, 0.5), DetuneCents = 7, Cutoff = 1600, Gain = 0.5f,
     };
 
-    private static float[] Room(float[] buffer, int rate, float peak)
+    /// <summary>Puts the room around the sound, with time after it for the room to ring out whole.</summary>
+    private static float[] Room(float[] buffer, int rate)
     {
-        new Reverb(rate, 0.35, 0.9).Process(buffer);
-        return Finish(buffer, rate, peak);
+        const double decay = 0.9;
+        var roomy = new float[buffer.Length + Samples(rate, decay)];
+        buffer.CopyTo(roomy, 0);
+        new Reverb(rate, 0.35, decay).Process(roomy);
+        return Finish(roomy, rate);
     }
 }

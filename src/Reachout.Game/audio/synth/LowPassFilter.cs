@@ -33,6 +33,13 @@ public struct LowPassFilter
         return _second;
     }
 
+    /// <summary>Forgets the signal it has seen.</summary>
+    public void Reset()
+    {
+        _first = 0;
+        _second = 0;
+    }
+
     /// <summary>What the low-pass removes: the input above the cutoff.</summary>
     public float HighPass(float input) => input - Process(input);
 }

@@ -91,7 +91,7 @@ public sealed class LocalAdNetworkTests
         var corner = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
         Assert.False(_network.CloseEnabled);
         Assert.False(close.GameObject.ActiveSelf);
-        Assert.StartsWith("Ad  ·  close in 2 s", _network.CountdownText);
+        Assert.StartsWith("Ad  ·  you can close it in 2 s", _network.CountdownText);
 
         _host.Tap(corner);
         _network.CloseFullScreen();
@@ -181,6 +181,43 @@ public sealed class LocalAdNetworkTests
 
         _network.HideBanner("banner");
         Assert.False(_network.BannerShown);
+    }
+
+    [Fact]
+    public void A_banner_asked_for_before_it_is_made_shows_once_it_is()
+    {
+        var network = new LocalAdNetwork(_host.World, new LocalAdNetworkOptions());
+        network.ShowBanner("banner");
+        network.CreateBanner("banner", BannerPosition.BottomCenter);
+        Assert.True(network.BannerShown);
+    }
+
+    [Fact]
+    public void Its_lines_speak_the_current_language_and_follow_a_change_while_shown()
+    {
+        var words = _host.World.Localization;
+        words.AddLanguage("de", new Dictionary<string, string>
+        {
+            ["ad_rewardin"] = "Belohnung in xx s",
+            ["ad_banner"] = "Werbung · {title}: {tagline}",
+            ["ad_tagline1"] = "Reih die Steine auf.",
+        });
+        words.AddLanguage("en", new Dictionary<string, string>());
+        Assert.True(words.SetCurrentLanguage("de"));
+        _network.CreateBanner("banner", BannerPosition.BottomCenter);
+        _network.ShowBanner("banner");
+        Ready();
+        _network.ShowRewarded("video");
+        _host.Frame();
+        var banner = Under<Text>().Single(t => t.Name == "Line");
+        Assert.Equal("Belohnung in 3 s", _network.CountdownText);
+        Assert.Equal("Werbung · Pebble Parade: Reih die Steine auf.", banner.Content);
+
+        // English has none of these lines: each falls back to its own English text.
+        Assert.True(words.SetCurrentLanguage("en"));
+        _host.Frame();
+        Assert.StartsWith("Reward in 3 s", _network.CountdownText);
+        Assert.Equal("Ad  ·  Pebble Parade: Line the stones up. Calm the river.", banner.Content);
     }
 
     private void Ready()

@@ -53,6 +53,34 @@ public sealed class LocalRemoteConfigTests : IDisposable
         Assert.Equal(new ConfigInfo(LastFetchStatus.Failure, reason), config.Info);
     }
 
+    [Theory]
+    [InlineData("{\"delay\":\"\\ud800\"}", "broken character")]
+    [InlineData("{\"delay\":\"45\",\"delay\":\"50\"}", "given twice")]
+    public async Task A_lone_surrogate_or_a_value_given_twice_fails_as_invalid(string body, string problem)
+    {
+        _server.Body = body;
+        var config = Config();
+        var e = await Assert.ThrowsAsync<RemoteConfigFetchException>(() => config.FetchAsync(TimeSpan.Zero));
+        Assert.Equal(new ConfigInfo(LastFetchStatus.Failure, FetchFailureReason.Invalid), config.Info);
+        Assert.Contains(problem, e.Message);
+    }
+
+    [Fact]
+    public async Task An_answer_over_a_megabyte_is_dropped_as_an_error_over_http_and_from_a_file()
+    {
+        var huge = "{\"delay\":\"" + new string('9', 1_100_000) + "\"}";
+        _server.Body = huge;
+        var file = Path.Combine(_folder.Path, "huge.json");
+        File.WriteAllText(file, huge);
+
+        foreach (var config in new[] { Config(), Config(file) })
+        {
+            var e = await Assert.ThrowsAsync<RemoteConfigFetchException>(() => config.FetchAsync(TimeSpan.Zero));
+            Assert.Equal(new ConfigInfo(LastFetchStatus.Failure, FetchFailureReason.Error), config.Info);
+            Assert.Contains("larger than 1 MB", e.Message);
+        }
+    }
+
     [Fact]
     public async Task An_error_status_a_slow_server_and_a_missing_file_fail_as_errors()
     {
@@ -116,14 +144,20 @@ public sealed class LocalRemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void Damaged_kept_values_are_moved_aside_and_the_defaults_apply()
+    public async Task Damaged_kept_values_are_moved_aside_and_the_defaults_apply()
     {
         var kept = Path.Combine(_folder.Path, "active.json");
         File.WriteAllText(kept, "{ broken");
         var config = Config();
-        config.SetDefaultsAsync(Defaults).Wait();
+        await config.SetDefaultsAsync(Defaults);
         Assert.Equal("30", config.GetValue("delay").StringValue);
-        Assert.True(File.Exists(kept + ".damaged"));
+        Assert.Equal("{ broken", File.ReadAllText(kept + ".damaged-1"));
+
+        // A second damaged file is numbered beside the first, which stays as it was.
+        File.WriteAllText(kept, "{ broken again");
+        await Config().SetDefaultsAsync(Defaults);
+        Assert.Equal("{ broken", File.ReadAllText(kept + ".damaged-1"));
+        Assert.Equal("{ broken again", File.ReadAllText(kept + ".damaged-2"));
     }
 
     public void Dispose()

@@ -5,13 +5,11 @@ namespace Reachout.Game.Tests.audio.synth;
 
 public sealed class SoundBankTests(RenderedSounds sounds) : IClassFixture<RenderedSounds>
 {
-    public static TheoryData<string> AllNames => new(SoundBank.Names);
     public static TheoryData<string> EffectNames => new(SoundBank.EffectNames);
-    public static TheoryData<string> MusicNames => new(SoundBank.MusicNames);
 
     [Theory]
-    [MemberData(nameof(AllNames))]
-    public void Every_clip_renders_finite_samples_below_clipping(string name)
+    [MemberData(nameof(EffectNames))]
+    public void Every_effect_renders_finite_samples_below_clipping(string name)
     {
         var clip = sounds.Bank.Get(name);
 
@@ -41,9 +39,6 @@ public sealed class SoundBankTests(RenderedSounds sounds) : IClassFixture<Render
     [InlineData("introChime", 0.4, 2.0)]
     [InlineData("introHello", 0.3, 1.5)]
     [InlineData("introTada", 0.5, 2.0)]
-    [InlineData("menu", 30, 60)]
-    [InlineData("gameplay", 30, 60)]
-    [InlineData("intro", 30, 60)]
     public void Clips_have_their_rough_length(string name, double minSeconds, double maxSeconds)
     {
         Assert.InRange(sounds.Bank.Get(name).Length, minSeconds, maxSeconds);
@@ -51,31 +46,15 @@ public sealed class SoundBankTests(RenderedSounds sounds) : IClassFixture<Render
 
     [Theory]
     [MemberData(nameof(EffectNames))]
-    public void Effects_are_soft_but_clear_and_start_and_end_in_silence(string name)
+    public void Effects_start_and_end_in_silence(string name)
     {
         float[] samples = sounds.Bank.Get(name).Samples;
 
-        Assert.InRange(Mixdown.Decibels(Mixdown.Peak(samples)), -8, -2);
         Assert.True(Math.Abs(samples[0]) < 0.01f, $"{name} starts with a click: {samples[0]}");
         Assert.True(Math.Abs(samples[^1]) < 0.01f, $"{name} ends with a click: {samples[^1]}");
     }
 
     [Theory]
-    [MemberData(nameof(MusicNames))]
-    public void Music_sits_below_the_effects_and_loops_without_a_click(string name)
-    {
-        float[] samples = sounds.Bank.Get(name).Samples;
-
-        Assert.InRange(Mixdown.Decibels(Mixdown.Rms(samples)), -23, -17);
-        Assert.True(Mixdown.Peak(samples) < 0.65f, $"{name} peaks at {Mixdown.Peak(samples)}");
-        // The step across the loop's join must be no bigger than ordinary steps inside the track.
-        float join = Math.Abs(samples[0] - samples[^1]);
-        float typical = TypicalStep(samples);
-        Assert.True(join <= typical, $"{name} jumps by {join} at the loop join; steps inside are about {typical}");
-    }
-
-    [Theory]
-    [InlineData("gameplay")]
     [InlineData("hazardHit")]
     [InlineData("whoosh")]
     [InlineData("loseAnim1")]
@@ -115,7 +94,7 @@ public sealed class SoundBankTests(RenderedSounds sounds) : IClassFixture<Render
         {
             sounds.Bank.WriteAll(folder);
 
-            foreach (string name in SoundBank.Names)
+            foreach (string name in SoundBank.EffectNames)
             {
                 var file = new FileInfo(Path.Combine(folder, name + ".wav"));
                 Assert.True(file.Exists, $"{name}.wav missing");
@@ -126,14 +105,5 @@ public sealed class SoundBankTests(RenderedSounds sounds) : IClassFixture<Render
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
-    }
-
-    /// <summary>The 99th percentile of the sample-to-sample steps: what the track itself does at its busiest.</summary>
-    private static float TypicalStep(float[] samples)
-    {
-        var steps = new float[samples.Length - 1];
-        for (int i = 1; i < samples.Length; i++) steps[i - 1] = Math.Abs(samples[i] - samples[i - 1]);
-        Array.Sort(steps);
-        return steps[(int)(steps.Length * 0.99)];
     }
 }

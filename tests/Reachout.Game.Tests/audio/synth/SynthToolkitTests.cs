@@ -69,4 +69,20 @@ public sealed class SynthToolkitTests
 
         Assert.Equal([6f, 8f, 3f, 4f], Mixdown.FoldLoop(rendered, 4));
     }
+
+    [Theory]
+    [InlineData(1000, 1.0, 2.0, -3.0)]    // full-scale 1 kHz tone: the meter's reference point
+    [InlineData(1000, 0.1, 2.0, -23.0)]
+    [InlineData(100, 1.0, 2.0, -4.8)]     // lows count less: the weighting is 1.8 dB lower at 100 Hz than at 1 kHz
+    [InlineData(1000, 1.0, 0.1, -9.0)]    // a 0.1 s burst in a 0.4 s window
+    public void Loudness_is_read_in_lufs_from_the_weighted_power(double hz, double amplitude, double seconds, double lufs)
+    {
+        const int rate = 44100;
+        var tone = new float[(int)(seconds * rate)];
+        for (int i = 0; i < tone.Length; i++) tone[i] = (float)(amplitude * Math.Sin(2 * Math.PI * hz * i / rate));
+
+        Assert.Equal(lufs, LoudnessMeter.MomentaryMax(tone, rate), 0.3);
+        if (seconds >= 1) Assert.Equal(lufs, LoudnessMeter.Integrated(tone, rate), 0.3);
+        Assert.Equal(LoudnessMeter.Silence, LoudnessMeter.Integrated(new float[rate], rate));
+    }
 }

@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Reachout.Desktop.Drawing;
+using Xunit;
+
+namespace Reachout.Desktop.Tests.Drawing;
+
+/// <summary>The desktop's face in a real window: what raylib draws against the face's own metrics.</summary>
+public sealed class FontSetTests : IClassFixture<VirtualDisplay>
+{
+    private readonly VirtualDisplay _display;
+
+    public FontSetTests(VirtualDisplay display) => _display = display;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    [SkippableFact]
+    public void Lines_drawn_are_as_wide_as_the_faces_metrics_say_no_break_spaces_included()
+    {
+        Skip.If(_display.Name is null, _display.WhyMissing);
+        var file = FontFinder.Find();
+        Skip.If(file is null, "fontconfig finds no face here");
+        setenv("DISPLAY", _display.Name!, 1);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(64, 64, "fonts");
+        try
+        {
+            using var fonts = FontSet.Load(file);
+            var metrics = TrueTypeMetrics.Load(file!);
+            foreach (var size in new[] { 30f, 64f })
+                foreach (var line in new[] { "Überspringen", "Tắt quảng cáo", "Félicitations\u202f!", "Pub\u00a0: Lantern" })
+                {
+                    var drawn = fonts.Width(line, size);
+                    var measured = metrics.Width(line, size);
+                    // Raylib rounds each advance down at its loaded size; the metrics do not.
+                    Assert.InRange(drawn, measured * 0.95f, measured + 0.5f);
+                }
+            Assert.True(fonts.Width("!\u202f!", 64) > fonts.Width("!!", 64) + 64 * 0.1f, "the narrow no-break space has no width");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,3 @@
+using Reachout.LevelForge;
+
+return ForgeCommand.Run(args);
