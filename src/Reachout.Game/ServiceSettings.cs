@@ -73,6 +73,8 @@ public sealed class ServiceSettings
     /// <summary>The shipped settings (content/config/settings.json), read once per process.</summary>
     public static ServiceSettings Shipped => _shipped ??= LoadShipped();
 
+    internal static void ResetForTests() => _shipped = null;
+
     public static ServiceSettings LoadShipped()
     {
         try

@@ -203,4 +203,13 @@ public sealed partial class GameController : UIProperties
     public void OnUpdatePlaying(float deltaTime) => _levelmanager?.OnUpdate(deltaTime);
 
     public void ShowInterIf() => _datacontrol?.ShowInter();
+
+    /// <summary>Puts the controller's process-wide state back as at process start.</summary>
+    internal static void ResetForTests()
+    {
+        instance = null;
+        countShowHelp = 0;
+        skipUnreadableLevels = false;
+        _skippedInARow = 0;
+    }
 }

@@ -77,16 +77,7 @@ public abstract class GameTestBase : IDisposable
     }
 
     /// <summary>Static state lives for the process; tests stand for separate processes.</summary>
-    protected virtual void ResetProcessState()
-    {
-        DataParam.ResetForTests();
-        Datacontroller.ResetForTests();
-        CatalogueSet.ResetForTests();
-        EventController.ResetForTests();
-        MenuController.instance = null!;
-        GameController.instance = null!;
-        AdsController.instance = null!;
-    }
+    private static void ResetProcessState() => GameStatics.Reset();
 
     public void Dispose()
     {

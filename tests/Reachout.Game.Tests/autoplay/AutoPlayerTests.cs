@@ -33,15 +33,4 @@ public sealed class AutoPlayerTests : GameTestBase
         Assert.True(DataParam.countShowInter >= 1);
         Assert.Equal(40 * save.currentLevel, save.coin);
     }
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        Reachout.Game.audio.MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-        Reachout.Game.analytics.EventController.sent.Clear();
-    }
 }

@@ -70,15 +70,4 @@ public sealed class GameplayHudTests : GameTestBase
         foreach (var (name, r) in parts[3..])
             Assert.True(r.Width >= 0.1f * Math.Min(width, height * 9 / 16f), $"{name} is {r.Width} px wide");
     }
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        Reachout.Game.audio.MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-        Reachout.Game.analytics.EventController.sent.Clear();
-    }
 }

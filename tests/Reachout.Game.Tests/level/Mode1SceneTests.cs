@@ -48,15 +48,4 @@ public sealed class Mode1SceneTests : GameTestBase
         Assert.Equal(1, Datacontroller.instance.saveData.currentLevel);
         Assert.Equal("Level 2", GameController.instance!.txtCrrLevel!.text.Content);
     }
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        Reachout.Game.audio.MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-        Reachout.Game.analytics.EventController.sent.Clear();
-    }
 }

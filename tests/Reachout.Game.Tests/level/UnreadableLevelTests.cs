@@ -60,19 +60,4 @@ public sealed class UnreadableLevelTests : GameTestBase
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        ContentPaths.ResetForTests();
-        MenuController.pendingNotice = null;
-        MenuController.stateUI = 0;
-        GameController.skipUnreadableLevels = false;
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        Reachout.Game.audio.MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-        Reachout.Game.analytics.EventController.sent.Clear();
-    }
 }

@@ -72,14 +72,4 @@ public abstract class ShippedLevelTestBase : GameTestBase
     }
 
     private static AudioClip Track(string name) => new(name, 8000, new float[80]);
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-    }
 }
