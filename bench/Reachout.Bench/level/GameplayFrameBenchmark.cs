@@ -3,8 +3,10 @@ using Reachout.Engine.Hosting;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game;
+using Reachout.Game.boot;
 using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Bench.level;
 

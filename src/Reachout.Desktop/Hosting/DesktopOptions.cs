@@ -1,4 +1,5 @@
 using System.Globalization;
+using Reachout.Game.boot;
 
 namespace Reachout.Desktop.Hosting;
 
@@ -100,7 +101,7 @@ public sealed class DesktopOptions
 
     private static string LanguageCode(string text)
     {
-        var languages = Reachout.Game.GameBoot.Languages();
+        var languages = Reachout.Game.boot.GameBoot.Languages();
         if (languages.Contains(text)) return text;
         throw new ArgumentException($"--lang needs one of {string.Join(", ", languages)}, not \"{text}\"");
     }

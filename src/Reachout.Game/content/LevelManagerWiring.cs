@@ -53,7 +53,7 @@ internal static class LevelManagerWiring
     {
         var cc = c.Root.AddComponent<CharController>();
         cc.objectDisable = [c.Idea];
-        CharacterRig.Dress(cc, c.Body, c.Face, c.Idea, LevelArt.CharacterOrder);
+        cc.Dress(c.Body, c.Face, c.Idea, LevelArt.CharacterOrder);
         cc.nameFaceDefault = level.Character.FaceDefault;
         cc.loseFace = level.Character.LoseFace;
 

@@ -3,6 +3,7 @@ using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
+using Reachout.Game.boot;
 
 namespace Reachout.Game.ui;
 

@@ -7,6 +7,7 @@ using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game;
 using Reachout.Game.autoplay;
+using Reachout.Game.boot;
 using Reachout.Game.content;
 using Reachout.Game.level;
 using Reachout.Game.state;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Reachout.Game.boot;
 
 namespace Reachout.Game.Tests.Support;
 

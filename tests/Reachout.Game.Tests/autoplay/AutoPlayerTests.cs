@@ -1,8 +1,9 @@
 using Reachout.Engine.Platform.Ads;
+using Reachout.Game.Tests.Support;
 using Reachout.Game.ads;
+using Reachout.Game.boot;
 using Reachout.Game.level;
 using Reachout.Game.state;
-using Reachout.Game.Tests.Support;
 using Xunit;
 
 namespace Reachout.Game.Tests.autoplay;

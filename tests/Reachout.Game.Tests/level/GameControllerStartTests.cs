@@ -1,4 +1,5 @@
 using Reachout.Game.level;
+using Reachout.Game.ui;
 using Xunit;
 
 namespace Reachout.Game.Tests.level;

@@ -1,7 +1,9 @@
 using Reachout.Engine.Render;
 using Reachout.Engine.UI;
-using Reachout.Game.level;
 using Reachout.Game.Tests.Support;
+using Reachout.Game.boot;
+using Reachout.Game.level;
+using Reachout.Game.ui;
 using Xunit;
 
 namespace Reachout.Game.Tests.level;

@@ -1,9 +1,10 @@
-using Reachout.Game.ui;
 using Reachout.Engine.Render;
+using Reachout.Game.Tests.Support;
 using Reachout.Game.ads;
+using Reachout.Game.boot;
 using Reachout.Game.level;
 using Reachout.Game.state;
-using Reachout.Game.Tests.Support;
+using Reachout.Game.ui;
 using Xunit;
 
 namespace Reachout.Game.Tests.level;
@@ -31,7 +32,7 @@ public sealed class Mode1SceneTests : GameTestBase
         Assert.False(Game.resultPanel!.IsOpen);
         Assert.False(Game.shopPanel!.IsOpen);
         // 540 x 960 is type 1: its view down to -6.4 ends on the banner strip.
-        Assert.Equal(UIProperties.BannerStripPixels(540, 960), Camera.Main!.WorldToScreen(new System.Numerics.Vector2(0, -6.4f)).Y, 0);
+        Assert.Equal(BannerStrip.Pixels(540, 960), Camera.Main!.WorldToScreen(new System.Numerics.Vector2(0, -6.4f)).Y, 0);
     }
 
     [Fact]

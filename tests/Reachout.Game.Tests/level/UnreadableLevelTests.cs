@@ -1,6 +1,7 @@
+using Reachout.Game.Tests.Support;
+using Reachout.Game.boot;
 using Reachout.Game.level;
 using Reachout.Game.state;
-using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;
 using Xunit;
 

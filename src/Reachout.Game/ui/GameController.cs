@@ -5,11 +5,10 @@ using Reachout.Engine.UI;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
 using Reachout.Game.audio;
-using Reachout.Game.content;
+using Reachout.Game.level;
 using Reachout.Game.state;
-using Reachout.Game.ui;
 
-namespace Reachout.Game.level;
+namespace Reachout.Game.ui;
 
 /// <summary>
 /// Controller of the gameplay scene "Mode1": prepares the screen, instantiates the current level,

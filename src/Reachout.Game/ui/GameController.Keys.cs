@@ -1,4 +1,6 @@
-namespace Reachout.Game.level;
+using Reachout.Game.level;
+
+namespace Reachout.Game.ui;
 
 // The desktop's level keys: R restarts the level, P pauses it.
 public sealed partial class GameController

@@ -1,6 +1,7 @@
-using Reachout.Game.ui;
+using Reachout.Game.level;
 
-namespace Reachout.Game.level;
+
+namespace Reachout.Game.ui;
 
 public sealed partial class GameController
 {

@@ -2,9 +2,10 @@ using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
+using Reachout.Game.art;
 using Reachout.Game.ui;
 
-namespace Reachout.Game.art;
+namespace Reachout.Game.previews;
 
 /// <summary>Small builders for interface trees made in code (canvas, placed elements, images, texts).</summary>
 public static class UiBits
