@@ -40,7 +40,8 @@ public sealed class GameLayersTests
     [Fact]
     public void Every_folder_of_the_game_has_its_place_in_the_order()
     {
-        Assert.Empty(GameTypes.Select(Folder).Distinct().Where(f => !Layers.Contains(f)));
+        var unplaced = GameTypes.Select(Folder).Distinct().Except(Layers).ToList();
+        Assert.Empty(unplaced);
     }
 
     [Fact]
@@ -61,7 +62,8 @@ public sealed class GameLayersTests
     public void Every_call_up_the_layers_that_is_allowed_is_still_made()
     {
         var made = GameTypes.SelectMany(t => TypeReferences.Of(t).Select(TypeReferences.Outermost).Select(n => (t.Name, n.Name))).ToHashSet();
-        Assert.Empty(ReachingBack.Where(pair => !made.Contains(pair)));
+        var stale = ReachingBack.Except(made).ToList();
+        Assert.Empty(stale);
     }
 
     private static string Folder(Type type) => type.Namespace == "Reachout.Game" ? "" : type.Namespace!["Reachout.Game.".Length..];
