@@ -51,7 +51,7 @@ public sealed class PlaySession : IDisposable
             music.bgsCl = [Silence("menu"), Silence("gameplay"), Silence("intro")];
             new GameObject("AdsController").AddComponent<AdsController>();
         });
-        var save = Datacontroller.instance.saveData;
+        var save = Datacontroller.instance!.saveData;
         save.showIntro = save.showIntro2 = save.showIntro3 = true;
         save.rated = true;
         save.tut = 3;
@@ -95,7 +95,7 @@ public sealed class PlaySession : IDisposable
     public void Open(LevelFile level)
     {
         _level = level;
-        Datacontroller.instance.saveData.currentLevel = PlayedIndex;
+        Datacontroller.instance!.saveData.currentLevel = PlayedIndex;
         World.Scenes.LoadNow(Mode1Scene.Name);
         _host.Frame();
     }

@@ -53,7 +53,7 @@ public static class PlayMode
             decided = true;
             if (!saved)
             {
-                Console.Error.WriteLine($"level {Datacontroller.instance.saveData.currentLevel + 1} ended ({level._stateLevel}) and nothing was saved in that frame");
+                Console.Error.WriteLine($"level {Datacontroller.instance!.saveData.currentLevel + 1} ended ({level._stateLevel}) and nothing was saved in that frame");
                 return UnsavedLevelEnd;
             }
             Say("end " + progress.Line());

@@ -93,5 +93,5 @@ public sealed class AutoPlayer : Behaviour
         if (game.warningInternetPanel != null && game.warningInternetPanel!.GameObject.ActiveSelf) game.warningInternetPanel.CloseMe();
     }
 
-    private static SaveData Save => Datacontroller.instance.saveData;
+    private static SaveData Save => Datacontroller.instance!.saveData;
 }

@@ -27,7 +27,7 @@ public static class MoreGamesLookScene
 
         private IEnumerator Show()
         {
-            var data = Datacontroller.instance;
+            var data = Datacontroller.instance!;
             var waited = 0f;
             while (waited < 3f && (data.getMoreGame.infoMoreGame.Count == 0 || data.getMoreGame.infoMoreGame.Any(g => g.myTexture == null)))
             {

@@ -40,7 +40,7 @@ public static class PopUpPreviewScene
         ("SelectLevel", MenuScene.Name, c => (c as MenuController)?.BtnSelectLevel()),
         ("Win", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.WinPanel)),
         ("Lose", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel)),
-        ("Gift", Mode1Scene.Name, c => { state.Datacontroller.instance.saveData.totalTakeGift = 5; (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel); }),
+        ("Gift", Mode1Scene.Name, c => { state.Datacontroller.instance!.saveData.totalTakeGift = 5; (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel); }),
         ("Notice", MenuScene.Name, c => { c.shopPanel?.OpenMe(0); c.ShowWarningText("notenoughcoin"); }),
         // The stand-in network's full-screen ads, as soon as one has loaded.
         ("AdInterstitial", Mode1Scene.Name, c => c.StartCoroutine(WhenLoaded(a => c.GameObject.World.Services.Ads.IsInterstitialReady(a.interId), a => a.ShowInter()))),

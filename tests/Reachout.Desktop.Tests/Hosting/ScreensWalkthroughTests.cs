@@ -188,14 +188,14 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
                     Tap(world, "BtnNext");
                     Next("win panel shown; next");
                     break;
-                case 8 when scene == Mode1Scene.Name && GameController.instance != _leftGame && Datacontroller.instance.saveData.currentLevel == 1 && InScene > 0.5f:
+                case 8 when scene == Mode1Scene.Name && GameController.instance != _leftGame && Datacontroller.instance!.saveData.currentLevel == 1 && InScene > 0.5f:
                     Shot("6-level2");
                     GameController.instance!.ShowResultPanel("LoseAnim");
                     Next("level 2 shown; loss panel opened");
                     break;
                 case 9 when InStage > 1.1f:
                     Shot("7-result-lose");
-                    Datacontroller.instance.saveData.totalTakeGift = 5;
+                    Datacontroller.instance!.saveData.totalTakeGift = 5;
                     GameController.instance!.ShowResultPanel("LoseAnim");
                     Next("loss panel shown; gift popup opened over it");
                     break;

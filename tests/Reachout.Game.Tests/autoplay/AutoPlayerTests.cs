@@ -22,7 +22,7 @@ public sealed class AutoPlayerTests : GameTestBase
 
         var network = (LocalAdNetwork)World.Services.Ads;
         var adSeen = false;
-        var save = Datacontroller.instance.saveData;
+        var save = Datacontroller.instance!.saveData;
         Assert.True(Host.RunUntil(() =>
         {
             adSeen |= network.Showing == FullScreenAdKind.Interstitial;

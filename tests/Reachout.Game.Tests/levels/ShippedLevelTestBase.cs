@@ -41,7 +41,7 @@ public abstract class ShippedLevelTestBase : GameTestBase
         Save.rated = true;
     }
 
-    protected SaveData Save => Datacontroller.instance.saveData;
+    protected SaveData Save => Datacontroller.instance!.saveData;
 
     /// <summary>The shipped level files, level1.json first.</summary>
     protected static IReadOnlyList<LevelFile> ShippedLevels()
