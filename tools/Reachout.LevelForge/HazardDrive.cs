@@ -1,6 +1,5 @@
 using System.Numerics;
 using Reachout.Engine.Physics;
-using Reachout.Engine.Scene;
 using Reachout.Game.autoplay;
 using Reachout.Game.content;
 using Reachout.Game.level;

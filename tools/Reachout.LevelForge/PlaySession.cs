@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Reachout.Engine.Audio;
 using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;

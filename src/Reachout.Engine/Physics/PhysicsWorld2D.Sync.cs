@@ -1,7 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
-using Reachout.Engine.Scene;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Reachout.Engine.Physics;

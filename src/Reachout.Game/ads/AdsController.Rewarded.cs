@@ -10,13 +10,13 @@ public sealed partial class AdsController
 {
     private static readonly WaitForSecondsRealtime RewardDelay = new(0.1f);
 
+    /// <summary>Whether a rewarded video has loaded and would play now.</summary>
+    public bool IsVideoReady => Mediation.IsRewardedReady(videoId);
+
     /// <summary>
     /// Shows a rewarded video for the placement <paramref name="name"/>; <paramref name="_ac"/>
     /// runs after it closes if the viewer earned the reward. With no video ready it only asks for one.
     /// </summary>
-    /// <summary>Whether a rewarded video has loaded and would play now.</summary>
-    public bool IsVideoReady => Mediation.IsRewardedReady(videoId);
-
     public void ShowVideo(Action _ac, string name)
     {
         if (!Mediation.IsRewardedReady(videoId))

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 

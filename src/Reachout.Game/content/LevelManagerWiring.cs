@@ -3,7 +3,6 @@ using Reachout.Engine.Animation;
 using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
-using Reachout.Engine.UI;
 using Reachout.Game.art.character;
 using Reachout.Game.level;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
-using Reachout.Engine.Scene;
 
 namespace Reachout.Game.level;
 

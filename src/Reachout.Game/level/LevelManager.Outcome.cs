@@ -1,6 +1,5 @@
 using System.Collections;
 using Reachout.Engine.Render;
-using Reachout.Engine.Scene;
 using Reachout.Engine.Time;
 using Reachout.Game.analytics;
 using Reachout.Game.state;

@@ -16,7 +16,7 @@ public partial class Datacontroller
         if (saveData.removeAds) return;
         DataParam.lastShowInter = GameObject.World.Services.Clock.Now;
         var elapsed = (DataParam.lastShowInter - DataParam.beginShowInter).TotalSeconds;
-        if (!(elapsed > (double)DataParam.timeDelayShowAds)) return;
+        if (!(elapsed > DataParam.timeDelayShowAds)) return;
         AdsController.instance?.ShowInter();
         EventController.AF_INTERS_AD_ELIGIBLE();
     }

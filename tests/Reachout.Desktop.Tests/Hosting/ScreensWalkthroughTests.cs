@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Hosting;
-using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game;
@@ -218,7 +217,7 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
         private float InScene => Now - _sceneStart;
 
         /// <summary>The engine's recent log lines (its output is off while the game runs).</summary>
-        public IReadOnlyCollection<string> EngineLog => _world?.Log.Recent ?? (IReadOnlyCollection<string>)Array.Empty<string>();
+        public IReadOnlyCollection<string> EngineLog => _world?.Log.Recent ?? Array.Empty<string>();
 
         private void Tap(World world, string name)
         {

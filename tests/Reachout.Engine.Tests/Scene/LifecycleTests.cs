@@ -1,6 +1,5 @@
 using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
-using Reachout.Engine.Time;
 using Xunit;
 
 namespace Reachout.Engine.Tests.Scene;

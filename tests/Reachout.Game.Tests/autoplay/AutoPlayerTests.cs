@@ -1,5 +1,4 @@
 using Reachout.Engine.Platform.Ads;
-using Reachout.Game.ads;
 using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.Support;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Reachout.Engine.Storage;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.level;
 using Reachout.Game.Tests.Support;

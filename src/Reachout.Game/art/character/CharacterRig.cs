@@ -1,5 +1,4 @@
 using Reachout.Engine.Animation;
-using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.level;
 using Reachout.Game.state;
