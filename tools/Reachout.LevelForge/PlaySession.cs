@@ -70,7 +70,7 @@ public sealed class PlaySession : IDisposable
         {
             bot.Step(Frame);
             _host.Frame();
-            if (HandControl.instance?._ropeEntity is { } rope && !DataParam.isDrag)
+            if ((HandControl.instance.IsAlive() ? HandControl.instance._ropeEntity : null).IsAlive(out var rope) && !DataParam.isDrag)
             {
                 peakPieces = Math.Max(peakPieces, rope.Path?.PieceCount ?? 0);
                 peakBends = Math.Max(peakBends, rope.Path?.BendCount ?? 0);

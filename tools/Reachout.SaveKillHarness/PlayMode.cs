@@ -49,7 +49,7 @@ public static class PlayMode
                 level = LevelManager.instance;
                 decided = false;
             }
-            if (level is null || decided || level._stateLevel == Statelevel.begin) continue;
+            if (!level.IsAlive() || decided || level._stateLevel == Statelevel.begin) continue;
             decided = true;
             if (!saved)
             {

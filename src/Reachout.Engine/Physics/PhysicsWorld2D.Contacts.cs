@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -46,7 +47,7 @@ public sealed partial class PhysicsWorld2D
         var c = _probe!;
         if (f.Tag is not Collider2D other || ReferenceEquals(other, c) || !ReferenceEquals(other._fixture, f)) return true;
         if (other._mover && other._id < c._id) return true; // that one's own probe covers the pair
-        if (c._owner is not null && ReferenceEquals(c._owner, other._owner)) return true;
+        if (c._owner.IsAlive() && ReferenceEquals(c._owner, other._owner)) return true;
         if (!LayersCollide(c.GameObject.Layer, other.GameObject.Layer)) return true;
 
         // The broad phase answers with padded boxes; the exact boxes rule most candidates out cheaply.

@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using System.Collections;
 using Reachout.Engine.Time;
 using Reachout.Game.analytics;
@@ -29,7 +30,7 @@ public sealed partial class AdsController
         nameEventVideo = name;
         Mediation.ShowRewarded(videoId);
         World.Time.TimeScale = 0f;
-        if (soundController != null)
+        if (soundController.IsAlive())
         {
             soundController.MuteAllMusic();
             soundController.MuteAllSound();

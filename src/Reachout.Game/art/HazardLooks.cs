@@ -74,7 +74,7 @@ public static class HazardLooks
     private static void TrapTell(GameObject sp)
     {
         var picture = sp.GetComponent<SpriteRenderer>();
-        if (picture == null || sp.Transform.Parent == null) return;
+        if (!picture.IsAlive() || !sp.Transform.Parent.IsAlive()) return;
         var tell = new GameObject("tell");
         tell.Transform.SetParent(sp.Transform.Parent, worldPositionStays: false);
         var r = tell.AddComponent<SpriteRenderer>();

@@ -54,7 +54,7 @@ public sealed class LaserGlow : Behaviour
         {
             _wasOn = on;
             for (var i = 0; i < _emitters.Length; i++)
-                if (_emitters[i] != null) _emitters[i]!.Color = on ? Color.White : Dim;
+                if (_emitters[i].IsAlive()) _emitters[i]!.Color = on ? Color.White : Dim;
         }
         _glow.Enabled = on;
         _edge.Enabled = on;

@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
 
@@ -17,7 +18,7 @@ public partial class Datacontroller
         DataParam.lastShowInter = GameObject.World.Services.Clock.Now;
         var elapsed = (DataParam.lastShowInter - DataParam.beginShowInter).TotalSeconds;
         if (!(elapsed > DataParam.timeDelayShowAds)) return;
-        AdsController.instance?.ShowInter();
+        if (AdsController.instance.IsAlive()) AdsController.instance.ShowInter();
         EventController.AF_INTERS_AD_ELIGIBLE();
     }
 }

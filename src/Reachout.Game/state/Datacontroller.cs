@@ -59,7 +59,7 @@ public partial class Datacontroller : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null)
+        if (instance.IsAlive())
         {
             DestroyImmediate(GameObject);
             return;
@@ -200,7 +200,7 @@ public partial class Datacontroller : Behaviour
     public void AddCoin(int _add)
     {
         saveData.coin = (int)Math.Clamp((long)saveData.coin + _add, 0, int.MaxValue);
-        if (_add > 0) MusicController.instance?.SoundCoin();
+        if (_add > 0 && MusicController.instance.IsAlive()) MusicController.instance.SoundCoin();
         RequestSave();
         DataParam.displayCoin?.Invoke();
     }
@@ -212,13 +212,13 @@ public partial class Datacontroller : Behaviour
         RequestSave();
         if (GameObject.World.Scenes.ActiveSceneName == "Taptoplay")
         {
-            if (MenuController.instance != null) MenuController.instance.StateButtonRestore();
+            if (MenuController.instance.IsAlive()) MenuController.instance.StateButtonRestore();
             return;
         }
         var game = GameController.instance;
-        if (game != null && game.shopPanel != null && game.shopPanel.btnRemoveAds != null)
+        if (game.IsAlive() && game.shopPanel.IsAlive() && game.shopPanel.btnRemoveAds.IsAlive())
             game.shopPanel.btnRemoveAds.SetActive(false);
-        if (AdsController.instance != null) AdsController.instance.HideBanner();
+        if (AdsController.instance.IsAlive()) AdsController.instance.HideBanner();
     }
 
     /// <summary>Keeps the text for reading; null when there is nothing to read (absent, empty, "[]", null, or not JSON).</summary>

@@ -38,7 +38,7 @@ public static class MoreGamesLookScene
             data.saveData.currentLevel = data.levelData.maxCount - 1;
             data.saveData.tut = 3;
             GameObject.World.Scenes.LoadScene(Mode1Scene.Name);
-            while (GameController.instance == null) yield return null;
+            while (!GameController.instance.IsAlive()) yield return null;
             yield return null;
             GameController.instance.ShowResultPanel(ScreenAnims.WinPanel);
         }

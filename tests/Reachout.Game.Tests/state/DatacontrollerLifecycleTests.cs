@@ -42,7 +42,7 @@ public sealed class DatacontrollerLifecycleTests : GameTestBase
         Host.Frame();
 
         Assert.Same(first, Datacontroller.instance);
-        Assert.True(first.IsAlive);
+        Assert.True(first.IsAlive());
         Assert.Equal(55, first.saveData.coin);
         var all = new List<Datacontroller>();
         World.FindObjectsOfType(all, includeInactive: true);
