@@ -79,7 +79,7 @@ public static class HazardLooks
         tell.Transform.SetParent(sp.Transform.Parent, worldPositionStays: false);
         var r = tell.AddComponent<SpriteRenderer>();
         r.Sprite = sp.World.Renderers.Sprites.Get(HazardLookArt.TrapTellName);
-        r.Size = picture!.Size;
+        r.Size = picture.Size;
         r.SortingOrder = picture.SortingOrder - 1;
     }
 

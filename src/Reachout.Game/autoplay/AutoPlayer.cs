@@ -44,7 +44,7 @@ public sealed class AutoPlayer : Behaviour
         }
         _adShown = 0f;
         var dt = time.DeltaTime;
-        if (game!.CheckPanelActive())
+        if (game.CheckPanelActive())
         {
             _popUp += dt;
             if (_popUp >= PopUpSeconds) CloseCovering(game);
@@ -86,11 +86,11 @@ public sealed class AutoPlayer : Behaviour
 
     private static void CloseCovering(GameController game)
     {
-        if (game.introPanel.IsAlive() && game.introPanel!.GameObject.ActiveSelf) game.introPanel.CloseMe();
-        if (game.ratePanel.IsAlive() && game.ratePanel!.GameObject.ActiveSelf) game.ratePanel.CloseMe();
-        if (game.helpPanel.IsAlive() && game.helpPanel!.GameObject.ActiveSelf) game.helpPanel.CloseMe();
-        if (game.shopPanel.IsAlive() && game.shopPanel!.GameObject.ActiveSelf) game.shopPanel.CloseMe();
-        if (game.warningInternetPanel.IsAlive() && game.warningInternetPanel!.GameObject.ActiveSelf) game.warningInternetPanel.CloseMe();
+        if (game.introPanel.IsAlive() && game.introPanel.GameObject.ActiveSelf) game.introPanel.CloseMe();
+        if (game.ratePanel.IsAlive() && game.ratePanel.GameObject.ActiveSelf) game.ratePanel.CloseMe();
+        if (game.helpPanel.IsAlive() && game.helpPanel.GameObject.ActiveSelf) game.helpPanel.CloseMe();
+        if (game.shopPanel.IsAlive() && game.shopPanel.GameObject.ActiveSelf) game.shopPanel.CloseMe();
+        if (game.warningInternetPanel.IsAlive() && game.warningInternetPanel.GameObject.ActiveSelf) game.warningInternetPanel.CloseMe();
     }
 
     private static SaveData Save => Datacontroller.instance!.saveData;

@@ -84,14 +84,14 @@ public sealed class LevelBot
             return;
         }
 
-        if (level!._stateLevel == Statelevel.win)
+        if (level._stateLevel == Statelevel.win)
         {
             Finish(BotOutcome.Won, "");
             return;
         }
         if (level._stateLevel == Statelevel.lose)
         {
-            Finish(BotOutcome.Lost, LossReason.Of((GameController.instance.IsAlive() ? GameController.instance._loseObjectTemp : null), hand!.countCatch, level.countObjectWin));
+            Finish(BotOutcome.Lost, LossReason.Of((GameController.instance.IsAlive() ? GameController.instance._loseObjectTemp : null), hand.countCatch, level.countObjectWin));
             return;
         }
         if (seconds > PlayTimeout)
@@ -120,7 +120,7 @@ public sealed class LevelBot
             return;
         }
 
-        if (!joystick!.isUpMouse)
+        if (!joystick.isUpMouse)
         {
             // The touch met something else (a button); touch down elsewhere.
             if (++_pressFrames > 2) Release();

@@ -14,6 +14,6 @@ public sealed class BoxDetectedWrap : Behaviour
         if (!mySprite.IsAlive()) return;
         var game = GameController.instance;
         if (!game.IsAlive()) return;
-        mySprite!.Material = game!.mats[indexOutline];
+        mySprite.Material = game.mats[indexOutline];
     }
 }

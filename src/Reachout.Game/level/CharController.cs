@@ -86,7 +86,7 @@ public class CharController : Behaviour
         posTemp = new Vector3(local.X, local.Y, -0.1f);
         PlayAnim(nameAnim, loop);
         for (var i = 0; i < objectDisable.Length; i++) { if (objectDisable[i].IsAlive()) objectDisable[i].SetActive(false); }
-        if (nameAnim.Contains("finishToLose") && effectAfterLose.IsAlive()) effectAfterLose!.SetActive(true);
+        if (nameAnim.Contains("finishToLose") && effectAfterLose.IsAlive()) effectAfterLose.SetActive(true);
     }
 
     public void SetPosSaAfterResult() => sa.Transform.LocalPosition = posTemp;
@@ -112,7 +112,7 @@ public class CharController : Behaviour
     {
         if (entry.AnimationName != "liemmep") return;
         var joystick = FixedJoystick.instance;
-        if (joystick.IsAlive() && joystick!.isUpMouse) PlayAnimFace("khochiu", false);
+        if (joystick.IsAlive() && joystick.isUpMouse) PlayAnimFace("khochiu", false);
         else PlayAnimFace("default_" + nameFaceDefault, true);
     }
 
@@ -121,8 +121,8 @@ public class CharController : Behaviour
         yield return OneSecond;
         var level = LevelManager.instance;
         if (!level.IsAlive()) yield break;
-        if (win) level!.DisplayWin();
-        else level!.DisplayLose();
+        if (win) level.DisplayWin();
+        else level.DisplayLose();
     }
 
     // A name the skeleton lacks (a level's typo) is logged and leaves the current animation playing.

@@ -52,7 +52,7 @@ public class FixedJoystick : JoystickBase
         get
         {
             var level = LevelManager.instance;
-            return DataParam.isDrag || !level.IsAlive() || level!._stateLevel != Statelevel.begin;
+            return DataParam.isDrag || !level.IsAlive() || level._stateLevel != Statelevel.begin;
         }
     }
 
@@ -64,7 +64,7 @@ public class FixedJoystick : JoystickBase
         var hand = HandControl.instance;
         if (hand.IsAlive())
         {
-            var p = hand!.Transform.Position;
+            var p = hand.Transform.Position;
             distanceHand = new Vector2(p.X, p.Y);
         }
 
@@ -100,16 +100,16 @@ public class FixedJoystick : JoystickBase
     {
         var cam = Camera.Main;
         if (!cam.IsAlive() || !joyStick.IsAlive()) return;
-        var finger = cam!.ScreenToWorld(e.Position);
+        var finger = cam.ScreenToWorld(e.Position);
         var home = cam.ScreenToWorld(ScreenCentre(joyStick!));
         direction = finger - home;
-        var width = Background.IsAlive() ? Background!.Size.X : 0f;
+        var width = Background.IsAlive() ? Background.Size.X : 0f;
         var k = width / 10f;
         Vector2 v;
         if (direction.Length() > k) v = direction.LengthSquared() > 0 ? Vector2.Normalize(direction) : Vector2.Zero;
         else v = k > 0 ? direction / k : Vector2.Zero;
         Input = v;
-        if (Handle.IsAlive()) Handle!.AnchoredPosition = KnobOffset(e.Position);
+        if (Handle.IsAlive()) Handle.AnchoredPosition = KnobOffset(e.Position);
         ClampByMode();
         if (HandControl.instance.IsAlive()) HandControl.instance.RotateHand(World.Current.Time.FixedDeltaTime);
     }
@@ -118,7 +118,7 @@ public class FixedJoystick : JoystickBase
     {
         if (joyStick.IsAlive() && rect.IsAlive()) MoveCentreTo(joyStick!, ScreenCentre(rect!));
         Input = Vector2.Zero;
-        if (Handle.IsAlive()) Handle!.AnchoredPosition = Vector2.Zero;
+        if (Handle.IsAlive()) Handle.AnchoredPosition = Vector2.Zero;
     }
 
     // The knob follows the finger inside the ring, so the stick is seen to lean the way the hand goes.
@@ -127,7 +127,7 @@ public class FixedJoystick : JoystickBase
         if (!Background.IsAlive() || !Handle.IsAlive() || !joyStick!.Parent!.GameObject.ActiveInHierarchy) return Vector2.Zero;
         var scale = (joyStick.Canvas.IsAlive() ? joyStick.Canvas.ScaleFactor : 1f);
         var offset = (finger - ScreenCentre(joyStick)) / (scale > 0 ? scale : 1f);
-        var reach = MathF.Max(0f, (Background!.Size.X - Handle!.Size.X) * 0.5f);
+        var reach = MathF.Max(0f, (Background.Size.X - Handle.Size.X) * 0.5f);
         return offset.Length() > reach && offset != Vector2.Zero ? Vector2.Normalize(offset) * reach : offset;
     }
 
@@ -136,7 +136,7 @@ public class FixedJoystick : JoystickBase
     {
         if (!joyStick.IsAlive()) return;
         _graphics.Clear();
-        joyStick!.GameObject.GetComponentsInChildren(_graphics, includeInactive: true);
+        joyStick.GameObject.GetComponentsInChildren(_graphics, includeInactive: true);
         foreach (var g in _graphics) g.Enabled = shown;
     }
 

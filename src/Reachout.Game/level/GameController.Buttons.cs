@@ -10,7 +10,7 @@ public sealed partial class GameController
 {
     private const string GameplayScene = "Mode1";
 
-    private bool LevelInPlay => !DataParam.isDrag && _levelmanager.IsAlive() && _levelmanager!._stateLevel == Statelevel.begin;
+    private bool LevelInPlay => !DataParam.isDrag && _levelmanager.IsAlive() && _levelmanager._stateLevel == Statelevel.begin;
 
     /// <summary>Whether the back key may leave for the level select: the level is in play, not being decided.</summary>
     public bool CanLeaveForLevelSelect => LevelInPlay;
@@ -108,7 +108,7 @@ public sealed partial class GameController
         MenuController.stateUI = 1;
         if (loadingPanel.IsAlive())
         {
-            loadingPanel!.SetActive(true);
+            loadingPanel.SetActive(true);
             loadingPanel.Transform.SetAsLastSibling();
         }
         if (_musiccontrol.IsAlive()) _musiccontrol.PlaySoundBG(true, 0);

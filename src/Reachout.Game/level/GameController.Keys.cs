@@ -7,7 +7,7 @@ public sealed partial class GameController
 {
     /// <summary>Whether nothing but the level (or its result, or the pause panel) is on screen and no scene change is under way.</summary>
     private bool KeysReachLevel =>
-        !isClickReplay && !isClickNext && (!loadingPanel.IsAlive() || !loadingPanel!.ActiveSelf) && !CoveredBesidesPause();
+        !isClickReplay && !isClickNext && (!loadingPanel.IsAlive() || !loadingPanel.ActiveSelf) && !CoveredBesidesPause();
 
     /// <summary>
     /// The level starts again as a replay does, without the paced ad; true when it did. Over a won

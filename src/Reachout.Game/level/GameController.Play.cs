@@ -18,13 +18,13 @@ public sealed partial class GameController
         SetEf_Ex(new Vector2(pointEffect.X, pointEffect.Y));
         _loseObjectTemp = _loseObj;
         if (_levelmanager.IsAlive()) _levelmanager.CheckState(1);
-        if (_loseObj.IsAlive()) _loseObj!.OnLose();
+        if (_loseObj.IsAlive()) _loseObj.OnLose();
     }
 
     /// <summary>Shows the loss effect at a point; a second loss does not move it.</summary>
     public void SetEf_Ex(Vector2 other)
     {
-        if (!DataParam.isDrag || !particle_Ex.IsAlive() || particle_Ex!.ActiveSelf) return;
+        if (!DataParam.isDrag || !particle_Ex.IsAlive() || particle_Ex.ActiveSelf) return;
         particle_Ex.Transform.Position = new Vector3(other.X, other.Y, 0);
         particle_Ex.SetActive(true);
     }
@@ -32,10 +32,10 @@ public sealed partial class GameController
     public void SetZoomInfo(Transform? _pointZoom, float _maxOrtho, float _speedZoom, float _speedMoveCam)
     {
         var camera = cam.IsAlive() ? cam : Camera.Main;
-        var camZ = camera.IsAlive() ? camera!.Transform.Position.Z : 0f;
+        var camZ = camera.IsAlive() ? camera.Transform.Position.Z : 0f;
         if (_pointZoom.IsAlive())
         {
-            var p = _pointZoom!.Position;
+            var p = _pointZoom.Position;
             pointZoom = new Vector3(p.X, p.Y, camZ);
         }
         maxOrtho = _maxOrtho;
@@ -59,8 +59,8 @@ public sealed partial class GameController
     {
         var character = _levelmanager.IsAlive() ? _levelmanager.charController : null;
         if (!character.IsAlive()) return;
-        if (resetDefault) character!.PlayAnimFace("default_" + character.nameFaceDefault, true);
-        else character!.PlayAnimFace(name, loop);
+        if (resetDefault) character.PlayAnimFace("default_" + character.nameFaceDefault, true);
+        else character.PlayAnimFace(name, loop);
     }
 
     /// <summary>Records the level's gift as taken.</summary>
@@ -79,11 +79,11 @@ public sealed partial class GameController
     public void DisplayProcess()
     {
         if (!giftProcess.IsAlive()) return;
-        giftProcess!.FillAmount = Save.totalTakeGift / 5f;
+        giftProcess.FillAmount = Save.totalTakeGift / 5f;
         var fill = giftProcess.FillAmount;
         var p = fill >= 1f ? 0.95f : fill;
         if (!duongdua.IsAlive()) return;
-        var min = duongdua!.AnchorMin;
+        var min = duongdua.AnchorMin;
         var max = duongdua.AnchorMax;
         duongdua.AnchorMin = new Vector2(p, min.Y);
         duongdua.AnchorMax = new Vector2(p, max.Y);
@@ -94,7 +94,7 @@ public sealed partial class GameController
     {
         base.DisplayCoinText();
         // The registration outlives the scene; a destroyed counter is left alone.
-        if (coinText.IsAlive() && _datacontrol.IsAlive()) coinText!.Content = Save.coin.ToString();
+        if (coinText.IsAlive() && _datacontrol.IsAlive()) coinText.Content = Save.coin.ToString();
     }
 
     /// <summary>Dresses the character in the skin in use, face first, then body, then the hand and the arm as the shop shows the skin.</summary>
@@ -102,11 +102,11 @@ public sealed partial class GameController
     {
         var character = _levelmanager.IsAlive() ? _levelmanager.charController : null;
         if (!character.IsAlive() || !_datacontrol.IsAlive()) return;
-        var skins = _datacontrol!.dataSkin.shopInfo;
+        var skins = _datacontrol.dataSkin.shopInfo;
         var index = Save.currentHand;
         if (index < 0 || index >= skins.Length) return;
         var skin = skins[index].priceForInApp;
-        character!.saFace.Skin = skin;
+        character.saFace.Skin = skin;
         character.saFace.SetSlotsToSetupPose();
         character.sa.Skin = skin;
         if (character.hand.IsAlive() && skins[index].sp is { } look) DressHand(character.hand!, skin, look);

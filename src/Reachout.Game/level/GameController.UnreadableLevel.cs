@@ -32,7 +32,7 @@ public sealed partial class GameController
         MenuController.stateUI = 1;
         MenuController.pendingNotice = UnreadableLevelNotice;
         if (!loadingPanel.IsAlive()) return;
-        loadingPanel!.SetActive(true);
+        loadingPanel.SetActive(true);
         loadingPanel.Transform.SetAsLastSibling();
     }
 

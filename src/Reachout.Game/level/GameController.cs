@@ -65,8 +65,8 @@ public sealed partial class GameController : UIProperties
         var ads = AdsController.instance;
         if (ads.IsAlive())
         {
-            if (save.removeAds) ads!.HideBanner();
-            else ads!.ShowBanner();
+            if (save.removeAds) ads.HideBanner();
+            else ads.ShowBanner();
             ads.HideNativeAds();
         }
         if (save.tut <= 2 && save.currentLevel <= 2)
@@ -80,7 +80,7 @@ public sealed partial class GameController : UIProperties
         if (!resultPanel.IsAlive())
         {
             resultPanel = CreatePopUp<ResultPanel>("ResultPanel_0");
-            resultPanel!.GameObject.SetActive(false);
+            resultPanel.GameObject.SetActive(false);
         }
         EventController.PLAY_LEVEL_EVENT(save.currentLevel + 1);
         if (save.session == 1) EventController.FLOW_FIRST_OPEN(FirstOpenText("play_level_"));
@@ -114,7 +114,7 @@ public sealed partial class GameController : UIProperties
             }
             if (_musiccontrol.IsAlive())
             {
-                _musiccontrol!.PlaySoundBG(true, 2);
+                _musiccontrol.PlaySoundBG(true, 2);
                 _musiccontrol.music.Volume = 0;
             }
             return;
@@ -165,7 +165,7 @@ public sealed partial class GameController : UIProperties
         level = _levelmanager;
         if (txtCrrLevel.IsAlive())
         {
-            var caption = txtCrrLevel!.SetTerm("level xx");
+            var caption = txtCrrLevel.SetTerm("level xx");
             txtCrrLevel.text.Content = caption.Replace("xx", (save.currentLevel + 1).ToString());
         }
         _levelmanager.OnStart();
@@ -178,14 +178,14 @@ public sealed partial class GameController : UIProperties
         ActiveRunTimeWarningInternet();
         if (CheckPanelActive() || !_levelmanager.IsAlive()) return;
         var dt = GameObject.World.Time.DeltaTime;
-        _levelmanager!.OnUpdate(dt);
+        _levelmanager.OnUpdate(dt);
         OnUpdateResult(dt);
     }
 
     protected override void FixedUpdate()
     {
         if (CheckPanelActive() || !_levelmanager.IsAlive()) return;
-        _levelmanager!.OnFixedUpdate(GameObject.World.Time.FixedDeltaTime);
+        _levelmanager.OnFixedUpdate(GameObject.World.Time.FixedDeltaTime);
     }
 
     /// <summary>True while a popup that covers the level is shown; the result panel does not count.</summary>
@@ -194,7 +194,7 @@ public sealed partial class GameController : UIProperties
     private bool CoveredBesidesPause() =>
         IsShown(warningInternetPanel) || IsShown(introPanel) || IsShown(ratePanel) || IsShown(shopPanel) || IsShown(helpPanel);
 
-    private static bool IsShown(PopUpProperties? popUp) => popUp.IsAlive() && popUp!.GameObject.ActiveSelf;
+    private static bool IsShown(PopUpProperties? popUp) => popUp.IsAlive() && popUp.GameObject.ActiveSelf;
 
     public bool CheckResultPanel() => IsShown(resultPanel);
 

@@ -51,7 +51,7 @@ public sealed partial class HandControl
     {
         var tag = other.GameObject.Tag;
         if (tag is not ("WinObj" or "WinObj2" or "WinObj3")) return;
-        if (!joystick.IsAlive() || !joystick!.isUpMouse || handGetBack) return;
+        if (!joystick.IsAlive() || !joystick.isUpMouse || handGetBack) return;
         // A target taken into the hand (its collider switched off) has not been left.
         if (!other.Enabled || (posOriginal.IsAlive() && other.Transform.IsChildOf(posOriginal!))) return;
         SetArmColor(colorHand);
@@ -96,7 +96,7 @@ public sealed partial class HandControl
         if (game.IsAlive()) game.PlayAnimFace("liemmep", true, false);
         if (soundController.IsAlive()) soundController.SoundTakeGift();
         var level = Level;
-        if (level.IsAlive() && countCatch >= level!.countObjectWin)
+        if (level.IsAlive() && countCatch >= level.countObjectWin)
         {
             DataParam.isDone = 1;
             ShowHolding(true);
@@ -110,7 +110,7 @@ public sealed partial class HandControl
         var look = gift.GetComponentInChildren<Renderer>(true);
         if (look.IsAlive())
         {
-            look!.SortingOrder = 3;
+            look.SortingOrder = 3;
             look.SortingLayerName = "UI";
         }
         if (GameController.instance.IsAlive()) GameController.instance.AddGift(false);

@@ -63,7 +63,7 @@ public sealed partial class HandControl : Behaviour
     {
         instance = this;
         if (!ropeLite.IsAlive()) return;
-        ropeLite!.SortingOrder = 0;
+        ropeLite.SortingOrder = 0;
         var p = ropeLite.Transform.Position;
         ropeLite.Transform.Position = new Vector3(p.X, p.Y, 0);
     }
@@ -71,13 +71,13 @@ public sealed partial class HandControl : Behaviour
     public void OnStart()
     {
         if (!joystick.IsAlive()) joystick = FixedJoystick.instance;
-        maxPiece = _ropeEntity.IsAlive() ? _ropeEntity!.MaxPieceCount : 0;
+        maxPiece = _ropeEntity.IsAlive() ? _ropeEntity.MaxPieceCount : 0;
         SetArmColor(colorHand);
         soundController = MusicController.instance;
         var p = Transform.Position;
         originHand = new Vector2(p.X, p.Y);
         ShowHolding(false);
-        _armWidth = ropeLite.IsAlive() ? ropeLite!.Width : 0f;
+        _armWidth = ropeLite.IsAlive() ? ropeLite.Width : 0f;
     }
 
     /// <summary>Each frame: the return to the start point and, once there, the decision.</summary>
@@ -85,14 +85,14 @@ public sealed partial class HandControl : Behaviour
     {
         PulseLongArm();
         if (!isMovePointStart) return;
-        if (hand.IsAlive() && posOriginal.IsAlive()) hand!.Rotation = LerpAngle(hand.Rotation, posOriginal!.Rotation, 0.15f);
+        if (hand.IsAlive() && posOriginal.IsAlive()) hand.Rotation = LerpAngle(hand.Rotation, posOriginal.Rotation, 0.15f);
         var level = Level;
-        if (!level.IsAlive() || !level!.pointStart.IsAlive()) return;
-        var target = Motion.Flat(level.pointStart!.Position);
+        if (!level.IsAlive() || !level.pointStart.IsAlive()) return;
+        var target = Motion.Flat(level.pointStart.Position);
         var pulled = DataParam.isDone == 2;
         var moving = pulled ? (backEnd.IsAlive() ? backEnd.Transform : null) : Transform;
         if (!moving.IsAlive()) return;
-        var at = Motion.Flat(moving!.Position);
+        var at = Motion.Flat(moving.Position);
         if (Vector2.Distance(at, target) > 0.01f)
         {
             var step = ReturnSpeed * deltaTime;
@@ -102,7 +102,7 @@ public sealed partial class HandControl : Behaviour
         }
 
         var game = GameController.instance;
-        if (game.IsAlive() && game!.CheckResultPanel()) return;
+        if (game.IsAlive() && game.CheckResultPanel()) return;
         EndDecision(level);
     }
 
@@ -110,7 +110,7 @@ public sealed partial class HandControl : Behaviour
     public void OnFixedUpdate(float deltaTime)
     {
         var level = Level;
-        if (joystick.IsAlive() && !joystick!.isUpMouse && DataParam.isDone != 0 && level.IsAlive() && level!._stateLevel != Statelevel.lose)
+        if (joystick.IsAlive() && !joystick.isUpMouse && DataParam.isDone != 0 && level.IsAlive() && level._stateLevel != Statelevel.lose)
         {
             TakeInStep(level, deltaTime);
         }
@@ -124,7 +124,7 @@ public sealed partial class HandControl : Behaviour
     {
         DataParam.isDrag = true;
         joystick!.Enabled = false;
-        if (level.hint.IsAlive() && level.hint!.GameObject.ActiveSelf)
+        if (level.hint.IsAlive() && level.hint.GameObject.ActiveSelf)
         {
             level.hint.GameObject.SetActive(false);
             if (level.tut.IsAlive()) level.tut.SetActive(false);
@@ -141,7 +141,7 @@ public sealed partial class HandControl : Behaviour
         if (kind == 2 && (left <= 1 || (pulling && _pull.Arrived)))
         {
             isMovePointStart = true;
-            if (level.pointStart.IsAlive()) _pull.BeginReturn(Motion.Flat(level.pointStart!.Position));
+            if (level.pointStart.IsAlive()) _pull.BeginReturn(Motion.Flat(level.pointStart.Position));
         }
     }
 
@@ -155,7 +155,7 @@ public sealed partial class HandControl : Behaviour
 
     private void BeginTakeIn(LevelManager level)
     {
-        if (box.IsAlive()) box!.IsTrigger = true;
+        if (box.IsAlive()) box.IsTrigger = true;
         if (soundController.IsAlive()) soundController.SoundTouchWinObject();
         handGetBack = true;
         if (level.charController.IsAlive()) level.charController.PlayCloseIdea();
@@ -165,15 +165,15 @@ public sealed partial class HandControl : Behaviour
                 if (currentObj.IsAlive()) Carry(currentObj!);
                 break;
             case 2:
-                if (hero.IsAlive() && backEnd.IsAlive()) hero!.Transform.SetParent(backEnd!.Transform, worldPositionStays: true);
-                if (backEnd.IsAlive()) _pull.Begin(Motion.Flat(backEnd!.Transform.Position), (_ropeEntity.IsAlive() ? _ropeEntity.Path : null), GameObject.World.Physics, Transform);
+                if (hero.IsAlive() && backEnd.IsAlive()) hero.Transform.SetParent(backEnd.Transform, worldPositionStays: true);
+                if (backEnd.IsAlive()) _pull.Begin(Motion.Flat(backEnd.Transform.Position), (_ropeEntity.IsAlive() ? _ropeEntity.Path : null), GameObject.World.Physics, Transform);
                 break;
         }
 
         if (childOfHand.IsAlive() && dropChildOfHand)
         {
-            childOfHand!.Transform.SetParent(null, worldPositionStays: true);
-            if (currentObj.IsAlive()) childOfHand.Transform.Position = currentObj!.Transform.Position;
+            childOfHand.Transform.SetParent(null, worldPositionStays: true);
+            if (currentObj.IsAlive()) childOfHand.Transform.Position = currentObj.Transform.Position;
         }
     }
 
@@ -187,9 +187,9 @@ public sealed partial class HandControl : Behaviour
         }
 
         var collider = target.GetComponent<Collider2D>();
-        if (collider.IsAlive()) collider!.Enabled = false;
+        if (collider.IsAlive()) collider.Enabled = false;
         var sprite = target.GetComponent<SpriteRenderer>();
-        if (sprite.IsAlive()) sprite!.SortingOrder = 12;
+        if (sprite.IsAlive()) sprite.SortingOrder = 12;
     }
 
     private void EndDecision(LevelManager level)
@@ -198,7 +198,7 @@ public sealed partial class HandControl : Behaviour
         var game = GameController.instance;
         if (countCatch < level.countObjectWin)
         {
-            if (game.IsAlive()) game!._loseObjectTemp = new ObjectLose { loseAnimName = "finishToLose1" };
+            if (game.IsAlive()) game._loseObjectTemp = new ObjectLose { loseAnimName = "finishToLose1" };
             level.CheckState(1);
         }
         else
@@ -234,7 +234,7 @@ public sealed partial class HandControl : Behaviour
     private void PulseLongArm()
     {
         if (!ropeLite.IsAlive() || _armWidth <= 0f) return;
-        var c = ropeLite!.Color;
+        var c = ropeLite.Color;
         var warning = !DataParam.isDrag && (c == colorRed || c == Color.Red);
         var pulse = warning ? 1f + 0.18f * MathF.Sin(GameObject.World.Time.Time * 12f) : 1f;
         ropeLite.Width = _armWidth * pulse;
@@ -245,27 +245,27 @@ public sealed partial class HandControl : Behaviour
     {
         var level = Level;
         if (!level.IsAlive()) return;
-        var pieces = level!.lstPiece;
+        var pieces = level.lstPiece;
         for (var i = 0; i < pieces.Count; i++) Destroy(pieces[i]);
         level.ClearWhenDieRope();
     }
 
-    public int CountRopePieces() => _ropeEntity.IsAlive() ? _ropeEntity!.PieceCount : 0;
+    public int CountRopePieces() => _ropeEntity.IsAlive() ? _ropeEntity.PieceCount : 0;
 
     public void SetJoystick(FixedJoystick _joystick) => joystick = _joystick;
 
     /// <summary>The arm's colour (white when the hand has no arm renderer).</summary>
-    public Color ArmColor => ropeLite.IsAlive() ? ropeLite!.Color : Color.White;
+    public Color ArmColor => ropeLite.IsAlive() ? ropeLite.Color : Color.White;
 
     private void SetArmColor(Color c)
     {
-        if (ropeLite.IsAlive()) ropeLite!.Color = c;
+        if (ropeLite.IsAlive()) ropeLite.Color = c;
     }
 
     /// <summary>Dresses the hand and the arm in a skin: its open and closed pictures and the arm's colour.</summary>
     public void Dress(Sprite open, Sprite closed, Color arm)
     {
-        var holding = handPicture.IsAlive() && spriteClosed != null && ReferenceEquals(handPicture!.Sprite, spriteClosed);
+        var holding = handPicture.IsAlive() && spriteClosed != null && ReferenceEquals(handPicture.Sprite, spriteClosed);
         spriteOpen = open;
         spriteClosed = closed;
         ShowHolding(holding);
@@ -277,7 +277,7 @@ public sealed partial class HandControl : Behaviour
     {
         if (!handPicture.IsAlive()) return;
         var sprite = holding ? spriteClosed : spriteOpen;
-        if (sprite != null) handPicture!.Sprite = sprite;
+        if (sprite != null) handPicture.Sprite = sprite;
     }
 
     internal static float LerpAngle(float from, float to, float t)

@@ -62,7 +62,7 @@ internal sealed class HandMover
     {
         var c = _hand.box;
         if (!c.IsAlive()) return 0f;
-        var s = c!.Transform.LossyScale;
+        var s = c.Transform.LossyScale;
         var scale = MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
         if (c is CircleCollider2D circle) return circle.Radius * scale;
         var b = c.Bounds.Extents;

@@ -46,7 +46,7 @@ public sealed partial class LevelManager
 
     private string LoseAnimName()
     {
-        var lose = _gamecontrol.IsAlive() ? _gamecontrol!._loseObjectTemp : null;
+        var lose = _gamecontrol.IsAlive() ? _gamecontrol._loseObjectTemp : null;
         return (lose.IsAlive() ? lose.loseAnimName : null) ?? "finishToLose1";
     }
 
@@ -58,7 +58,7 @@ public sealed partial class LevelManager
         if (_gamecontrol.IsAlive() && _gamecontrol.view_uigameplay.IsAlive()) _gamecontrol.view_uigameplay.Play("OffUI_Gameplay");
         _stateLevel = Statelevel.win;
         HideHint();
-        var maxCount = Datacontroller.instance!.levelData.maxCount;
+        var maxCount = Datacontroller.instance.levelData.maxCount;
         if (save.currentLevel == save.hightestLevel && save.currentLevel < maxCount)
             save.hightestLevel = save.currentLevel + 1;
         Datacontroller.instance.RequestSave();
@@ -80,7 +80,7 @@ public sealed partial class LevelManager
     private static float CameraSize()
     {
         var cam = Camera.Main;
-        return cam.IsAlive() ? cam!.OrthographicSize : 0f;
+        return cam.IsAlive() ? cam.OrthographicSize : 0f;
     }
 
     private void HideHint()
@@ -94,12 +94,12 @@ public sealed partial class LevelManager
         for (var i = 0; i < objectLose.Count; i++)
         {
             var o = objectLose[i];
-            if (o.disableWhenLose && o.myParent.IsAlive()) o.myParent!.SetActive(false);
+            if (o.disableWhenLose && o.myParent.IsAlive()) o.myParent.SetActive(false);
         }
         for (var i = 0; i < objectShot.Count; i++)
         {
             var projectile = objectShot[i].objectLost;
-            if (projectile.IsAlive()) projectile!.GameObject.SetActive(false);
+            if (projectile.IsAlive()) projectile.GameObject.SetActive(false);
         }
     }
 
@@ -120,8 +120,8 @@ public sealed partial class LevelManager
         {
             var o = objectLose[i];
             if (o.typeObj != ObjectLose.TypeObj.ConLac || !o.dot.IsAlive()) continue;
-            if (play) o.dot!.Play();
-            else o.dot!.TogglePause();
+            if (play) o.dot.Play();
+            else o.dot.TogglePause();
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class LevelManager
     {
         if (hint.IsAlive())
         {
-            var line = hint!.Transform;
+            var line = hint.Transform;
             lstPoshint = new Vector3[line.ChildCount];
             var points = new Vector2[line.ChildCount];
             for (var i = 0; i < line.ChildCount; i++)
@@ -29,7 +29,7 @@ public sealed partial class LevelManager
         objectShot.Clear();
         if (boxlose.IsAlive())
         {
-            var groups = boxlose!.Transform;
+            var groups = boxlose.Transform;
             for (var i = 0; i < groups.ChildCount; i++)
             {
                 var group = groups.GetChild(i).GameObject;
@@ -43,7 +43,7 @@ public sealed partial class LevelManager
         boxDetectedWrap.Clear();
         if (boxnormal.IsAlive())
         {
-            var boxes = boxnormal!.Transform;
+            var boxes = boxnormal.Transform;
             for (var i = 0; i < boxes.ChildCount; i++)
             {
                 var box = boxes.GetChild(i);
@@ -53,7 +53,7 @@ public sealed partial class LevelManager
             }
         }
 
-        countObjectWin = boxWin.IsAlive() ? boxWin!.Transform.ChildCount : 0;
+        countObjectWin = boxWin.IsAlive() ? boxWin.Transform.ChildCount : 0;
         charController = GetComponentInChildren<CharController>(true);
     }
 }

@@ -68,11 +68,11 @@ public sealed partial class LevelManager : Behaviour
         var taken = save.currentLevel >= 0 && save.currentLevel < save.takenGift.Count && save.takenGift[save.currentLevel];
         if (haveGift && giftObj.IsAlive() && !taken)
         {
-            giftObj!.SetActive(true);
+            giftObj.SetActive(true);
             var s = giftObj.Transform.LocalScale;
             scaleDuongDua = new Vector2(s.X, s.Y);
         }
-        else if (giftObj.IsAlive()) giftObj!.SetActive(false);
+        else if (giftObj.IsAlive()) giftObj.SetActive(false);
     }
 
     /// <summary>The character's frame work, then, while the stretch is live, every hazard and shooter.</summary>
@@ -124,19 +124,19 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>Takes the gift bar marker's position as the flying gift's destination.</summary>
     public void SetPosForDuongDuaFly()
     {
-        var marker = _gamecontrol.IsAlive() ? _gamecontrol!.duongdua : null;
+        var marker = _gamecontrol.IsAlive() ? _gamecontrol.duongdua : null;
         if (!marker.IsAlive()) return;
         // The marker sits on a screen overlay: its world point is the one under its centre.
         var cam = Camera.Main;
         if (!cam.IsAlive()) return;
-        posDuongDua = cam!.ScreenToWorld(marker!.ScreenRect.Center);
+        posDuongDua = cam.ScreenToWorld(marker.ScreenRect.Center);
     }
 
     /// <summary>Flies a collected gift to the gift bar, shrinking it, and redraws the bar when it lands.</summary>
     public void DuongDuaFunc(float deltaTime)
     {
         if (!haveGift || !DataParam.duongduafly || !giftObj.IsAlive()) return;
-        var t = giftObj!.Transform;
+        var t = giftObj.Transform;
         var p = t.Position;
         var moved = Motion.MoveTowards(new Vector2(p.X, p.Y), posDuongDua, 10f * deltaTime);
         t.Position = new Vector3(moved.X, moved.Y, p.Z);

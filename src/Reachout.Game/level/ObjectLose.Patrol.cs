@@ -63,7 +63,7 @@ public partial class ObjectLose
     private void Face()
     {
         if (!sp.IsAlive()) return;
-        var t = sp!.Transform;
+        var t = sp.Transform;
         var s = t.LocalScale;
         var here = Transform.Position;
         if (dirShot != 0) s.Y = posTemp.Y < here.Y ? -MathF.Abs(s.Y) : MathF.Abs(s.Y);
@@ -77,12 +77,12 @@ public partial class ObjectLose
         posTemp.Z = pointMoves[0].Transform.Position.Z;
         if (boxNormalScale.IsAlive())
         {
-            var s = boxNormalScale!.Transform.LocalScale;
+            var s = boxNormalScale.Transform.LocalScale;
             scaleTemp = dirShot != 0 ? new Vector2(s.X, scaleTemp.Y) : new Vector2(scaleTemp.X, s.Y);
         }
-        if (line.IsAlive() && myBoxOrigin.IsAlive() && line!.PositionCount > 0)
+        if (line.IsAlive() && myBoxOrigin.IsAlive() && line.PositionCount > 0)
         {
-            var o = myBoxOrigin!.Transform.Position;
+            var o = myBoxOrigin.Transform.Position;
             line.SetPosition(0, new Vector2(o.X, o.Y));
         }
         currentPoint = 0;
@@ -94,7 +94,7 @@ public partial class ObjectLose
         var p = Transform.Position;
         if (myBoxOrigin.IsAlive())
         {
-            var o = myBoxOrigin!.Transform.Position;
+            var o = myBoxOrigin.Transform.Position;
             if (dirShot != 0)
             {
                 scaleTemp.Y = MathF.Abs(p.Y - o.Y);
@@ -108,10 +108,10 @@ public partial class ObjectLose
         }
         if (boxNormalScale.IsAlive())
         {
-            var box = boxNormalScale!.Transform;
+            var box = boxNormalScale.Transform;
             box.LocalScale = new Vector3(scaleTemp.X, scaleTemp.Y, 0);
             box.LocalPosition = new Vector3(posForBoxMoveScale.X, posForBoxMoveScale.Y, 0);
         }
-        if (line.IsAlive() && line!.PositionCount > 1) line.SetPosition(1, new Vector2(p.X, p.Y));
+        if (line.IsAlive() && line.PositionCount > 1) line.SetPosition(1, new Vector2(p.X, p.Y));
     }
 }

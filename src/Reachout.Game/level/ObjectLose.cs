@@ -92,7 +92,7 @@ public partial class ObjectLose : Behaviour
     /// <summary>A pendulum's running swing stops when the loss begins.</summary>
     public void StopConLac()
     {
-        if (typeObj == TypeObj.ConLac && dot.IsAlive()) dot!.TogglePause();
+        if (typeObj == TypeObj.ConLac && dot.IsAlive()) dot.TogglePause();
     }
 
     /// <summary>
@@ -113,7 +113,7 @@ public partial class ObjectLose : Behaviour
     private void AttachSprite()
     {
         if (!sp.IsAlive()) return;
-        var t = sp!.Transform;
+        var t = sp.Transform;
         t.SetParent(Transform, worldPositionStays: false);
         t.LocalPosition = Vector3.Zero;
     }

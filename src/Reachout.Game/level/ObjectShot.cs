@@ -25,7 +25,7 @@ public class ObjectShot : Behaviour
         if (timedelay > 0) return;
         if (objectLost.IsAlive())
         {
-            if (pointStart.IsAlive()) objectLost!.Transform.Position = pointStart!.Transform.Position;
+            if (pointStart.IsAlive()) objectLost.Transform.Position = pointStart.Transform.Position;
             objectLost.GameObject.SetActive(true);
         }
         canShot = false;

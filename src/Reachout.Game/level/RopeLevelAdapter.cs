@@ -27,7 +27,7 @@ public sealed class RopeLevelAdapter : Behaviour, IRopeListener
     {
         if (!rope.IsAlive()) rope = GetComponent<Rope>();
         if (!rope.IsAlive()) return;
-        rope!.Listener = this;
+        rope.Listener = this;
         rope.HazardTag = LoseTag;
     }
 
@@ -73,7 +73,7 @@ public sealed class RopeLevelAdapter : Behaviour, IRopeListener
         var game = GameController.instance;
         if (!game.IsAlive()) return;
         var lose = hazard.GetComponent<ObjectLose>() ?? hazard.GetComponentInParent<ObjectLose>();
-        game!.LoseFunc(lose, new Vector3(point, 0));
+        game.LoseFunc(lose, new Vector3(point, 0));
     }
 
     private static BoxDetectedWrap? BoxOf(Collider2D bend)

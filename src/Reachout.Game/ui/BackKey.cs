@@ -49,7 +49,7 @@ public static class BackKey
                 break;
             case ResultPanel result:
                 if (result.takeGiftPanel is { IsOpen: true } gift) gift.CloseMe();
-                else if (result.moreGamePanel.IsAlive() && result.moreGamePanel!.GameObject.ActiveSelf) result.moreGamePanel.Close();
+                else if (result.moreGamePanel.IsAlive() && result.moreGamePanel.GameObject.ActiveSelf) result.moreGamePanel.Close();
                 else if (result.ButtonsShown) result.BtnSelectLevel();
                 break;
             case ManagerLevelMode1 levels:

@@ -91,8 +91,8 @@ public class UIProperties : Behaviour
             _ => (6.4f, 1.0f),
         };
         if (cam.IsAlive() && fitCamera) FrameAboveBanner(cam!, size);
-        if (canvasScaler.IsAlive()) canvasScaler!.MatchWidthOrHeight = match;
-        if (sceneCanvasScaler.IsAlive()) sceneCanvasScaler!.MatchWidthOrHeight = match;
+        if (canvasScaler.IsAlive()) canvasScaler.MatchWidthOrHeight = match;
+        if (sceneCanvasScaler.IsAlive()) sceneCanvasScaler.MatchWidthOrHeight = match;
     }
 
     /// <summary>
@@ -131,37 +131,37 @@ public class UIProperties : Behaviour
     public void ShowShopPanel()
     {
         if (!shopPanel.IsAlive()) shopPanel = CreatePopUp<ShopPanel>("ShopPanel_0");
-        shopPanel!.GameObject.SetActive(false);
+        shopPanel.GameObject.SetActive(false);
     }
 
     public void ShowSelectLevel()
     {
         if (!selectLevel.IsAlive()) selectLevel = CreatePopUp<ManagerLevelMode1>("SelectLevel_0");
-        selectLevel!.GameObject.SetActive(false);
+        selectLevel.GameObject.SetActive(false);
     }
 
     public void ShowSettingPanel()
     {
         if (!settingPanel.IsAlive()) settingPanel = CreatePopUp<SettingPopUp>("SettingPopUp_0");
-        settingPanel!.OpenMe();
+        settingPanel.OpenMe();
     }
 
     public void ShowHelpPanel()
     {
         if (!helpPanel.IsAlive()) helpPanel = CreatePopUp<HelpPanel>("HelpPopUp_0");
-        helpPanel!.OpenMe();
+        helpPanel.OpenMe();
     }
 
     public void ShowRemoveAdsPanel()
     {
         if (!removeAdsPopup.IsAlive()) removeAdsPopup = CreatePopUp<RemoveAdsPopUp>("RemoveAdsPopUp_0");
-        removeAdsPopup!.OpenMe();
+        removeAdsPopup.OpenMe();
     }
 
     public void ShowRatePanel()
     {
         if (!ratePanel.IsAlive()) ratePanel = CreatePopUp<RatingManager>("Ratingpanel_0");
-        ratePanel!.OpenMe();
+        ratePanel.OpenMe();
         ratePanel.DisplayStar();
     }
 
@@ -169,7 +169,7 @@ public class UIProperties : Behaviour
     public void ShowIntroPanel(string name)
     {
         if (!introPanel.IsAlive()) introPanel = CreatePopUp<IntroPanel>(name);
-        introPanel!.OpenMe();
+        introPanel.OpenMe();
     }
 
     /// <summary>Asks whether to leave the game, where the device lets the game close itself.</summary>
@@ -177,21 +177,21 @@ public class UIProperties : Behaviour
     {
         if (!GameObject.World.Device.CanQuit) return;
         if (!quitPanel.IsAlive()) quitPanel = CreatePopUp<QuitPopUp>(PauseAndQuitLayouts.QuitResource);
-        quitPanel!.OpenMe();
+        quitPanel.OpenMe();
         quitPanel.Transform.SetAsLastSibling();
     }
 
     public void ShowPausePanel()
     {
         if (!pausePanel.IsAlive()) pausePanel = CreatePopUp<PausePanel>(PauseAndQuitLayouts.PauseResource);
-        pausePanel!.OpenMe();
+        pausePanel.OpenMe();
         pausePanel.Transform.SetAsLastSibling();
     }
 
     public void ShowWarningInternetPanel()
     {
         if (!warningInternetPanel.IsAlive()) warningInternetPanel = CreatePopUp<WarningInterNetPanel>("WarningInterNetPanel_0");
-        warningInternetPanel!.OpenMe();
+        warningInternetPanel.OpenMe();
         warningInternetPanel.Transform.SetAsLastSibling();
     }
 
@@ -199,9 +199,9 @@ public class UIProperties : Behaviour
     public void ShowWarningText(string text)
     {
         if (!warningPanel.IsAlive()) return;
-        warningPanel!.SetActive(false);
+        warningPanel.SetActive(false);
         warningPanel.SetActive(true);
-        if (warningText.IsAlive()) warningText!.localize.Term = text;
+        if (warningText.IsAlive()) warningText.localize.Term = text;
         warningPanel.Transform.SetAsLastSibling();
     }
 

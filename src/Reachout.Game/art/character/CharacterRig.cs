@@ -18,7 +18,7 @@ public static class CharacterRig
     /// <summary>Dresses the character in the skins of a catalogue (null: the loaded one of <see cref="Datacontroller"/>).</summary>
     public static void Dress(CharController character, GameObject body, GameObject face, GameObject? idea, int sortingOrder, ShopData? skins = null)
     {
-        var palettes = Palettes(skins ?? (Datacontroller.instance.IsAlive() ? Datacontroller.instance!.dataSkin : null));
+        var palettes = Palettes(skins ?? (Datacontroller.instance.IsAlive() ? Datacontroller.instance.dataSkin : null));
         var lib = body.World.Renderers.Sprites;
         foreach (var p in palettes)
         {
