@@ -96,7 +96,7 @@ public sealed class LevelBot
         }
         if (seconds > PlayTimeout)
         {
-            Finish(BotOutcome.Stuck, $"not decided after {PlayTimeout:0} s; {Holding(hand!, level)}");
+            Finish(BotOutcome.Stuck, $"not decided after {PlayTimeout:0} s; {Holding(hand, level)}");
             return;
         }
         if (GameController.instance.IsAlive(out var game) && game.CheckPanelActive()) return;
@@ -113,10 +113,10 @@ public sealed class LevelBot
             if (_letGo || (_next >= _path.Count && !_chase.IsAlive()))
             {
                 _idle += dt;
-                if (_idle > DecideTimeout) Finish(BotOutcome.Stuck, $"finger lifted at the end of the path; {Holding(hand!, level)}");
+                if (_idle > DecideTimeout) Finish(BotOutcome.Stuck, $"finger lifted at the end of the path; {Holding(hand, level)}");
                 return;
             }
-            Press(hand!, joystick!, camera!);
+            Press(hand, joystick, camera);
             return;
         }
 
@@ -127,7 +127,7 @@ public sealed class LevelBot
             return;
         }
 
-        Drag(hand!, camera!, dt);
+        Drag(hand, camera, dt);
     }
 
     private void Drag(HandControl hand, Camera camera, float dt)
@@ -228,7 +228,7 @@ public sealed class LevelBot
         var screen = Screen;
         return (attempt % 3) switch
         {
-            0 when joystick.rect.IsAlive() => JoystickBase.ScreenCentre(joystick.rect!),
+            0 when joystick.rect.IsAlive() => JoystickBase.ScreenCentre(joystick.rect),
             1 => new Vector2(screen.X * 0.5f, screen.Y * 0.45f),
             _ => new Vector2(screen.X * 0.5f, screen.Y * 0.08f),
         };

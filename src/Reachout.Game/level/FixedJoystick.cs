@@ -68,7 +68,7 @@ public class FixedJoystick : JoystickBase
             distanceHand = new Vector2(p.X, p.Y);
         }
 
-        if (joyStick.IsAlive()) MoveCentreTo(joyStick!, e.Position);
+        if (joyStick.IsAlive()) MoveCentreTo(joyStick, e.Position);
         Show(true);
         DragStep(e);
         if (GameController.instance.IsAlive()) GameController.instance.PlayAnimFace("khochiu", true, false);
@@ -101,7 +101,7 @@ public class FixedJoystick : JoystickBase
         var cam = Camera.Main;
         if (!cam.IsAlive() || !joyStick.IsAlive()) return;
         var finger = cam.ScreenToWorld(e.Position);
-        var home = cam.ScreenToWorld(ScreenCentre(joyStick!));
+        var home = cam.ScreenToWorld(ScreenCentre(joyStick));
         direction = finger - home;
         var width = Background.IsAlive() ? Background.Size.X : 0f;
         var k = width / 10f;
@@ -116,7 +116,7 @@ public class FixedJoystick : JoystickBase
 
     private void GoHome()
     {
-        if (joyStick.IsAlive() && rect.IsAlive()) MoveCentreTo(joyStick!, ScreenCentre(rect!));
+        if (joyStick.IsAlive() && rect.IsAlive()) MoveCentreTo(joyStick, ScreenCentre(rect));
         Input = Vector2.Zero;
         if (Handle.IsAlive()) Handle.AnchoredPosition = Vector2.Zero;
     }

@@ -47,7 +47,7 @@ public sealed partial class GameController
     public void OnUpdateResult(float deltaTime)
     {
         if (!CheckResultPanel() || !cam.IsAlive()) return;
-        var c = cam!;
+        var c = cam;
         if (c.OrthographicSize >= maxOrtho) return;
         c.OrthographicSize += speedZoom * deltaTime;
         c.Transform.Position = Vector3.Lerp(c.Transform.Position, pointZoom, Math.Clamp(speedMoveCam, 0f, 1f));
@@ -109,7 +109,7 @@ public sealed partial class GameController
         character.saFace.Skin = skin;
         character.saFace.SetSlotsToSetupPose();
         character.sa.Skin = skin;
-        if (character.hand.IsAlive() && skins[index].sp is { } look) DressHand(character.hand!, skin, look);
+        if (character.hand.IsAlive() && skins[index].sp is { } look) DressHand(character.hand, skin, look);
     }
 
     private void DressHand(HandControl hand, string skin, SkinLook look)

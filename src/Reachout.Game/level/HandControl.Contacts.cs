@@ -53,7 +53,7 @@ public sealed partial class HandControl
         if (tag is not ("WinObj" or "WinObj2" or "WinObj3")) return;
         if (!joystick.IsAlive() || !joystick.isUpMouse || handGetBack) return;
         // A target taken into the hand (its collider switched off) has not been left.
-        if (!other.Enabled || (posOriginal.IsAlive() && other.Transform.IsChildOf(posOriginal!))) return;
+        if (!other.Enabled || (posOriginal.IsAlive() && other.Transform.IsChildOf(posOriginal))) return;
         SetArmColor(colorHand);
         DataParam.isDone = 0;
         currentObj = null;

@@ -162,7 +162,7 @@ public sealed partial class HandControl : Behaviour
         switch (DataParam.isDone)
         {
             case 1:
-                if (currentObj.IsAlive()) Carry(currentObj!);
+                if (currentObj.IsAlive()) Carry(currentObj);
                 break;
             case 2:
                 if (hero.IsAlive() && backEnd.IsAlive()) hero.Transform.SetParent(backEnd.Transform, worldPositionStays: true);

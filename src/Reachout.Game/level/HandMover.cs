@@ -31,7 +31,7 @@ internal sealed class HandMover
         var radius = Radius();
         if (radius <= 0f) return to;
         var camera = Camera.Main;
-        var area = camera.IsAlive() ? PlayArea.Of(camera!) : default;
+        var area = camera.IsAlive() ? PlayArea.Of(camera) : default;
         var pos = from;
         var delta = to - from;
         for (var slide = 0; slide <= Slides && delta.LengthSquared() > 1e-12f; slide++)
@@ -55,7 +55,7 @@ internal sealed class HandMover
     {
         var camera = Camera.Main;
         var radius = Radius();
-        return !camera.IsAlive() || radius <= 0f ? target : PlayArea.Keep(PlayArea.Of(camera!), radius, from, target);
+        return !camera.IsAlive() || radius <= 0f ? target : PlayArea.Keep(PlayArea.Of(camera), radius, from, target);
     }
 
     private float Radius()

@@ -33,7 +33,7 @@ public sealed class RopeLevelAdapter : Behaviour, IRopeListener
 
     public void OnPieceCreated(GameObject piece, Collider2D? bend)
     {
-        if (bend.IsAlive() && BoxOf(bend!).IsAlive(out var box))
+        if (bend.IsAlive() && BoxOf(bend).IsAlive(out var box))
         {
             _pieceBoxes[piece] = box;
             _wrapCounts.TryGetValue(box, out var count);

@@ -17,7 +17,7 @@ public static class BackKey
     {
         UIProperties? screen = GameController.instance.IsAlive() ? GameController.instance : MenuController.instance.IsAlive() ? MenuController.instance : null;
         if (!screen.IsAlive()) return false;
-        if (TopPopUp(screen!).IsAlive(out var top)) return Back(top);
+        if (TopPopUp(screen).IsAlive(out var top)) return Back(top);
         if (screen is GameController game && game.CanLeaveForLevelSelect) game.BtnBackSelectLV();
         if (screen is GameController) return true;
         // On the bare menu the back key asks whether to leave, where the game may close itself.

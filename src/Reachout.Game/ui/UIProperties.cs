@@ -90,7 +90,7 @@ public class UIProperties : Behaviour
             1 => (6.4f, 0.5f),
             _ => (6.4f, 1.0f),
         };
-        if (cam.IsAlive() && fitCamera) FrameAboveBanner(cam!, size);
+        if (cam.IsAlive() && fitCamera) FrameAboveBanner(cam, size);
         if (canvasScaler.IsAlive()) canvasScaler.MatchWidthOrHeight = match;
         if (sceneCanvasScaler.IsAlive()) sceneCanvasScaler.MatchWidthOrHeight = match;
     }
