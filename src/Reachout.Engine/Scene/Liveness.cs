@@ -5,6 +5,8 @@ namespace Reachout.Engine.Scene;
 /// <summary>
 /// The one test of "is this object there": not null and not destroyed. The annotations let the
 /// compiler treat the object as non-null where the test passed, so no `!` or `?.` is needed after it.
+/// Lookups (GetComponent, GetComponentInParent, Instantiate) never hand out a destroyed object, so
+/// `GetComponent&lt;T&gt;() ?? AddComponent&lt;T&gt;()` and `?? throw` straight after one need no test.
 /// </summary>
 public static class Liveness
 {
