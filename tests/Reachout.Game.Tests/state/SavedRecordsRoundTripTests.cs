@@ -57,4 +57,15 @@ public sealed class SavedRecordsRoundTripTests : GameTestBase
 
         Assert.Equal(set, SavedRecordFields.Describe(back));
     }
+
+    [Fact]
+    public void The_stored_description_names_every_field_of_every_record_in_field_order()
+    {
+        foreach (var (_, type) in SavedRecordFields.Records)
+        {
+            var described = SavedRecordsContext.Default.GetTypeInfo(type);
+            Assert.NotNull(described);
+            Assert.Equal(SavedRecordFields.Fields(type).Select(f => f.Name), described.Properties.Select(p => p.Name));
+        }
+    }
 }
