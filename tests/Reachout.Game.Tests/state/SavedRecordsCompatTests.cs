@@ -1,4 +1,3 @@
-using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
 using Xunit;
 
