@@ -10,7 +10,7 @@ using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;
 
-namespace Reachout.Game.Tests.levels;
+namespace Reachout.Game.Tests.level;
 
 /// <summary>
 /// One game process over the shipped levels and catalogues, stepped at a coarse frame (1/30 s),
