@@ -3,7 +3,6 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Reachout.Engine.Json;
 using Reachout.Engine.Render;
-using Reachout.Game.state;
 
 namespace Reachout.Game;
 

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Reachout.Game.audio;
-using Reachout.Game.audio.synth;
 
 namespace Reachout.Bench.audio;
 

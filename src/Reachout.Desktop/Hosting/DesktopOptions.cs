@@ -1,5 +1,4 @@
 using System.Globalization;
-using Reachout.Game.boot;
 
 namespace Reachout.Desktop.Hosting;
 

@@ -1,9 +1,6 @@
 using Reachout.Engine.Scene;
-using Reachout.Game.art;
-using Reachout.Game.art.character;
 using Reachout.Game.autoplay;
 using Reachout.Game.content;
-using Reachout.Game.level;
 using Reachout.Game.previews;
 using Reachout.Game.ui;
 

@@ -1,7 +1,6 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.ads;
 using Reachout.Game.audio;
-using Reachout.Game.audio.synth;
 using Reachout.Game.state;
 
 namespace Reachout.Game.boot;
@@ -16,7 +15,7 @@ public static class LongLivedObjects
     {
         var data = new GameObject("Datacontroller").AddComponent<Datacontroller>();
         // The music controller renders its clips when built: build it only when none is alive.
-        if (MusicController.instance == null) MusicControllerBuilder.Build(SoundBank.Shared, data);
+        if (!MusicController.instance.IsAlive()) MusicControllerBuilder.Build(SoundBank.Shared, data);
         new GameObject("AdsController").AddComponent<AdsController>();
     }
 }

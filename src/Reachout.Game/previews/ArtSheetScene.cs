@@ -1,7 +1,6 @@
 using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
-using Reachout.Engine.UI;
 using Reachout.Game.art;
 using static Reachout.Game.previews.UiBits;
 

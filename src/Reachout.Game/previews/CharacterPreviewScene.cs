@@ -1,7 +1,6 @@
 using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
-using Reachout.Game.art.character;
 using Reachout.Game.level;
 using Reachout.Game.state;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Reachout.Engine.Scene;
 using Reachout.Game.boot;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.ui;
 
@@ -29,7 +28,7 @@ public static class MoreGamesLookScene
 
         private IEnumerator Show()
         {
-            var data = Datacontroller.instance;
+            var data = Datacontroller.instance!;
             var waited = 0f;
             while (waited < 3f && (data.getMoreGame.infoMoreGame.Count == 0 || data.getMoreGame.infoMoreGame.Any(g => g.myTexture == null)))
             {
@@ -40,7 +39,7 @@ public static class MoreGamesLookScene
             data.saveData.currentLevel = data.levelData.maxCount - 1;
             data.saveData.tut = 3;
             GameObject.World.Scenes.LoadScene(Mode1Scene.Name);
-            while (GameController.instance == null) yield return null;
+            while (!GameController.instance.IsAlive()) yield return null;
             yield return null;
             GameController.instance.ShowResultPanel(ScreenAnims.WinPanel);
         }

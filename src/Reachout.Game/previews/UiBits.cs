@@ -2,7 +2,6 @@ using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
-using Reachout.Game.art;
 using Reachout.Game.ui;
 
 namespace Reachout.Game.previews;

@@ -1,5 +1,4 @@
-using Reachout.Game.level;
-
+using Reachout.Engine.Scene;
 
 namespace Reachout.Game.ui;
 
@@ -31,8 +30,8 @@ public sealed partial class GameController
         _skippedInARow = 0;
         MenuController.stateUI = 1;
         MenuController.pendingNotice = UnreadableLevelNotice;
-        if (loadingPanel == null) return;
-        loadingPanel!.SetActive(true);
+        if (!loadingPanel.IsAlive()) return;
+        loadingPanel.SetActive(true);
         loadingPanel.Transform.SetAsLastSibling();
     }
 

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
 using Reachout.Game.audio;
-using Reachout.Game.boot;
 
 namespace Reachout.Game.ui;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Reachout.Desktop.Hosting;
-using Reachout.Game.art;
 using Reachout.Game.previews;
 using Xunit;
 

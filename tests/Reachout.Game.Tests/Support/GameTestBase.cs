@@ -1,11 +1,7 @@
-using Reachout.Game.analytics;
 using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
-using Reachout.Game.ads;
-using Reachout.Game.level;
 using Reachout.Game.state;
-using Reachout.Game.ui;
 
 namespace Reachout.Game.Tests.Support;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Reachout.Game.ads;
 using Reachout.Game.content;
 using Reachout.Game.level;
-using Reachout.Game.ui;
 using Xunit;
 using static Reachout.Game.Tests.level.HandLevels;
 

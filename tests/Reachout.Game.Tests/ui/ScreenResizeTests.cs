@@ -1,7 +1,6 @@
 using Reachout.Engine.Render;
 using Reachout.Engine.UI;
 using Reachout.Game.ads;
-using Reachout.Game.level;
 using Reachout.Game.ui;
 using Xunit;
 

@@ -7,8 +7,6 @@ using Reachout.Engine.UI;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
 using Reachout.Game.audio;
-using Reachout.Game.audio.synth;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.level;
 using Reachout.Game.Tests.Support;
@@ -53,7 +51,7 @@ public abstract class ScreenTestBase : IDisposable
 
     protected HeadlessHost Host { get; }
     protected World World => Host.World;
-    protected Datacontroller Data => Datacontroller.instance;
+    protected Datacontroller Data => Datacontroller.instance!;
     protected SaveData Save => Data.saveData;
     protected AdsController Ads => AdsController.instance!;
     protected MenuController Menu => MenuController.instance;

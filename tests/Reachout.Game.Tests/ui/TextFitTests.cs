@@ -2,7 +2,6 @@ using Reachout.Desktop.Drawing;
 using Reachout.Engine.Platform.Ads;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;

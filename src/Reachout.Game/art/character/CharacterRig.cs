@@ -1,5 +1,4 @@
 using Reachout.Engine.Animation;
-using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.state;
 
@@ -21,7 +20,7 @@ public static class CharacterRig
     /// </summary>
     public static (SkeletonAnimation Body, SkeletonAnimation Face) Dress(GameObject body, GameObject face, GameObject? idea, int sortingOrder, ShopData? skins = null)
     {
-        var palettes = Palettes(skins ?? (Datacontroller.instance != null ? Datacontroller.instance!.dataSkin : null));
+        var palettes = Palettes(skins ?? (Datacontroller.instance.IsAlive() ? Datacontroller.instance.dataSkin : null));
         var lib = body.World.Renderers.Sprites;
         foreach (var p in palettes)
         {
@@ -41,7 +40,7 @@ public static class CharacterRig
         saFace.SortingOrder = sortingOrder + 1;
         saFace.Initialize(CharacterFaceSkeleton.Build(palettes));
 
-        if (idea is not null) IdeaBubbleArt.Dress(idea, sortingOrder + 2, body.Transform.LossyScale.X < 0);
+        if (idea.IsAlive()) IdeaBubbleArt.Dress(idea, sortingOrder + 2, body.Transform.LossyScale.X < 0);
         return (sa, saFace);
     }
 

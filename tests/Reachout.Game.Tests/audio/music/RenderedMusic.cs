@@ -1,5 +1,4 @@
 using Reachout.Game.audio;
-using Reachout.Game.audio.synth;
 
 namespace Reachout.Game.Tests.audio.music;
 

@@ -5,12 +5,11 @@ using Reachout.Game.ads;
 using Reachout.Game.audio;
 using Reachout.Game.autoplay;
 using Reachout.Game.content;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;
 
-namespace Reachout.Game.Tests.levels;
+namespace Reachout.Game.Tests.level;
 
 /// <summary>
 /// One game process over the shipped levels and catalogues, stepped at a coarse frame (1/30 s),
@@ -41,7 +40,7 @@ public abstract class ShippedLevelTestBase : GameTestBase
         Save.rated = true;
     }
 
-    protected SaveData Save => Datacontroller.instance.saveData;
+    protected SaveData Save => Datacontroller.instance!.saveData;
 
     /// <summary>The shipped level files, level1.json first.</summary>
     protected static IReadOnlyList<LevelFile> ShippedLevels()
