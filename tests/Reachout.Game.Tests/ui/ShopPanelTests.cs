@@ -1,6 +1,5 @@
 using Reachout.Engine.Render;
 using Reachout.Engine.UI;
-using Reachout.Game.level;
 using Reachout.Game.ui;
 using Xunit;
 
