@@ -1,6 +1,6 @@
 using Reachout.Desktop.Hosting;
-using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.DesktopBench;
 

@@ -4,7 +4,6 @@ using Reachout.Desktop.Hosting;
 using Reachout.Game;
 using Reachout.Game.autoplay;
 using Reachout.Game.content;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.ui;
 
@@ -57,7 +56,7 @@ public sealed class SceneBench
         foreach (var n in BusiestLevels(3))
             _plan.Enqueue(($"level-{n}", () =>
             {
-                Datacontroller.instance.saveData.currentLevel = n - 1;
+                Datacontroller.instance!.saveData.currentLevel = n - 1;
                 world.Scenes.LoadNow(Mode1Scene.Name);
             }));
     }

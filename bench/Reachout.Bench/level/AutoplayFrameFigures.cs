@@ -2,8 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using Reachout.Engine.Hosting;
 using Reachout.Game;
-using Reachout.Game.level;
+using Reachout.Game.boot;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Bench.level;
 
@@ -32,7 +33,7 @@ public static class AutoplayFrameFigures
             {
                 loaded = true;
                 if (name != Mode1Scene.Name) return;
-                done |= played.Count >= Datacontroller.instance.levelData.maxCount;
+                done |= played.Count >= Datacontroller.instance!.levelData.maxCount;
                 played.Add(Datacontroller.instance.saveData.currentLevel);
             };
             world.Scenes.LoadNow(GameBoot.StartScene(world, options));

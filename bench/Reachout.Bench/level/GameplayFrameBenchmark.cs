@@ -4,9 +4,10 @@ using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game;
 using Reachout.Game.autoplay;
+using Reachout.Game.boot;
 using Reachout.Game.content;
-using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Bench.level;
 
@@ -37,7 +38,7 @@ public class GameplayFrameBenchmark
             data.dataSkin = new ShopData { shopInfo = [new info { sp = new SkinLook(Color.White, Color.Black, "plain"), priceForInApp = "skin0" }] };
             data.giftData = new GiftData { giftInfo = [new GiftInfo { typeGiftSelect = GiftInfo.TYPEGIFTSELECT.COIN, value = 100 }] };
         });
-        var save = Datacontroller.instance.saveData;
+        var save = Datacontroller.instance!.saveData;
         save.currentLevel = BusiestLevel(levels);
         save.tut = 3;
         // The intro and rating popups would cover the level; a returning player has seen both.

@@ -57,7 +57,7 @@ public sealed class EventSystem
         d.Hit = HitTest(screen);
         d.PointerPress = FindHandler<IPointerDownHandler>(d.Hit) ?? FindHandler<IPointerClickHandler>(d.Hit);
         d.PointerDrag = FindHandler<IDragHandler>(d.Hit);
-        if (d.PointerPress is { } press)
+        if (d.PointerPress.IsAlive(out var press))
             Send<IPointerDownHandler>(press, d, static (h, e) => h.OnPointerDown(e));
     }
 
@@ -82,13 +82,13 @@ public sealed class EventSystem
         d.Delta = screen - d.Position;
         d.Position = screen;
         d.Hit = HitTest(screen);
-        if (d.PointerPress is { } press && press.ActiveInHierarchy)
+        if (d.PointerPress.IsAlive(out var press) && press.ActiveInHierarchy)
         {
             Send<IPointerUpHandler>(press, d, static (h, e) => h.OnPointerUp(e));
             if (d.EligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(d.Hit), press))
                 Send<IPointerClickHandler>(press, d, static (h, e) => h.OnPointerClick(e));
         }
-        if (d.Dragging && d.PointerDrag is { } drag && drag.ActiveInHierarchy)
+        if (d.Dragging && d.PointerDrag.IsAlive(out var drag) && drag.ActiveInHierarchy)
             Send<IEndDragHandler>(drag, d, static (h, e) => h.OnEndDrag(e));
         d.Dragging = false;
         d.PointerPress = null;
@@ -99,7 +99,7 @@ public sealed class EventSystem
     internal void Scroll(Vector2 screen, Vector2 notches)
     {
         var target = FindHandler<IScrollHandler>(HitTest(screen));
-        if (target is null) return;
+        if (!target.IsAlive()) return;
         var d = _data;
         d.ScrollDelta = notches;
         Send<IScrollHandler>(target, d, static (h, e) => h.OnScroll(e));
@@ -108,7 +108,7 @@ public sealed class EventSystem
 
     private static GameObject? FindHandler<T>(GameObject? start) where T : class
     {
-        for (var t = start?.Transform; t is not null; t = t.Parent)
+        for (var t = start.IsAlive() ? start.Transform : null; t.IsAlive(); t = t.Parent)
             if (HasHandler<T>(t.GameObject)) return t.GameObject;
         return null;
     }

@@ -47,7 +47,7 @@ public sealed class CoinCountUp : Behaviour
     // A new text only when the shown number changes: the count settles for most of its frames.
     private void Show(int value)
     {
-        if (_text == null || (value == _shown && ReferenceEquals(_text, _shownOn))) return;
+        if (!_text.IsAlive() || (value == _shown && ReferenceEquals(_text, _shownOn))) return;
         _shown = value;
         _shownOn = _text;
         _text.Content = value.ToString(CultureInfo.InvariantCulture);

@@ -1,5 +1,6 @@
-using Reachout.Game.level;
+using Reachout.Game.boot;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 using Reachout.Game.Tests.Support;
 using Xunit;
 
@@ -25,7 +26,7 @@ public sealed class AutoplayAllocationTests : GameTestBase
         {
             loadedAt = frame;
             if (name != Mode1Scene.Name) return;
-            done |= played.Count >= Datacontroller.instance.levelData.maxCount;
+            done |= played.Count >= Datacontroller.instance!.levelData.maxCount;
             played.Add(Datacontroller.instance.saveData.currentLevel);
         };
         World.Scenes.LoadNow(GameBoot.StartScene(World, options));
@@ -53,11 +54,11 @@ public sealed class AutoplayAllocationTests : GameTestBase
             {
                 warm++;
                 bytes += after - before;
-                if (after > before) allocating.Add($"level {Datacontroller.instance.saveData.currentLevel + 1}, frame {frame - loadedAt} of the scene: {after - before} B");
+                if (after > before) allocating.Add($"level {Datacontroller.instance!.saveData.currentLevel + 1}, frame {frame - loadedAt} of the scene: {after - before} B");
             }
             before = GC.GetAllocatedBytesForCurrentThread();
         }
-        Assert.True(done, $"the bot stopped at level {Datacontroller.instance.saveData.currentLevel + 1}");
+        Assert.True(done, $"the bot stopped at level {Datacontroller.instance!.saveData.currentLevel + 1}");
         // Not yet nothing: a loss, a catch, the result panel and leaving it still make a little
         // each (their routines and texts). Held here: at most one warm frame in fifteen allocates,
         // and little; a save point's frame, which writes the records, at most 48 KB.
@@ -65,16 +66,5 @@ public sealed class AutoplayAllocationTests : GameTestBase
         Assert.True(allocating.Count * 15 <= warm, said);
         Assert.True(bytes <= warm * 40, said);
         Assert.True(saveBytes <= saveFrames * 48 * 1024, said);
-    }
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        Reachout.Game.audio.MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-        Reachout.Game.analytics.EventController.sent.Clear();
     }
 }
