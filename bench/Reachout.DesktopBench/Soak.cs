@@ -2,13 +2,15 @@ using System.Diagnostics;
 using System.Globalization;
 using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Hosting;
+using Reachout.Game.audio;
 using Reachout.Game.state;
 
 namespace Reachout.DesktopBench;
 
 /// <summary>
 /// The window under autoplay at its own pace for a number of minutes, sampled every few seconds:
-/// the process's resident memory, the managed heap, the sprite pictures held, and the level the bot
+/// the process's resident memory, the managed heap, the sprite pictures held, the sound bank's
+/// samples, and the level the bot
 /// is on. Ends with the growth of resident memory after the first five minutes.
 /// </summary>
 public static class Soak
@@ -34,7 +36,7 @@ public static class Soak
                     var rss = ResidentMegabytes();
                     var pictures = (h.Painter as FramePainter)?.Pictures;
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"minute {t / 60:0.0} rss-mb {rss:0.0} managed-mb {GC.GetTotalMemory(false) / 1048576.0:0.0} pictures-mb {(pictures?.BytesHeld ?? 0) / 1048576.0:0.0} pictures {pictures?.Count} level {Datacontroller.instance?.saveData.currentLevel + 1} frames {n}"));
+                        $"minute {t / 60:0.0} rss-mb {rss:0.0} managed-mb {GC.GetTotalMemory(false) / 1048576.0:0.0} pictures-mb {(pictures?.BytesHeld ?? 0) / 1048576.0:0.0} pictures {pictures?.Count} sounds-mb {SoundBank.Shared.BytesHeld / 1048576.0:0.0} level {Datacontroller.instance?.saveData.currentLevel + 1} frames {n}"));
                     if (atWarm is null && t >= WarmMinutes * 60) atWarm = rss;
                     if (atWarm is not null) peakAfterWarm = Math.Max(peakAfterWarm, rss);
                     last = rss;
