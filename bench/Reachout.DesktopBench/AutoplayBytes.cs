@@ -22,6 +22,7 @@ public static class AutoplayBytes
         var loadedAt = 0;
         var played = new HashSet<int>();
         var seen = new List<string>();
+        var byScene = new Dictionary<string, (long Bytes, long Frames)>();
         var done = false;
         using var sampler = new AllocationSampler();
         try
@@ -42,7 +43,6 @@ public static class AutoplayBytes
                 {
                     var now = GC.GetAllocatedBytesForCurrentThread();
                     var bytes = now - last;
-                    last = now;
                     sampler.On = n > loadedAt + WarmFrames - 2 && loadedAt > 0;
                     var saved = h.World.Store.SavesCompleted != saves;
                     saves = h.World.Store.SavesCompleted;
@@ -56,15 +56,21 @@ public static class AutoplayBytes
                     {
                         warmBytes += bytes;
                         warmFrames++;
+                        var scene = h.World.Scenes.ActiveSceneName;
+                        var (b, f) = byScene.GetValueOrDefault(scene);
+                        byScene[scene] = (b + bytes, f + 1);
                         if (bytes > 0 && allocating++ < Shown)
                             seen.Add($"frame {n} ({n - loadedAt} after the scene's load, level {Datacontroller.instance?.saveData.currentLevel + 1}): {bytes} B");
                     }
                     if (done || n >= maxFrames) h.Quit();
+                    // From here on: what this count itself made (its notes) is not the next frame's.
+                    last = GC.GetAllocatedBytesForCurrentThread();
                 };
             }, finished: h =>
             {
                 Console.WriteLine($"levels played {played.Count}, frames {h.FramesDrawn}, warm frames {warmFrames}, frames that allocated {allocating}");
                 foreach (var s in seen) Console.WriteLine("  " + s);
+                foreach (var (scene, (b, f)) in byScene) Console.WriteLine(FormattableString.Invariant($"  scene {scene}: {b / (double)Math.Max(1, f):0.0} B a warm frame over {f} frames"));
                 foreach (var s in sampler.Top(15)) Console.WriteLine("  sampled: " + s);
                 Console.WriteLine(FormattableString.Invariant($"frames that save {saveFrames}, {saveBytes / (double)Math.Max(1, saveFrames) / 1024:0.0} KB each"));
                 Console.WriteLine(FormattableString.Invariant($"bytes-per-frame {warmBytes / (double)Math.Max(1, warmFrames):0.0}"));

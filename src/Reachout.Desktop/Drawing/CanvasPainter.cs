@@ -19,7 +19,7 @@ public sealed unsafe class CanvasPainter
     private readonly FontSet _fonts;
     private readonly List<Canvas> _canvases = new();
     private readonly List<UiDrawItem> _items = new();
-    private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
+    private readonly ConditionalWeakTable<Text, TextLayoutPair> _layouts = new();
     private readonly Vector2[] _clip = new Vector2[32];
     private Viewport _viewport;
 
@@ -181,9 +181,8 @@ public sealed unsafe class CanvasPainter
         var rect = text.RectTransform.Rect;
         var scale = MathF.Sqrt(MathF.Abs(localToWindow.GetDeterminant()));
         if (scale < 1e-4f || text.Content.Length == 0) return;
-        var layout = _layouts.GetValue(text, static _ => new TextLayout());
-        layout.Update(_fonts, text, text.FontSize * scale, rect.Width * scale, rect.Height * scale);
-        var size = layout.PixelSize;
+        var layout = _layouts.GetValue(text, static _ => new TextLayoutPair()).For(_fonts, text, rect, scale, out var stretch);
+        var size = layout.PixelSize * stretch;
         var font = _fonts.For(size);
         var rgba = Rgba.From(color).ToRaylib();
         var w = rect.Width * scale;
@@ -195,7 +194,7 @@ public sealed unsafe class CanvasPainter
         {
             var line = layout.Lines[i];
             // Raylib turns the text about its origin: the line's start is given as an offset from it.
-            var offset = -layout.LineStart(i, text.Alignment, w, h);
+            var offset = -layout.LineStart(i, text.Alignment, w / stretch, h / stretch) * stretch;
             BlendState.Straight();
             fixed (byte* p = line.Utf8)
                 Raylib.DrawTextPro(font, (sbyte*)p, origin, offset, rotation, size, TextLayout.Spacing(size), rgba);
