@@ -59,6 +59,39 @@ public class RopePathMarginTests
         }
     }
 
+    public static TheoryData<float[], float[], int[]> SharpCorners => new()
+    {
+        // A sliver with a blunt tip at (2,0); the rope goes under it round its left end and the tip,
+        // then the end slides into the margin just past the tip, beside the run along the bottom.
+        { [2, 0, 1.98f, 0.05f, 0, 0.3f], [-1, 1, -1, -1, 3.3f, -1, 2.7f, 2.5f, 2, 0.01f], [2, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SharpCorners))]
+    public void An_end_pressed_in_past_a_sharp_corner_keeps_the_bends_round_it(float[] corners, float[] path, int[] bends)
+    {
+        foreach (var stepped in new[] { false, true })
+        {
+            var obstacles = new RopeObstacleList();
+            var shape = new Vector2[corners.Length / 2];
+            for (var i = 0; i < shape.Length; i++) shape[i] = new Vector2(corners[2 * i], corners[2 * i + 1]);
+            obstacles.Add(new RopeObstacle("sliver", shape));
+            var points = new List<Vector2>();
+            for (var i = 0; i < path.Length; i += 2) points.Add(new Vector2(path[i], path[i + 1]));
+            var rope = new RopePath(obstacles, new Vector2(-2, 6), points[0], 0.1f);
+
+            Walk(rope, points.Skip(1), stepped, obstacles);
+
+            Assert.Equal(bends, RopeChecks.Bends(rope).Select(b => b.Corner));
+
+            points.Reverse();
+            Walk(rope, points.Skip(1), stepped, obstacles);
+
+            Assert.Equal(0, rope.BendCount);
+            Assert.Equal(0, rope.CappedMoves);
+        }
+    }
+
     private static void Walk(RopePath rope, IEnumerable<Vector2> points, bool stepped, RopeObstacleList obstacles)
     {
         foreach (var p in points)
