@@ -54,15 +54,21 @@ public sealed partial class RopePath
         {
             var (enter, exit, o) = _crossings[i];
             var outline = Outline(o);
+            // An end standing on the outline itself (on a bend point) sets off from there: a first
+            // step of a hair off it would hide which way it went.
+            var fromOn = OnBoundary(outline, from);
+            var toOn = OnBoundary(outline, to);
             var entry = enter == 0f && Inside(outline, from)
                 ? StandPoint(o, outline, from, out var entryEdge)
                 : Nearest(outline, Vector2.Lerp(from, to, enter), out entryEdge);
             var leave = exit == 1f && Inside(outline, to)
                 ? StandPoint(o, outline, to, out var leaveEdge)
                 : Nearest(outline, Vector2.Lerp(from, to, exit), out leaveEdge);
-            AddStep(Off(outline, entry, entryEdge));
+            if (fromOn) entry = from;
+            if (toOn) leave = to;
+            if (!fromOn) AddStep(Off(outline, entry, entryEdge));
             WalkOutline(o, outline, entry, entryEdge, leave, leaveEdge);
-            AddStep(Off(outline, leave, leaveEdge));
+            if (!toOn) AddStep(Off(outline, leave, leaveEdge));
         }
 
         AddStep(OnOutline(to));
@@ -206,6 +212,19 @@ public sealed partial class RopePath
         }
 
         return true;
+    }
+
+    private static bool OnBoundary(ReadOnlySpan<Vector2> outline, Vector2 p)
+    {
+        var on = false;
+        for (var k = 0; k < outline.Length; k++)
+        {
+            var side = RopeGeometry.Side(outline[k], outline[(k + 1) % outline.Length], p);
+            if (side < 0) return false;
+            on |= side == 0;
+        }
+
+        return on;
     }
 
     // The nearest point of the outline's edges, and the edge it lies on (edge k runs from corner k).
