@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Raylib_cs;
 using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Hosting;

@@ -19,7 +19,7 @@ public static class LongLivedObjects
     {
         var data = new GameObject("Datacontroller").AddComponent<Datacontroller>();
         // The music controller renders its clips when built: build it only when none is alive.
-        if (MusicController.instance == null) MusicControllerBuilder.Build(Sounds, data);
+        if (!MusicController.instance.IsAlive()) MusicControllerBuilder.Build(Sounds, data);
         new GameObject("AdsController").AddComponent<AdsController>();
     }
 }

@@ -70,13 +70,13 @@ public static class ContactSheet
                 _sheet = Raylib.GenImageColor(Columns * TileWidth, rows * TileHeight, Color.DarkGray);
                 _made = true;
             }
-            if (Datacontroller.instance is { } data)
+            if (Datacontroller.instance.IsAlive(out var data))
             {
                 var save = data.saveData;
                 save.showIntro = save.showIntro2 = save.showIntro3 = true;
                 save.rated = true;
             }
-            LevelManager.instance?.hint?.GameObject.SetActive(true);
+            if (LevelManager.instance.IsAlive() && LevelManager.instance.hint.IsAlive()) LevelManager.instance.hint.GameObject.SetActive(true);
             _inner!.Paint(world, viewport);
             if (++_frame < FramesPerLevel || _level > range.To) return;
             _frame = 0;

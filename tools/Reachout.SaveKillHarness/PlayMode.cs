@@ -49,11 +49,11 @@ public static class PlayMode
                 level = LevelManager.instance;
                 decided = false;
             }
-            if (level is null || decided || level._stateLevel == Statelevel.begin) continue;
+            if (!level.IsAlive() || decided || level._stateLevel == Statelevel.begin) continue;
             decided = true;
             if (!saved)
             {
-                Console.Error.WriteLine($"level {Datacontroller.instance.saveData.currentLevel + 1} ended ({level._stateLevel}) and nothing was saved in that frame");
+                Console.Error.WriteLine($"level {Datacontroller.instance!.saveData.currentLevel + 1} ended ({level._stateLevel}) and nothing was saved in that frame");
                 return UnsavedLevelEnd;
             }
             Say("end " + progress.Line());

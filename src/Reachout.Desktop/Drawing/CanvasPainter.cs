@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Reachout.Desktop.Hosting;
+using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Color = Reachout.Engine.Render.Color;
 using Image = Reachout.Engine.UI.Image;
@@ -45,7 +46,7 @@ public sealed unsafe class CanvasPainter
         if (item.HasClip && (item.Clip.Width <= 0 || item.Clip.Height <= 0)) return;
         SetScissor(item.HasClip, item.Clip);
         var toWindow = item.LocalToScreen * ScreenToWindow();
-        if (item.Shadow is { } shadow)
+        if (item.Shadow.IsAlive(out var shadow))
         {
             var color = shadow.EffectColor;
             if (shadow.UseGraphicAlpha) color = color.WithAlpha(color.A * item.Color.A);

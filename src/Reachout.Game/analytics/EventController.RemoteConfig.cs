@@ -53,7 +53,7 @@ public sealed partial class EventController
             app = platform.DefaultApp;
             InitRemoteConfig();
             analyticsInitDone = true;
-            if (this != null) StartCoroutine(GetIDToken());
+            if (this.IsAlive()) StartCoroutine(GetIDToken());
         });
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
-using Reachout.Engine.UI;
 using static Reachout.Game.art.UiBits;
 
 namespace Reachout.Game.art;

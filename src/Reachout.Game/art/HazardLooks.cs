@@ -74,12 +74,12 @@ public static class HazardLooks
     private static void TrapTell(GameObject sp)
     {
         var picture = sp.GetComponent<SpriteRenderer>();
-        if (picture == null || sp.Transform.Parent == null) return;
+        if (!picture.IsAlive() || !sp.Transform.Parent.IsAlive()) return;
         var tell = new GameObject("tell");
         tell.Transform.SetParent(sp.Transform.Parent, worldPositionStays: false);
         var r = tell.AddComponent<SpriteRenderer>();
         r.Sprite = sp.World.Renderers.Sprites.Get(HazardLookArt.TrapTellName);
-        r.Size = picture!.Size;
+        r.Size = picture.Size;
         r.SortingOrder = picture.SortingOrder - 1;
     }
 

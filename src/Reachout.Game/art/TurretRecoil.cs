@@ -13,8 +13,8 @@ public sealed class TurretRecoil : Behaviour
 
     protected override void Update()
     {
-        var projectile = shot?.objectLost;
-        var isOut = projectile != null && projectile!.GameObject.ActiveSelf;
+        var projectile = shot.IsAlive() ? shot.objectLost : null;
+        var isOut = projectile.IsAlive() && projectile.GameObject.ActiveSelf;
         if (isOut && !_wasOut) _kick = 1f;
         _wasOut = isOut;
         if (_kick <= 0) return;

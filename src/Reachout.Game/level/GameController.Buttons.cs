@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
 using Reachout.Game.state;
@@ -9,7 +10,7 @@ public sealed partial class GameController
 {
     private const string GameplayScene = "Mode1";
 
-    private bool LevelInPlay => !DataParam.isDrag && _levelmanager != null && _levelmanager!._stateLevel == Statelevel.begin;
+    private bool LevelInPlay => !DataParam.isDrag && _levelmanager.IsAlive() && _levelmanager._stateLevel == Statelevel.begin;
 
     /// <summary>Whether the back key may leave for the level select: the level is in play, not being decided.</summary>
     public bool CanLeaveForLevelSelect => LevelInPlay;
@@ -20,7 +21,7 @@ public sealed partial class GameController
     public void BtnHint()
     {
         if (!LevelInPlay) return;
-        _musiccontrol?.SoundClickButton();
+        if (_musiccontrol.IsAlive()) _musiccontrol.SoundClickButton();
         if (CheckInterNet()) Offline();
         else ShowVideoOrSayNotReady(EventHint, "hint");
         EventController.FOLLOW_BUTTON_GAMEPLAY("hint");
@@ -31,7 +32,7 @@ public sealed partial class GameController
         if (CheckInterNet()) Offline();
         else
         {
-            _musiccontrol?.SoundClickButton();
+            if (_musiccontrol.IsAlive()) _musiccontrol.SoundClickButton();
             ShowVideoOrSayNotReady(EventSkipLevel, name);
         }
         EventController.FOLLOW_BUTTON_GAMEPLAY(name);
@@ -41,7 +42,7 @@ public sealed partial class GameController
     private void ShowVideoOrSayNotReady(Action reward, string placement)
     {
         var ads = AdsController.instance;
-        if (ads == null) return;
+        if (!ads.IsAlive()) return;
         if (!ads.IsVideoReady) ShowWarningText(VideoNotReadyTerm);
         ads.ShowVideo(reward, placement);
     }
@@ -52,20 +53,20 @@ public sealed partial class GameController
     private void Offline()
     {
         ShowWarningInternetPanel();
-        _levelmanager?.AllObjectConLac(false);
+        if (_levelmanager.IsAlive()) _levelmanager.AllObjectConLac(false);
     }
 
     public void BtnShop(int index)
     {
         if (!LevelInPlay) return;
-        shopPanel?.OpenMe(index);
+        if (shopPanel.IsAlive()) shopPanel.OpenMe(index);
         EventController.FOLLOW_BUTTON_GAMEPLAY("icon_shop_click");
     }
 
     public void BtnHelp()
     {
         ShowHelpPanel();
-        _musiccontrol?.SoundClickButton();
+        if (_musiccontrol.IsAlive()) _musiccontrol.SoundClickButton();
         EventController.FOLLOW_BUTTON_GAMEPLAY("btn_help");
     }
 
@@ -73,7 +74,7 @@ public sealed partial class GameController
     {
         if (isClickNext) return;
         isClickNext = true;
-        _musiccontrol?.SoundClickButton();
+        if (_musiccontrol.IsAlive()) _musiccontrol.SoundClickButton();
         var save = Save;
         save.currentLevel += 1;
         if (save.currentLevel >= _datacontrol!.levelData.maxCount) save.currentLevel = 0;
@@ -92,42 +93,42 @@ public sealed partial class GameController
     {
         if (isClickReplay) return;
         isClickReplay = true;
-        _musiccontrol?.SoundClickButton();
+        if (_musiccontrol.IsAlive()) _musiccontrol.SoundClickButton();
         StopAllAudio();
         GameObject.World.Scenes.LoadSceneAsync(GameplayScene);
-        if (pacedAd) _datacontrol?.ShowInter();
+        if (pacedAd && _datacontrol.IsAlive()) _datacontrol.ShowInter();
         DisActionDisplayCoin();
         EventController.FOLLOW_BUTTON_GAMEPLAY("replay");
     }
 
     public void BtnBackSelectLV()
     {
-        AdsController.instance?.HideBanner();
-        _musiccontrol?.SoundClickButton();
+        if (AdsController.instance.IsAlive()) AdsController.instance.HideBanner();
+        if (_musiccontrol.IsAlive()) _musiccontrol.SoundClickButton();
         MenuController.stateUI = 1;
-        if (loadingPanel != null)
+        if (loadingPanel.IsAlive())
         {
-            loadingPanel!.SetActive(true);
+            loadingPanel.SetActive(true);
             loadingPanel.Transform.SetAsLastSibling();
         }
-        _musiccontrol?.PlaySoundBG(true, 0);
-        _musiccontrol?.StopAllSound();
-        _datacontrol?.ShowInter();
+        if (_musiccontrol.IsAlive()) _musiccontrol.PlaySoundBG(true, 0);
+        if (_musiccontrol.IsAlive()) _musiccontrol.StopAllSound();
+        if (_datacontrol.IsAlive()) _datacontrol.ShowInter();
         DisActionDisplayCoin();
         EventController.FOLLOW_BUTTON_GAMEPLAY("selectlevel");
     }
 
     private void StopAllAudio()
     {
-        _musiccontrol?.StopAllMusic();
-        _musiccontrol?.StopAllSound();
+        if (_musiccontrol.IsAlive()) _musiccontrol.StopAllMusic();
+        if (_musiccontrol.IsAlive()) _musiccontrol.StopAllSound();
     }
 
     /// <summary>Reward of the hint video: the solution line shows and the hint button goes.</summary>
     public void EventHint()
     {
-        _levelmanager?.hint?.GameObject.SetActive(true);
-        btnHint?.GameObject.SetActive(false);
+        if (_levelmanager.IsAlive() && _levelmanager.hint.IsAlive()) _levelmanager.hint.GameObject.SetActive(true);
+        if (btnHint.IsAlive()) btnHint.GameObject.SetActive(false);
         DataParam.levelHintOrSkip = Save.currentLevel + 1;
         DataParam.countHint += 1;
         EventController.AB_HINT(DataParam.countHint);

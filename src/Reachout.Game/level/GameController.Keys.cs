@@ -1,3 +1,5 @@
+using Reachout.Engine.Scene;
+
 namespace Reachout.Game.level;
 
 // The desktop's level keys: R restarts the level, P pauses it.
@@ -5,7 +7,7 @@ public sealed partial class GameController
 {
     /// <summary>Whether nothing but the level (or its result, or the pause panel) is on screen and no scene change is under way.</summary>
     private bool KeysReachLevel =>
-        !isClickReplay && !isClickNext && (loadingPanel == null || !loadingPanel!.ActiveSelf) && !CoveredBesidesPause();
+        !isClickReplay && !isClickNext && (!loadingPanel.IsAlive() || !loadingPanel.ActiveSelf) && !CoveredBesidesPause();
 
     /// <summary>
     /// The level starts again as a replay does, without the paced ad; true when it did. Over a won
@@ -14,7 +16,7 @@ public sealed partial class GameController
     public bool RestartLevel()
     {
         if (!KeysReachLevel) return false;
-        if (CheckResultPanel() && resultPanel != null) resultPanel.BtnReplayWithoutAd();
+        if (CheckResultPanel() && resultPanel.IsAlive()) resultPanel.BtnReplayWithoutAd();
         else ReplayWithoutAd();
         return true;
     }
@@ -31,7 +33,7 @@ public sealed partial class GameController
         }
         if (!KeysReachLevel || !LevelInPlay || CheckResultPanel()) return false;
         ShowPausePanel();
-        _musiccontrol?.SoundClickButton();
+        if (_musiccontrol.IsAlive()) _musiccontrol.SoundClickButton();
         return true;
     }
 }

@@ -12,30 +12,30 @@ public sealed partial class GameController
     public void LoseFunc(ObjectLose? _loseObj, Vector3 pointEffect)
     {
         DataParam.isDrag = true;
-        _musiccontrol?.SoundTouchLoseObj();
-        var loseFace = _levelmanager?.charController?.loseFace ?? 0;
+        if (_musiccontrol.IsAlive()) _musiccontrol.SoundTouchLoseObj();
+        var loseFace = _levelmanager.IsAlive() && _levelmanager.charController.IsAlive() ? _levelmanager.charController.loseFace : 0;
         PlayAnimFace(loseFace == 0 ? "daudon" : "tucgian", true, false);
         SetEf_Ex(new Vector2(pointEffect.X, pointEffect.Y));
         _loseObjectTemp = _loseObj;
-        _levelmanager?.CheckState(1);
-        if (_loseObj != null) _loseObj!.OnLose();
+        if (_levelmanager.IsAlive()) _levelmanager.CheckState(1);
+        if (_loseObj.IsAlive()) _loseObj.OnLose();
     }
 
     /// <summary>Shows the loss effect at a point; a second loss does not move it.</summary>
     public void SetEf_Ex(Vector2 other)
     {
-        if (!DataParam.isDrag || particle_Ex == null || particle_Ex!.ActiveSelf) return;
+        if (!DataParam.isDrag || !particle_Ex.IsAlive() || particle_Ex.ActiveSelf) return;
         particle_Ex.Transform.Position = new Vector3(other.X, other.Y, 0);
         particle_Ex.SetActive(true);
     }
 
     public void SetZoomInfo(Transform? _pointZoom, float _maxOrtho, float _speedZoom, float _speedMoveCam)
     {
-        var camera = cam != null ? cam : Camera.Main;
-        var camZ = camera != null ? camera!.Transform.Position.Z : 0f;
-        if (_pointZoom != null)
+        var camera = cam.IsAlive() ? cam : Camera.Main;
+        var camZ = camera.IsAlive() ? camera.Transform.Position.Z : 0f;
+        if (_pointZoom.IsAlive())
         {
-            var p = _pointZoom!.Position;
+            var p = _pointZoom.Position;
             pointZoom = new Vector3(p.X, p.Y, camZ);
         }
         maxOrtho = _maxOrtho;
@@ -46,8 +46,8 @@ public sealed partial class GameController
     /// <summary>While the result panel is shown the camera widens and moves towards the result framing.</summary>
     public void OnUpdateResult(float deltaTime)
     {
-        if (!CheckResultPanel() || cam == null) return;
-        var c = cam!;
+        if (!CheckResultPanel() || !cam.IsAlive()) return;
+        var c = cam;
         if (c.OrthographicSize >= maxOrtho) return;
         c.OrthographicSize += speedZoom * deltaTime;
         c.Transform.Position = Vector3.Lerp(c.Transform.Position, pointZoom, Math.Clamp(speedMoveCam, 0f, 1f));
@@ -57,10 +57,10 @@ public sealed partial class GameController
     /// <summary>Face animation of the character; a reset plays its default face, looping.</summary>
     public void PlayAnimFace(string name, bool loop, bool resetDefault)
     {
-        var character = _levelmanager?.charController;
-        if (character == null) return;
-        if (resetDefault) character!.PlayAnimFace("default_" + character.nameFaceDefault, true);
-        else character!.PlayAnimFace(name, loop);
+        var character = _levelmanager.IsAlive() ? _levelmanager.charController : null;
+        if (!character.IsAlive()) return;
+        if (resetDefault) character.PlayAnimFace("default_" + character.nameFaceDefault, true);
+        else character.PlayAnimFace(name, loop);
     }
 
     /// <summary>Records the level's gift as taken.</summary>
@@ -70,7 +70,7 @@ public sealed partial class GameController
         while (save.takenGift.Count <= save.currentLevel) save.takenGift.Add(false);
         save.takenGift[save.currentLevel] = true;
         save.totalTakeGift += 1;
-        _datacontrol?.RequestSave();
+        if (_datacontrol.IsAlive()) _datacontrol.RequestSave();
         if (displayProcess) DisplayProcess();
         PlayAnimFace("liemmep", true, false);
     }
@@ -78,12 +78,12 @@ public sealed partial class GameController
     /// <summary>Redraws the gift bar: a fifth per gift, the marker at the fill (0.95 when full).</summary>
     public void DisplayProcess()
     {
-        if (giftProcess == null) return;
-        giftProcess!.FillAmount = Save.totalTakeGift / 5f;
+        if (!giftProcess.IsAlive()) return;
+        giftProcess.FillAmount = Save.totalTakeGift / 5f;
         var fill = giftProcess.FillAmount;
         var p = fill >= 1f ? 0.95f : fill;
-        if (duongdua == null) return;
-        var min = duongdua!.AnchorMin;
+        if (!duongdua.IsAlive()) return;
+        var min = duongdua.AnchorMin;
         var max = duongdua.AnchorMax;
         duongdua.AnchorMin = new Vector2(p, min.Y);
         duongdua.AnchorMax = new Vector2(p, max.Y);
@@ -94,22 +94,22 @@ public sealed partial class GameController
     {
         base.DisplayCoinText();
         // The registration outlives the scene; a destroyed counter is left alone.
-        if (coinText != null && _datacontrol != null) coinText!.Content = Save.coin.ToString();
+        if (coinText.IsAlive() && _datacontrol.IsAlive()) coinText.Content = Save.coin.ToString();
     }
 
     /// <summary>Dresses the character in the skin in use, face first, then body, then the hand and the arm as the shop shows the skin.</summary>
     public void SetHand()
     {
-        var character = _levelmanager?.charController;
-        if (character == null || _datacontrol == null) return;
-        var skins = _datacontrol!.dataSkin.shopInfo;
+        var character = _levelmanager.IsAlive() ? _levelmanager.charController : null;
+        if (!character.IsAlive() || !_datacontrol.IsAlive()) return;
+        var skins = _datacontrol.dataSkin.shopInfo;
         var index = Save.currentHand;
         if (index < 0 || index >= skins.Length) return;
         var skin = skins[index].priceForInApp;
-        character!.saFace.Skin = skin;
+        character.saFace.Skin = skin;
         character.saFace.SetSlotsToSetupPose();
         character.sa.Skin = skin;
-        if (character.hand != null && skins[index].sp is { } look) DressHand(character.hand!, skin, look);
+        if (character.hand.IsAlive() && skins[index].sp is { } look) DressHand(character.hand, skin, look);
     }
 
     private void DressHand(HandControl hand, string skin, SkinLook look)

@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
@@ -30,8 +31,8 @@ public sealed partial class GameController
         _skippedInARow = 0;
         MenuController.stateUI = 1;
         MenuController.pendingNotice = UnreadableLevelNotice;
-        if (loadingPanel == null) return;
-        loadingPanel!.SetActive(true);
+        if (!loadingPanel.IsAlive()) return;
+        loadingPanel.SetActive(true);
         loadingPanel.Transform.SetAsLastSibling();
     }
 

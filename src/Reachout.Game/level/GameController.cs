@@ -54,40 +54,40 @@ public sealed partial class GameController : UIProperties
         DataParam.isDone = 0;
         DataParam.duongduafly = false;
         GameObject.World.Settings.TargetFrameRate = 300;
-        if (instance == null) instance = this;
-        if (_datacontrol == null) _datacontrol = Datacontroller.instance;
-        if (_musiccontrol == null) _musiccontrol = MusicController.instance;
+        if (!instance.IsAlive()) instance = this;
+        if (!_datacontrol.IsAlive()) _datacontrol = Datacontroller.instance;
+        if (!_musiccontrol.IsAlive()) _musiccontrol = MusicController.instance;
     }
 
     protected override void Start()
     {
         var save = Save;
         var ads = AdsController.instance;
-        if (ads != null)
+        if (ads.IsAlive())
         {
-            if (save.removeAds) ads!.HideBanner();
-            else ads!.ShowBanner();
+            if (save.removeAds) ads.HideBanner();
+            else ads.ShowBanner();
             ads.HideNativeAds();
         }
         if (save.tut <= 2 && save.currentLevel <= 2)
         {
-            btnHint?.GameObject.SetActive(false);
-            btnSkip?.GameObject.SetActive(false);
+            if (btnHint.IsAlive()) btnHint.GameObject.SetActive(false);
+            if (btnSkip.IsAlive()) btnSkip.GameObject.SetActive(false);
         }
         Loadlevel();
-        if (_levelmanager == null) return; // the level could not be read and the scene is leaving it
+        if (!_levelmanager.IsAlive()) return; // the level could not be read and the scene is leaving it
         SetCanvas();
-        if (resultPanel == null)
+        if (!resultPanel.IsAlive())
         {
             resultPanel = CreatePopUp<ResultPanel>("ResultPanel_0");
-            resultPanel!.GameObject.SetActive(false);
+            resultPanel.GameObject.SetActive(false);
         }
         EventController.PLAY_LEVEL_EVENT(save.currentLevel + 1);
         if (save.session == 1) EventController.FLOW_FIRST_OPEN(FirstOpenText("play_level_"));
         StartMusicAndPopups(save);
         SetHand();
         ShowShopPanel();
-        btnShop?.SetActive(true);
+        if (btnShop.IsAlive()) btnShop.SetActive(true);
         DisplayProcess();
         ActiveActionDisplayCoin();
         DisplayCoinText();
@@ -112,14 +112,14 @@ public sealed partial class GameController : UIProperties
                 case 150: save.showIntro2 = true; break;
                 default: save.showIntro3 = true; break;
             }
-            if (_musiccontrol != null)
+            if (_musiccontrol.IsAlive())
             {
-                _musiccontrol!.PlaySoundBG(true, 2);
+                _musiccontrol.PlaySoundBG(true, 2);
                 _musiccontrol.music.Volume = 0;
             }
             return;
         }
-        _musiccontrol?.PlaySoundBG(true, 1);
+        if (_musiccontrol.IsAlive()) _musiccontrol.PlaySoundBG(true, 1);
         if (!save.rated && save.currentLevel == 5)
         {
             ShowRatePanel();
@@ -130,11 +130,11 @@ public sealed partial class GameController : UIProperties
     /// <summary>After the tutorial the help button shows on every fourth level start of the process.</summary>
     private void HelpCadence(SaveData save)
     {
-        btnHelp?.SetActive(false);
+        if (btnHelp.IsAlive()) btnHelp.SetActive(false);
         if (save.tut < 3) return;
         countShowHelp += 1;
         if (countShowHelp <= 3) return;
-        btnHelp?.SetActive(true);
+        if (btnHelp.IsAlive()) btnHelp.SetActive(true);
         countShowHelp = 0;
     }
 
@@ -147,7 +147,7 @@ public sealed partial class GameController : UIProperties
         try
         {
             go = resources.TryInstantiate(LevelResource(save.currentLevel));
-            if (go is null)
+            if (!go.IsAlive())
             {
                 // A level index past the shipped levels (a stale save, a shrunk catalogue) restarts at the first.
                 GameObject.World.Log.Error($"no level resource {LevelResource(save.currentLevel)}; playing level 1");
@@ -163,9 +163,9 @@ public sealed partial class GameController : UIProperties
         LevelOpened();
         _levelmanager = go.GetComponent<LevelManager>() ?? throw new InvalidOperationException($"{go.Name} has no LevelManager");
         level = _levelmanager;
-        if (txtCrrLevel != null)
+        if (txtCrrLevel.IsAlive())
         {
-            var caption = txtCrrLevel!.SetTerm("level xx");
+            var caption = txtCrrLevel.SetTerm("level xx");
             txtCrrLevel.text.Content = caption.Replace("xx", (save.currentLevel + 1).ToString());
         }
         _levelmanager.OnStart();
@@ -176,16 +176,16 @@ public sealed partial class GameController : UIProperties
     protected override void Update()
     {
         ActiveRunTimeWarningInternet();
-        if (CheckPanelActive() || _levelmanager == null) return;
+        if (CheckPanelActive() || !_levelmanager.IsAlive()) return;
         var dt = GameObject.World.Time.DeltaTime;
-        _levelmanager!.OnUpdate(dt);
+        _levelmanager.OnUpdate(dt);
         OnUpdateResult(dt);
     }
 
     protected override void FixedUpdate()
     {
-        if (CheckPanelActive() || _levelmanager == null) return;
-        _levelmanager!.OnFixedUpdate(GameObject.World.Time.FixedDeltaTime);
+        if (CheckPanelActive() || !_levelmanager.IsAlive()) return;
+        _levelmanager.OnFixedUpdate(GameObject.World.Time.FixedDeltaTime);
     }
 
     /// <summary>True while a popup that covers the level is shown; the result panel does not count.</summary>
@@ -194,13 +194,13 @@ public sealed partial class GameController : UIProperties
     private bool CoveredBesidesPause() =>
         IsShown(warningInternetPanel) || IsShown(introPanel) || IsShown(ratePanel) || IsShown(shopPanel) || IsShown(helpPanel);
 
-    private static bool IsShown(PopUpProperties? popUp) => popUp != null && popUp!.GameObject.ActiveSelf;
+    private static bool IsShown(PopUpProperties? popUp) => popUp.IsAlive() && popUp.GameObject.ActiveSelf;
 
     public bool CheckResultPanel() => IsShown(resultPanel);
 
-    public void ShowResultPanel(string nameAnim) => resultPanel?.OpenMe(nameAnim);
+    public void ShowResultPanel(string nameAnim) { if (resultPanel.IsAlive()) resultPanel.OpenMe(nameAnim); }
 
-    public void OnUpdatePlaying(float deltaTime) => _levelmanager?.OnUpdate(deltaTime);
+    public void OnUpdatePlaying(float deltaTime) { if (_levelmanager.IsAlive()) _levelmanager.OnUpdate(deltaTime); }
 
-    public void ShowInterIf() => _datacontrol?.ShowInter();
+    public void ShowInterIf() { if (_datacontrol.IsAlive()) _datacontrol.ShowInter(); }
 }

@@ -27,16 +27,6 @@ internal static class JsonMembers
         return true;
     }
 
-    public static bool TryBool(JsonNode? node, out bool value)
-    {
-        value = false;
-        if (node is not JsonValue v) return false;
-        var kind = v.GetValueKind();
-        if (kind is not (JsonValueKind.True or JsonValueKind.False)) return false;
-        value = kind == JsonValueKind.True;
-        return true;
-    }
-
     public static bool TryInt(JsonNode? node, out int value)
     {
         value = 0;
@@ -48,30 +38,6 @@ internal static class JsonMembers
         value = "";
         if (node is not JsonValue v || v.GetValueKind() != JsonValueKind.String) return false;
         value = v.GetValue<string>();
-        return true;
-    }
-
-    public static bool TryBoolList(JsonNode? node, out List<bool> list)
-    {
-        list = new List<bool>();
-        if (node is not JsonArray a) return false;
-        foreach (var item in a)
-        {
-            if (!TryBool(item, out var b)) return false;
-            list.Add(b);
-        }
-        return true;
-    }
-
-    public static bool TryIntList(JsonNode? node, out List<int> list)
-    {
-        list = new List<int>();
-        if (node is not JsonArray a) return false;
-        foreach (var item in a)
-        {
-            if (!TryInt(item, out var n)) return false;
-            list.Add(n);
-        }
         return true;
     }
 }

@@ -10,7 +10,7 @@ public static class DesktopShortcuts
 
     public static void Install(World world)
     {
-        world.Shortcuts.Register(Restart, () => GameController.instance != null && GameController.instance!.RestartLevel());
-        world.Shortcuts.Register(Pause, () => GameController.instance != null && GameController.instance!.TogglePause());
+        world.Shortcuts.Register(Restart, () => GameController.instance.IsAlive() && GameController.instance.RestartLevel());
+        world.Shortcuts.Register(Pause, () => GameController.instance.IsAlive() && GameController.instance.TogglePause());
     }
 }

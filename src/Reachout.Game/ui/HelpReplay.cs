@@ -34,11 +34,11 @@ public static class HelpReplay
         var (centre, scale) = Fit(map.Rect.Size, path, level);
         Vector2 At(Vector2 world) => (world - centre) * scale;
 
-        if (level != null)
+        if (level.IsAlive())
         {
-            Boxes(map, level.boxnormal?.Transform, art.Palette.StoneDark, centre, scale);
+            Boxes(map, (level.boxnormal.IsAlive() ? level.boxnormal.Transform : null), art.Palette.StoneDark, centre, scale);
             Boxes(map, level.Transform.Find(LevelBuilder.WallGroup), art.Palette.StoneDark, centre, scale);
-            Boxes(map, level.boxlose?.Transform, art.Palette.VermillionTop.WithAlpha(0.85f), centre, scale);
+            Boxes(map, (level.boxlose.IsAlive() ? level.boxlose.Transform : null), art.Palette.VermillionTop.WithAlpha(0.85f), centre, scale);
             Shooters(map, level, centre, scale);
             Targets(map, level, centre, scale);
         }
@@ -113,9 +113,9 @@ public static class HelpReplay
     public static List<Vector2> HintPath(LevelManager? level)
     {
         var path = new List<Vector2>();
-        if (level != null)
+        if (level.IsAlive())
             foreach (var p in level.lstPoshint) path.Add(new Vector2(p.X, p.Y));
-        if (path.Count == 0) path.Add(level?.pointStart != null ? Motion.Flat(level.pointStart.Position) : Vector2.Zero);
+        if (path.Count == 0) path.Add((level.IsAlive() && level.pointStart.IsAlive()) ? Motion.Flat(level.pointStart.Position) : Vector2.Zero);
         return path;
     }
 
@@ -129,9 +129,9 @@ public static class HelpReplay
             max = Vector2.Max(max, p);
         }
         foreach (var p in path) Grow(p);
-        if (level?.pointStart != null) Grow(Motion.Flat(level.pointStart.Position));
-        var targets = level?.boxWin?.Transform;
-        if (targets != null)
+        if (level.IsAlive() && level.pointStart.IsAlive()) Grow(Motion.Flat(level.pointStart.Position));
+        var targets = level.IsAlive() && level.boxWin.IsAlive() ? level.boxWin.Transform : null;
+        if (targets.IsAlive())
             for (var i = 0; i < targets.ChildCount; i++) Grow(Motion.Flat(targets.GetChild(i).Position));
         var span = Vector2.Max(max - min + new Vector2(2.4f, 2.4f), new Vector2(4, 4));
         var scale = MathF.Min(size.X / span.X, size.Y / span.Y);
@@ -141,7 +141,7 @@ public static class HelpReplay
     /// <summary>Each collider under <paramref name="root"/> drawn as its shape: boxes at their size and turn, circles round, others by their bounds.</summary>
     private static void Boxes(RectTransform map, Transform? root, Color color, Vector2 centre, float scale)
     {
-        if (root == null) return;
+        if (!root.IsAlive()) return;
         var colliders = new List<Collider2D>();
         root.GameObject.GetComponentsInChildren(colliders);
         foreach (var c in colliders)
@@ -184,8 +184,8 @@ public static class HelpReplay
 
     private static void Targets(RectTransform map, LevelManager level, Vector2 centre, float scale)
     {
-        var targets = level.boxWin?.Transform;
-        if (targets == null) return;
+        var targets = level.boxWin.IsAlive() ? level.boxWin.Transform : null;
+        if (!targets.IsAlive()) return;
         for (var i = 0; i < targets.ChildCount; i++)
         {
             var rt = UiBuild.Rect("Target" + i, map, Mid, Mid, new Vector2(90, 90), (Motion.Flat(targets.GetChild(i).Position) - centre) * scale);

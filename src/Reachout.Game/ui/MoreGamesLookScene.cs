@@ -27,7 +27,7 @@ public static class MoreGamesLookScene
 
         private IEnumerator Show()
         {
-            var data = Datacontroller.instance;
+            var data = Datacontroller.instance!;
             var waited = 0f;
             while (waited < 3f && (data.getMoreGame.infoMoreGame.Count == 0 || data.getMoreGame.infoMoreGame.Any(g => g.myTexture == null)))
             {
@@ -38,7 +38,7 @@ public static class MoreGamesLookScene
             data.saveData.currentLevel = data.levelData.maxCount - 1;
             data.saveData.tut = 3;
             GameObject.World.Scenes.LoadScene(Mode1Scene.Name);
-            while (GameController.instance == null) yield return null;
+            while (!GameController.instance.IsAlive()) yield return null;
             yield return null;
             GameController.instance.ShowResultPanel(ScreenAnims.WinPanel);
         }

@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using Reachout.Game.level;
 
 namespace Reachout.Game.ui;
@@ -8,7 +9,7 @@ public class PausePanel : PopUpProperties
     public override void CloseMe()
     {
         base.CloseMe();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     public void BtnResume() => CloseMe();
@@ -16,6 +17,6 @@ public class PausePanel : PopUpProperties
     public void BtnRestart()
     {
         base.CloseMe();
-        GameController.instance?.RestartLevel();
+        if (GameController.instance.IsAlive()) GameController.instance.RestartLevel();
     }
 }

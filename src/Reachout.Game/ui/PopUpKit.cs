@@ -27,7 +27,7 @@ public static class PopUpKit
         popUp.rect = root;
         var anim = root.GameObject.AddComponent<Animator>();
         anim.AddState(ScreenAnims.Show(panelY: panelY).Event(0f, "SlideIn"));
-        anim.Handlers["SlideIn"] = _ => MusicController.instance?.SoundWhoosh();
+        anim.Handlers["SlideIn"] = _ => { if (MusicController.instance.IsAlive()) MusicController.instance.SoundWhoosh(); };
         anim.DefaultState = ScreenAnims.PopUpShow;
         ScreenKit.DimLayer(root);
 

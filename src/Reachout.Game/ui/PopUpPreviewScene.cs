@@ -17,31 +17,36 @@ public static class PopUpPreviewScene
 
     private static readonly (string Name, string Scene, Action<UIProperties> Open)[] Previews =
     [
-        ("Shop", MenuScene.Name, c => c.shopPanel?.OpenMe(0)),
-        ("ShopCoins", MenuScene.Name, c => c.shopPanel?.OpenMe(1)),
+        ("Shop", MenuScene.Name, c => { if (c.shopPanel.IsAlive()) c.shopPanel.OpenMe(0); }),
+        ("ShopCoins", MenuScene.Name, c => { if (c.shopPanel.IsAlive()) c.shopPanel.OpenMe(1); }),
         ("Setting", MenuScene.Name, c => c.ShowSettingPanel()),
-        ("Language", MenuScene.Name, c => { c.ShowSettingPanel(); c.settingPanel?.BtnShowMultiLanguage(); }),
+        ("Language", MenuScene.Name, c => { c.ShowSettingPanel(); if (c.settingPanel.IsAlive()) c.settingPanel.BtnShowMultiLanguage(); }),
         ("RemoveAds", MenuScene.Name, c => c.ShowRemoveAdsPanel()),
-        ("Rating", Mode1Scene.Name, c => { c.ShowRatePanel(); c.ratePanel?.BtnSlectStar(4); }),
+        ("Rating", Mode1Scene.Name, c => { c.ShowRatePanel(); if (c.ratePanel.IsAlive()) c.ratePanel.BtnSlectStar(4); }),
         ("Help", Mode1Scene.Name, c => c.ShowHelpPanel()),
-        ("HelpReplay", Mode1Scene.Name, c => { c.ShowHelpPanel(); c.helpPanel?.Reward(); }),
+        ("HelpReplay", Mode1Scene.Name, c => { c.ShowHelpPanel(); if (c.helpPanel.IsAlive()) c.helpPanel.Reward(); }),
         ("Intro0", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_0")),
         ("Intro1", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_1")),
         ("Intro2", Mode1Scene.Name, c => c.ShowIntroPanel("IntroPanel_2")),
         ("NoInternet", Mode1Scene.Name, c => c.ShowWarningInternetPanel()),
         ("Quit", MenuScene.Name, c => c.ShowQuitPanel()),
         // The hint pressed at once, before any video has had time to load.
-        ("HintNotReady", Mode1Scene.Name, c => (c as GameController)?.BtnHint()),
+        ("HintNotReady", Mode1Scene.Name, c => { if (c is GameController game) game.BtnHint(); }),
         // The level select, and a locked level pressed once the list has settled (it shakes).
-        ("LockedTap", MenuScene.Name, c => { c.selectLevel?.OpenMe(); c.StartCoroutine(AfterFrames(40, () => FirstLocked(c)?.BtnSelectLevel())); }),
+        ("LockedTap", MenuScene.Name, c => { if (c.selectLevel.IsAlive()) c.selectLevel.OpenMe(); c.StartCoroutine(AfterFrames(40, () => { if (FirstLocked(c).IsAlive(out var slot)) slot.BtnSelectLevel(); })); }),
         // The win panel, and its next button pressed once the buttons are in (the reward counts up).
-        ("WinNext", Mode1Scene.Name, c => { (c as GameController)?.ShowResultPanel(ScreenAnims.WinPanel); c.StartCoroutine(AfterFrames(60, () => (c as GameController)?.resultPanel?.BtnNext())); }),
+        ("WinNext", Mode1Scene.Name, c =>
+        {
+            if (c is not GameController game) return;
+            game.ShowResultPanel(ScreenAnims.WinPanel);
+            c.StartCoroutine(AfterFrames(60, () => { if (game.resultPanel.IsAlive()) game.resultPanel.BtnNext(); }));
+        }),
         ("Pause", Mode1Scene.Name, c => c.ShowPausePanel()),
-        ("SelectLevel", MenuScene.Name, c => (c as MenuController)?.BtnSelectLevel()),
-        ("Win", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.WinPanel)),
-        ("Lose", Mode1Scene.Name, c => (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel)),
-        ("Gift", Mode1Scene.Name, c => { state.Datacontroller.instance.saveData.totalTakeGift = 5; (c as GameController)?.ShowResultPanel(ScreenAnims.LosePanel); }),
-        ("Notice", MenuScene.Name, c => { c.shopPanel?.OpenMe(0); c.ShowWarningText("notenoughcoin"); }),
+        ("SelectLevel", MenuScene.Name, c => { if (c is MenuController menu) menu.BtnSelectLevel(); }),
+        ("Win", Mode1Scene.Name, c => { if (c is GameController game) game.ShowResultPanel(ScreenAnims.WinPanel); }),
+        ("Lose", Mode1Scene.Name, c => { if (c is GameController game) game.ShowResultPanel(ScreenAnims.LosePanel); }),
+        ("Gift", Mode1Scene.Name, c => { state.Datacontroller.instance!.saveData.totalTakeGift = 5; if (c is GameController game) game.ShowResultPanel(ScreenAnims.LosePanel); }),
+        ("Notice", MenuScene.Name, c => { if (c.shopPanel.IsAlive()) c.shopPanel.OpenMe(0); c.ShowWarningText("notenoughcoin"); }),
         // The stand-in network's full-screen ads, as soon as one has loaded.
         ("AdInterstitial", Mode1Scene.Name, c => c.StartCoroutine(WhenLoaded(a => c.GameObject.World.Services.Ads.IsInterstitialReady(a.interId), a => a.ShowInter()))),
         ("AdVideo", Mode1Scene.Name, c => c.StartCoroutine(WhenLoaded(a => c.GameObject.World.Services.Ads.IsRewardedReady(a.videoId), a => a.ShowVideo(() => { }, "preview")))),
@@ -52,8 +57,8 @@ public static class PopUpPreviewScene
         while (AdsController.instance is not { } ads || !ready(ads))
         {
             // Asking again starts a new load after one that found no ad.
-            AdsController.instance?.RequestInter();
-            AdsController.instance?.RequestVideo();
+            if (AdsController.instance.IsAlive()) AdsController.instance.RequestInter();
+            if (AdsController.instance.IsAlive()) AdsController.instance.RequestVideo();
             yield return new WaitForSecondsRealtime(0.25f);
         }
         show(AdsController.instance);
@@ -62,8 +67,8 @@ public static class PopUpPreviewScene
     private static SlotLevel? FirstLocked(UIProperties c)
     {
         var slots = new List<SlotLevel>();
-        c.selectLevel?.GameObject.GetComponentsInChildren(slots);
-        return slots.Where(s => s.lockLevel != null && s.lockLevel.ActiveSelf).OrderBy(s => s.indexLevel).FirstOrDefault();
+        if (c.selectLevel.IsAlive()) c.selectLevel.GameObject.GetComponentsInChildren(slots);
+        return slots.Where(s => s.lockLevel.IsAlive() && s.lockLevel.ActiveSelf).OrderBy(s => s.indexLevel).FirstOrDefault();
     }
 
     private static IEnumerator AfterFrames(int frames, Action then)

@@ -49,67 +49,67 @@ public partial class ResultPanel : PopUpProperties
     public string? OpenedWith { get; private set; }
 
     /// <summary>Whether the panel's buttons have grown in (the back key waits for them, as a finger must).</summary>
-    public bool ButtonsShown => Transform.Find("Panel/Buttons") is { } buttons && buttons.LocalScale.X > 0.5f;
+    public bool ButtonsShown => Transform.Find("Panel/Buttons").IsAlive(out var buttons) && buttons.LocalScale.X > 0.5f;
 
-    private SaveData? Save => dataController != null ? dataController.saveData : null;
+    private SaveData? Save => dataController.IsAlive() ? dataController.saveData : null;
 
     // The win's reward is credited by the first leaving tap of each opening, whichever button.
     private bool _rewardCredited;
 
     public override void OpenMe(string nameAnim)
     {
-        moreGameObj?.GameObject.SetActive(false);
-        moreGamePanel?.Close();
+        if (moreGameObj.IsAlive()) moreGameObj.GameObject.SetActive(false);
+        if (moreGamePanel.IsAlive()) moreGamePanel.Close();
         OpenMe();
         _rewardCredited = false;
-        if (gameController == null) gameController = GameController.instance;
+        if (!gameController.IsAlive()) gameController = GameController.instance;
         OpenedWith = nameAnim;
-        anim?.Play(nameAnim);
+        if (anim.IsAlive()) anim.Play(nameAnim);
         if (nameAnim == ScreenAnims.LosePanel) OpenLose();
         else OpenWin();
         GiftStep();
     }
 
-    private LevelManager? Level => gameController != null && gameController._levelmanager != null ? gameController._levelmanager : LevelManager.instance;
+    private LevelManager? Level => gameController.IsAlive() && gameController._levelmanager.IsAlive() ? gameController._levelmanager : LevelManager.instance;
 
     private int LevelNumber => (Save?.currentLevel ?? 0) + 1;
 
     private void OpenLose()
     {
         ShowResult(0);
-        btnNext?.SetActive(false);
-        btnSkip?.SetActive(true);
-        if (Level is { } level)
+        if (btnNext.IsAlive()) btnNext.SetActive(false);
+        if (btnSkip.IsAlive()) btnSkip.SetActive(true);
+        if (Level.IsAlive(out var level))
         {
             indexSoundBtnDisplay = level.indexSoundBtnLoseDisplay;
             indexSoundPopUp = level.indexSoundPopupLose;
         }
-        soundController?.PlaySoundLosePopUp(true, indexSoundPopUp);
+        if (soundController.IsAlive()) soundController.PlaySoundLosePopUp(true, indexSoundPopUp);
         EventController.LOSE_LEVEL_EVENT(LevelNumber);
-        desText?.SetTerm("losedes" + random.Next(1, 10).ToString(CultureInfo.InvariantCulture));
-        gameController?.FirstOpenLose();
-        btnX2Coin?.SetActive(false);
-        bouderCoinAdd?.SetActive(false);
+        if (desText.IsAlive()) desText.SetTerm("losedes" + random.Next(1, 10).ToString(CultureInfo.InvariantCulture));
+        if (gameController.IsAlive()) gameController.FirstOpenLose();
+        if (btnX2Coin.IsAlive()) btnX2Coin.SetActive(false);
+        if (bouderCoinAdd.IsAlive()) bouderCoinAdd.SetActive(false);
         GameObject.World.Log.Error("========zo day lose");
     }
 
     private void OpenWin()
     {
         ShowResult(1);
-        btnNext?.SetActive(true);
-        btnSkip?.SetActive(false);
-        if (Level is { } level)
+        if (btnNext.IsAlive()) btnNext.SetActive(true);
+        if (btnSkip.IsAlive()) btnSkip.SetActive(false);
+        if (Level.IsAlive(out var level))
         {
             indexSoundBtnDisplay = level.indexSoundBtnWinDisplay;
             indexSoundPopUp = level.indexSoundPopupWin;
         }
-        soundController?.PlaySoundWinPopUp(true, indexSoundPopUp);
-        if (dataController != null && dataController.levelData.maxCount == LevelNumber) moreGamePanel?.Open();
+        if (soundController.IsAlive()) soundController.PlaySoundWinPopUp(true, indexSoundPopUp);
+        if (dataController.IsAlive() && dataController.levelData.maxCount == LevelNumber && moreGamePanel.IsAlive()) moreGamePanel.Open();
         EventController.WIN_LEVEL_EVENT(LevelNumber);
-        gameController?.FirstOpenWin();
-        desText?.SetTerm("windes" + random.Next(1, 11).ToString(CultureInfo.InvariantCulture));
-        btnX2Coin?.SetActive(true);
-        bouderCoinAdd?.SetActive(true);
+        if (gameController.IsAlive()) gameController.FirstOpenWin();
+        if (desText.IsAlive()) desText.SetTerm("windes" + random.Next(1, 11).ToString(CultureInfo.InvariantCulture));
+        if (btnX2Coin.IsAlive()) btnX2Coin.SetActive(true);
+        if (bouderCoinAdd.IsAlive()) bouderCoinAdd.SetActive(true);
         DisplayValueCoinAdd();
         ActiveActionDisplayCoin();
         DisplayCoinText();
@@ -118,31 +118,31 @@ public partial class ResultPanel : PopUpProperties
 
     private void ShowResult(int index)
     {
-        if (resultImg != null && index < resultImgs.Length) resultImg.Sprite = resultImgs[index];
+        if (resultImg.IsAlive() && index < resultImgs.Length) resultImg.Sprite = resultImgs[index];
     }
 
     public void DisplayValueCoinAdd()
     {
-        if (valueCoinAddText != null) valueCoinAddText.Content = "+" + coinAdd.ToString(CultureInfo.InvariantCulture);
+        if (valueCoinAddText.IsAlive()) valueCoinAddText.Content = "+" + coinAdd.ToString(CultureInfo.InvariantCulture);
     }
 
     public override void DisplayCoinText()
     {
         // A count under way ends on the balance by itself.
-        if (_countUp != null && _countUp.Counting) return;
-        if (totalCoinText != null && dataController != null)
+        if (_countUp.IsAlive() && _countUp.Counting) return;
+        if (totalCoinText.IsAlive() && dataController.IsAlive())
             totalCoinText.Content = dataController.saveData.coin.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void EventBtnLoseDisplay() => soundController?.PlaySoundBtnLoseDisplay(true, indexSoundBtnDisplay);
+    public void EventBtnLoseDisplay() { if (soundController.IsAlive()) soundController.PlaySoundBtnLoseDisplay(true, indexSoundBtnDisplay); }
 
     public void EventBtnWinDisplay() { }
 
     /// <summary>Shows the first cross-promotion entry, or hides the entry when the list is empty.</summary>
     public void LoadMoreGame()
     {
-        if (moreGameObj == null) return;
-        var list = dataController?.moreGameLst.infoMoreGame;
+        if (!moreGameObj.IsAlive()) return;
+        var list = dataController.IsAlive() ? dataController.moreGameLst.infoMoreGame : null;
         if (list is { Count: > 0 })
         {
             moreGameObj.GameObject.SetActive(true);
@@ -151,16 +151,16 @@ public partial class ResultPanel : PopUpProperties
         else moreGameObj.GameObject.SetActive(false);
     }
 
-    public void BtnNext() => Leave(() => gameController?.BtnNext());
+    public void BtnNext() => Leave(() => { if (gameController.IsAlive()) gameController.BtnNext(); });
 
-    public void BtnReplay() => Leave(() => gameController?.BtnReplay());
+    public void BtnReplay() => Leave(() => { if (gameController.IsAlive()) gameController.BtnReplay(); });
 
     /// <summary>The restart key over the panel: a replay with the reward credited, without the paced ad.</summary>
-    public void BtnReplayWithoutAd() => Leave(() => gameController?.ReplayWithoutAd());
+    public void BtnReplayWithoutAd() => Leave(() => { if (gameController.IsAlive()) gameController.ReplayWithoutAd(); });
 
-    public void BtnSelectLevel() => Leave(() => gameController?.BtnBackSelectLV());
+    public void BtnSelectLevel() => Leave(() => { if (gameController.IsAlive()) gameController.BtnBackSelectLV(); });
 
-    public void BtnSkip(string name) => Leave(() => gameController?.BtnSkip(name));
+    public void BtnSkip(string name) => Leave(() => { if (gameController.IsAlive()) gameController.BtnSkip(name); });
 
     /// <summary>
     /// Credits a win's reward (once per opening, whichever button and however many taps), runs the
@@ -169,23 +169,23 @@ public partial class ResultPanel : PopUpProperties
     /// </summary>
     private void Leave(Action action)
     {
-        if (_countUp != null && _countUp.Counting) return;
+        if (_countUp.IsAlive() && _countUp.Counting) return;
         void Go()
         {
             action();
-            AdsController.instance?.HideNativeAds();
+            if (AdsController.instance.IsAlive()) AdsController.instance.HideNativeAds();
         }
-        var won = btnNext != null && btnNext.ActiveSelf;
-        if (!won || _rewardCredited || dataController == null)
+        var won = btnNext.IsAlive() && btnNext.ActiveSelf;
+        if (!won || _rewardCredited || !dataController.IsAlive())
         {
             Go();
             return;
         }
         _rewardCredited = true;
-        if (totalCoinText != null)
+        if (totalCoinText.IsAlive())
         {
             var before = dataController.saveData.coin;
-            _countUp ??= totalCoinText.GetComponent<CoinCountUp>() ?? totalCoinText.GameObject.AddComponent<CoinCountUp>();
+            if (!_countUp.IsAlive()) _countUp = totalCoinText.GetComponent<CoinCountUp>() ?? totalCoinText.GameObject.AddComponent<CoinCountUp>();
             _countUp.Run(totalCoinText, before, before + coinAdd, Go);
             dataController.AddCoin(coinAdd);
             return;
@@ -198,15 +198,15 @@ public partial class ResultPanel : PopUpProperties
 
     public void BtnX2Coin()
     {
-        AdsController.instance?.ShowVideo(RewardX2Coin, X2CoinPlacement);
+        if (AdsController.instance.IsAlive()) AdsController.instance.ShowVideo(RewardX2Coin, X2CoinPlacement);
         EventController.AF_VIDEO_AD_ELIGIBLE();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     public void RewardX2Coin()
     {
         coinAdd *= 2;
         DisplayValueCoinAdd();
-        btnX2Coin?.SetActive(false);
+        if (btnX2Coin.IsAlive()) btnX2Coin.SetActive(false);
     }
 }

@@ -3,7 +3,6 @@ using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
-using Reachout.Game.level;
 
 namespace Reachout.Game.ui;
 

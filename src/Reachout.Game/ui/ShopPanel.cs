@@ -32,10 +32,10 @@ public class ShopPanel : PopUpProperties
 
     public override void OpenMe(int index)
     {
-        if (gameController == null) gameController = GameController.instance;
+        if (!gameController.IsAlive()) gameController = GameController.instance;
         OpenMe();
         ChangeTab(index);
-        btnRemoveAds?.SetActive(dataController == null || !dataController.saveData.removeAds);
+        if (btnRemoveAds.IsAlive()) btnRemoveAds.SetActive(!dataController.IsAlive() || !dataController.saveData.removeAds);
         ActiveActionDisplayCoin();
         DisplayCoinText();
     }
@@ -43,7 +43,7 @@ public class ShopPanel : PopUpProperties
     public override void CloseMe()
     {
         base.CloseMe();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
         DisActionDisplayCoin();
         currentTab = -1;
     }
@@ -53,19 +53,19 @@ public class ShopPanel : PopUpProperties
         if (_currentTab == currentTab) return;
         currentTab = _currentTab;
         var skins = currentTab == 0;
-        scSkin?.GameObject.SetActive(skins);
-        scCoin?.GameObject.SetActive(!skins);
+        if (scSkin.IsAlive()) scSkin.GameObject.SetActive(skins);
+        if (scCoin.IsAlive()) scCoin.GameObject.SetActive(!skins);
         if (skins)
         {
             var count = bouderShopSkins.Count;
-            var hand = dataController?.saveData.currentHand ?? 0;
-            if (scSkin != null && count > 0) scSkin.VerticalNormalizedPosition = 1f - hand / (float)count;
+            var hand = (dataController.IsAlive() ? dataController.saveData.currentHand : 0);
+            if (scSkin.IsAlive() && count > 0) scSkin.VerticalNormalizedPosition = 1f - hand / (float)count;
         }
-        else if (scCoin != null) scCoin.VerticalNormalizedPosition = 1f;
+        else if (scCoin.IsAlive()) scCoin.VerticalNormalizedPosition = 1f;
         for (var i = 0; i < tabFaces.Length; i++)
-            if (tabFaces[i] != null) tabFaces[i]!.Color = (i == 0) == skins ? Color.White : Color.White.WithAlpha(0.45f);
+            if (tabFaces[i].IsAlive()) tabFaces[i]!.Color = (i == 0) == skins ? Color.White : Color.White.WithAlpha(0.45f);
         Display();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>Refreshes every row of the tab shown.</summary>
@@ -79,14 +79,14 @@ public class ShopPanel : PopUpProperties
 
     public override void DisplayCoinText()
     {
-        if (coinText != null && dataController != null)
+        if (coinText.IsAlive() && dataController.IsAlive())
             coinText.Content = dataController.saveData.coin.ToString(CultureInfo.InvariantCulture);
     }
 
     public void BtnRemoveAds()
     {
-        SceneUi.Controller(GameObject.World)?.ShowRemoveAdsPanel();
-        soundController?.SoundClickButton();
+        if (SceneUi.Controller(GameObject.World).IsAlive(out var screen)) screen.ShowRemoveAdsPanel();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>Fills the row lists from the children of each scroll view's content, in child order.</summary>
@@ -111,8 +111,8 @@ public class ShopPanel : PopUpProperties
     private static List<T> Rows<T>(ScrollRect? view) where T : Behaviour
     {
         var rows = new List<T>();
-        var content = view?.Content;
-        if (content == null) return rows;
+        var content = view.IsAlive() ? view.Content : null;
+        if (!content.IsAlive()) return rows;
         for (var i = 0; i < content.ChildCount; i++)
             if (content.GetChild(i).GameObject.GetComponent<T>() is { } row) rows.Add(row);
         return rows;

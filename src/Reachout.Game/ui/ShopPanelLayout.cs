@@ -40,7 +40,7 @@ public static class ShopPanelLayout
         shop.tabFaces = [(Image)skinTab.TargetGraphic!, (Image)coinTab.TargetGraphic!];
         shop.spBtnUse = [ScreenKit.Sprite(ArtNames.ButtonBlue), ScreenKit.Sprite(ArtNames.ButtonGreen)];
 
-        var skins = Datacontroller.instance?.dataSkin.shopInfo ?? [];
+        var skins = (Datacontroller.instance.IsAlive() ? Datacontroller.instance.dataSkin.shopInfo : null) ?? [];
         shop.scSkin = ScrollView("ScrollSkin", box, skins.Length);
         for (var i = 0; i < skins.Length; i++) SkinRow(shop, shop.scSkin.Content!, i);
         shop.scCoin = ScrollView("ScrollCoin", box, 1);

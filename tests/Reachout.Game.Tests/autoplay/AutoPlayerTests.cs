@@ -1,5 +1,4 @@
 using Reachout.Engine.Platform.Ads;
-using Reachout.Game.ads;
 using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
@@ -22,7 +21,7 @@ public sealed class AutoPlayerTests : GameTestBase
 
         var network = (LocalAdNetwork)World.Services.Ads;
         var adSeen = false;
-        var save = Datacontroller.instance.saveData;
+        var save = Datacontroller.instance!.saveData;
         Assert.True(Host.RunUntil(() =>
         {
             adSeen |= network.Showing == FullScreenAdKind.Interstitial;

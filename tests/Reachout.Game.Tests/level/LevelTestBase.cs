@@ -37,7 +37,7 @@ public abstract class LevelTestBase : GameTestBase
         ((ScriptedAdMediation)World.Services.Ads).RewardedReady = true;
     }
 
-    protected SaveData Save => Datacontroller.instance.saveData;
+    protected SaveData Save => Datacontroller.instance!.saveData;
     protected GameController Game => GameController.instance!;
     protected LevelManager Level => LevelManager.instance!;
     protected CharController Character => Level.charController!;

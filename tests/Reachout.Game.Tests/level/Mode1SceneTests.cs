@@ -40,7 +40,7 @@ public sealed class Mode1SceneTests : GameTestBase
         var level = LevelManager.instance!;
         level.CheckState(2);
         Assert.True(Host.RunUntil(Game.CheckResultPanel, 10));
-        Assert.Equal(1, Datacontroller.instance.saveData.hightestLevel);
+        Assert.Equal(1, Datacontroller.instance!.saveData.hightestLevel);
 
         Game.BtnNext();
         Game.BtnNext();

@@ -41,7 +41,7 @@ public sealed class UnreadableLevelTests : GameTestBase
     {
         Boot(new BootOptions { DataDir = TempFolder, LocalServices = true, Level = 2, Autoplay = true });
 
-        var save = Datacontroller.instance.saveData;
+        var save = Datacontroller.instance!.saveData;
         Assert.True(Host.RunUntil(() => save.currentLevel == 2 && LevelManager.instance != null, 20),
             $"stuck at level {save.currentLevel + 1} in {World.Scenes.ActiveSceneName}");
         Assert.Equal(Mode1Scene.Name, World.Scenes.ActiveSceneName);

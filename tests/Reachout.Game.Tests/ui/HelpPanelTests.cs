@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reachout.Engine.Platform;
 using Reachout.Engine.UI;
 using Reachout.Game.art;

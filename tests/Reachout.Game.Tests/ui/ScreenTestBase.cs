@@ -53,7 +53,7 @@ public abstract class ScreenTestBase : IDisposable
 
     protected HeadlessHost Host { get; }
     protected World World => Host.World;
-    protected Datacontroller Data => Datacontroller.instance;
+    protected Datacontroller Data => Datacontroller.instance!;
     protected SaveData Save => Data.saveData;
     protected AdsController Ads => AdsController.instance!;
     protected MenuController Menu => MenuController.instance;

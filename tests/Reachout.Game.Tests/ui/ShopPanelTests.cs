@@ -1,5 +1,4 @@
 using Reachout.Engine.UI;
-using Reachout.Game.level;
 using Reachout.Game.ui;
 using Xunit;
 

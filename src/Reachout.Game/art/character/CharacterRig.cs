@@ -1,5 +1,4 @@
 using Reachout.Engine.Animation;
-using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.level;
 using Reachout.Game.state;
@@ -19,7 +18,7 @@ public static class CharacterRig
     /// <summary>Dresses the character in the skins of a catalogue (null: the loaded one of <see cref="Datacontroller"/>).</summary>
     public static void Dress(CharController character, GameObject body, GameObject face, GameObject? idea, int sortingOrder, ShopData? skins = null)
     {
-        var palettes = Palettes(skins ?? (Datacontroller.instance != null ? Datacontroller.instance!.dataSkin : null));
+        var palettes = Palettes(skins ?? (Datacontroller.instance.IsAlive() ? Datacontroller.instance.dataSkin : null));
         var lib = body.World.Renderers.Sprites;
         foreach (var p in palettes)
         {
@@ -41,7 +40,7 @@ public static class CharacterRig
 
         character.sa = sa;
         character.saFace = saFace;
-        if (idea is null) return;
+        if (!idea.IsAlive()) return;
         IdeaBubbleArt.Dress(idea, sortingOrder + 2, body.Transform.LossyScale.X < 0);
         if (Array.IndexOf(character.objectDisable, idea) < 0) character.objectDisable = [.. character.objectDisable, idea];
     }

@@ -3,7 +3,7 @@ using Reachout.Game.autoplay;
 using Reachout.Game.content;
 using Xunit;
 
-namespace Reachout.Game.Tests.levels;
+namespace Reachout.Game.Tests.level;
 
 public sealed class StraightDragTests : ShippedLevelTestBase
 {

@@ -6,9 +6,9 @@ using Reachout.Game.content;
 using Reachout.Game.level;
 using Xunit;
 
-namespace Reachout.Game.Tests.levels;
+namespace Reachout.Game.Tests.level;
 
-public sealed class HazardLossTests : ShippedLevelTestBase
+public sealed class ShippedHazardLossTests : ShippedLevelTestBase
 {
     [Fact]
     public void Steering_the_hand_into_a_hazard_loses_every_level_that_has_one()

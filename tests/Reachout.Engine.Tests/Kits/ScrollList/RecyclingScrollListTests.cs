@@ -5,7 +5,7 @@ using Reachout.Engine.Tests.UI;
 using Reachout.Engine.UI;
 using Xunit;
 
-namespace Reachout.Engine.Tests.Kits;
+namespace Reachout.Engine.Tests.Kits.ScrollList;
 
 public class RecyclingScrollListTests
 {

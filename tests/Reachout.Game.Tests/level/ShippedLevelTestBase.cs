@@ -10,7 +10,7 @@ using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;
 
-namespace Reachout.Game.Tests.levels;
+namespace Reachout.Game.Tests.level;
 
 /// <summary>
 /// One game process over the shipped levels and catalogues, stepped at a coarse frame (1/30 s),
@@ -41,7 +41,7 @@ public abstract class ShippedLevelTestBase : GameTestBase
         Save.rated = true;
     }
 
-    protected SaveData Save => Datacontroller.instance.saveData;
+    protected SaveData Save => Datacontroller.instance!.saveData;
 
     /// <summary>The shipped level files, level1.json first.</summary>
     protected static IReadOnlyList<LevelFile> ShippedLevels()

@@ -2,7 +2,7 @@ using Reachout.Game.autoplay;
 using Xunit;
 using Xunit.Abstractions;
 
-namespace Reachout.Game.Tests.levels;
+namespace Reachout.Game.Tests.level;
 
 public sealed class ShippedLevelsTests(ITestOutputHelper output) : ShippedLevelTestBase
 {

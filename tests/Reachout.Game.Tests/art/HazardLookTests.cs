@@ -1,9 +1,10 @@
 using Reachout.Engine.Render;
 using Reachout.Game.art;
 using Reachout.Game.art.looks;
+using Reachout.Game.Tests.level;
 using Xunit;
 
-namespace Reachout.Game.Tests.level;
+namespace Reachout.Game.Tests.art;
 
 public sealed class HazardLookTests : HazardLevelTestBase
 {
