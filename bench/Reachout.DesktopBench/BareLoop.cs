@@ -4,6 +4,7 @@ using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Game;
+using Reachout.Game.boot;
 
 namespace Reachout.DesktopBench;
 

@@ -3,8 +3,10 @@ using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Game;
+using Reachout.Game.boot;
 using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.LevelForge;
 

@@ -2,6 +2,7 @@ using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game;
+using Reachout.Game.boot;
 using Reachout.Game.level;
 using Reachout.Game.state;
 

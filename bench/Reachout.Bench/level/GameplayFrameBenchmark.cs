@@ -3,8 +3,9 @@ using Reachout.Engine.Hosting;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game;
-using Reachout.Game.level;
+using Reachout.Game.boot;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Bench.level;
 

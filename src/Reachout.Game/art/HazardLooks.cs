@@ -1,7 +1,6 @@
 using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
 
 namespace Reachout.Game.art;
 
@@ -117,8 +116,6 @@ public static class HazardLooks
     }
 
     /// <summary>The turret kicks back each time its projectile leaves.</summary>
-    public static void TurretKick(GameObject turret, ObjectShot shot) => turret.AddComponent<TurretRecoil>().shot = shot;
-
     /// <summary>The bar's rod in steel, and a bolt at its fixed end.</summary>
     public static void BarRod(LineRenderer rod, GameObject origin, int order)
     {

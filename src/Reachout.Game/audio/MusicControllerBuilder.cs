@@ -1,6 +1,5 @@
 using Reachout.Engine.Audio;
 using Reachout.Engine.Scene;
-using Reachout.Game.audio.synth;
 using Reachout.Game.state;
 
 namespace Reachout.Game.audio;

@@ -2,6 +2,7 @@ using Reachout.Engine.Scene;
 using Reachout.Game.content;
 using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.autoplay;
 

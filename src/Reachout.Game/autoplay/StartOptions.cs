@@ -1,6 +1,6 @@
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.autoplay;
 

@@ -3,7 +3,6 @@ using Reachout.Engine.Animation;
 using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
-using Reachout.Game.art.character;
 using Reachout.Game.level;
 
 namespace Reachout.Game.content;
@@ -52,7 +51,7 @@ internal static class LevelManagerWiring
     {
         var cc = c.Root.AddComponent<CharController>();
         cc.objectDisable = [c.Idea];
-        CharacterRig.Dress(cc, c.Body, c.Face, c.Idea, LevelArt.CharacterOrder);
+        cc.Dress(c.Body, c.Face, c.Idea, LevelArt.CharacterOrder);
         cc.nameFaceDefault = level.Character.FaceDefault;
         cc.loseFace = level.Character.LoseFace;
 

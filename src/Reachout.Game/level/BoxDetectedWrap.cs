@@ -1,5 +1,6 @@
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
 

@@ -5,6 +5,7 @@ using Reachout.Engine.Scene;
 using Reachout.Engine.Time;
 using Reachout.Engine.UI;
 using Reachout.Game.art.character;
+using Reachout.Game.state;
 
 namespace Reachout.Game.level;
 
@@ -46,7 +47,14 @@ public class CharController : Behaviour
         body.Transform.SetParent(Transform, false);
         var face = new GameObject("face");
         face.Transform.SetParent(body.Transform, false);
-        CharacterRig.Dress(this, body, face, null, DefaultSortingOrder);
+        Dress(body, face, null, DefaultSortingOrder);
+    }
+
+    /// <summary>Dresses the character's body and face (and idea bubble, hidden when it plays) in the skins of a catalogue.</summary>
+    public void Dress(GameObject body, GameObject face, GameObject? idea, int sortingOrder, ShopData? skins = null)
+    {
+        (sa, saFace) = CharacterRig.Dress(body, face, idea, sortingOrder, skins);
+        if (idea.IsAlive() && Array.IndexOf(objectDisable, idea) < 0) objectDisable = [.. objectDisable, idea];
     }
 
     public void OnStart()

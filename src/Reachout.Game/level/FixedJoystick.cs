@@ -6,6 +6,7 @@ using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.audio;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
 

@@ -3,6 +3,7 @@ using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.audio;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
 

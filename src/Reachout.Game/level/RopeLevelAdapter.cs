@@ -3,6 +3,7 @@ using Reachout.Engine.Kits.Rope;
 using Reachout.Engine.Physics;
 using Reachout.Engine.Scene;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
 

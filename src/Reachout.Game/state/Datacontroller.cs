@@ -4,7 +4,6 @@ using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game.ads;
 using Reachout.Game.audio;
-using Reachout.Game.level;
 using Reachout.Game.ui;
 
 namespace Reachout.Game.state;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
-using Reachout.Game.level;
 using Reachout.Game.state;
 
 namespace Reachout.Game.ui;

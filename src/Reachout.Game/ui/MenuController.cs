@@ -170,4 +170,13 @@ public class MenuController : UIProperties
         _datacontrol.RequestSave();
         GameObject.World.Log.Error("hightestLevel:" + Save.hightestLevel);
     }
+
+    /// <summary>Puts the menu's process-wide state back as at process start.</summary>
+    internal static void ResetForTests()
+    {
+        instance = null!;
+        stateUI = 0;
+        pendingNotice = null;
+        checkSession = false;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
@@ -33,6 +34,8 @@ public partial class ResultPanel : PopUpProperties
     public GameObject? bouderCoinAdd;
     public Text? valueCoinAddText;
     public Text? totalCoinText;
+    /// <summary>The lit balance's frame, laid over the bar's own counter at each opening.</summary>
+    public RectTransform? coinCounter;
 
     /// <summary>0: the loss picture; 1: the win picture.</summary>
     public Sprite?[] resultImgs = new Sprite?[2];
@@ -119,6 +122,23 @@ public partial class ResultPanel : PopUpProperties
     private void ShowResult(int index)
     {
         if (resultImg.IsAlive() && index < resultImgs.Length) resultImg.Sprite = resultImgs[index];
+        SitOnBarCounter();
+    }
+
+    // The bar's counter lies in the play screen's own view, which is fitted above the banner and
+    // scales apart from the popups' canvas: its place on screen is copied, so the dim layer never
+    // shows the bar's counter beside the lit one.
+    private void SitOnBarCounter()
+    {
+        if (!coinCounter.IsAlive() || coinCounter.Parent is not RectTransform parent) return;
+        if (!gameController.IsAlive() || !gameController.coinText.IsAlive() || gameController.coinText.Transform.Parent is not RectTransform bar) return;
+        var r = bar.ScreenRect;
+        if (!parent.ScreenToLocal(new Vector2(r.X, r.Y), out var min) || !parent.ScreenToLocal(new Vector2(r.X + r.Width, r.Y + r.Height), out var max)) return;
+        var box = parent.Rect;
+        coinCounter.SetAnchors(Vector2.One, Vector2.One);
+        coinCounter.Pivot = new Vector2(0.5f, 0.5f);
+        coinCounter.SizeDelta = max - min;
+        coinCounter.AnchoredPosition = (min + max) / 2 - new Vector2(box.XMax, box.YMax);
     }
 
     public void DisplayValueCoinAdd()

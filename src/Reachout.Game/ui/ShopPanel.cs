@@ -2,7 +2,6 @@ using System.Globalization;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
-using Reachout.Game.level;
 
 namespace Reachout.Game.ui;
 
@@ -29,6 +28,7 @@ public class ShopPanel : PopUpProperties
 
     /// <summary>The tab buttons' faces, lit for the tab shown: 0 skins, 1 coins.</summary>
     public Image?[] tabFaces = new Image?[2];
+    public Text?[] tabLabels = new Text?[2];
 
     public override void OpenMe(int index)
     {
@@ -63,7 +63,12 @@ public class ShopPanel : PopUpProperties
         }
         else if (scCoin.IsAlive()) scCoin.VerticalNormalizedPosition = 1f;
         for (var i = 0; i < tabFaces.Length; i++)
-            if (tabFaces[i].IsAlive()) tabFaces[i]!.Color = (i == 0) == skins ? Color.White : Color.White.WithAlpha(0.45f);
+        {
+            var shown = (i == 0) == skins;
+            if (tabFaces[i].IsAlive()) tabFaces[i]!.Color = shown ? Color.White : Color.White.WithAlpha(0.45f);
+            // White on the faded face is hard to read: the other tab's label turns to ink.
+            if (tabLabels[i].IsAlive()) tabLabels[i]!.Color = shown ? Color.White : ScreenKit.Ink.WithAlpha(0.75f);
+        }
         Display();
         if (soundController.IsAlive()) soundController.SoundClickButton();
     }

@@ -5,7 +5,6 @@ using Reachout.Engine.UI;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
 using Reachout.Game.art;
-using Reachout.Game.level;
 using Reachout.Game.state;
 
 namespace Reachout.Game.ui;

@@ -2,6 +2,7 @@ using Reachout.Engine.Platform;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
+using Reachout.Game.ads;
 using Reachout.Game.level;
 using Reachout.Game.state;
 
@@ -33,21 +34,6 @@ public class UIProperties : Behaviour
     public PausePanel? pausePanel;
     /// <summary>The scene's own screen canvas (the menu's buttons), fitted by screen type with the popups.</summary>
     public CanvasScaler? sceneCanvasScaler;
-
-    /// <summary>
-    /// Height kept clear for the ad banner along the bottom of the screen, in units of a 1080x1920
-    /// canvas matched half way between width and height (how the banner itself is fitted), with a
-    /// small margin over the banner's own strip.
-    /// </summary>
-    public const float BannerStripHeight = 170f;
-
-    /// <summary>Screen pixels along the bottom that the banner may cover.</summary>
-    public static float BannerStripPixels(int screenWidth, int screenHeight) =>
-        screenWidth <= 0 || screenHeight <= 0 ? 0f : BannerStripHeight * MathF.Sqrt(screenWidth / 1080f * (screenHeight / 1920f));
-
-    /// <summary>Screen pixels along the bottom that the gameplay camera keeps the level out of (at most a quarter of the height).</summary>
-    public static float BannerStripKept(int screenWidth, int screenHeight) =>
-        MathF.Min(BannerStripPixels(screenWidth, screenHeight), screenHeight * 0.25f);
 
     /// <summary>Screen type by aspect ratio (width / height): -1 up to 0.45, 0 up to 0.5, 1 up to 0.6, 2 above.</summary>
     public int CheckScreen()
@@ -110,7 +96,7 @@ public class UIProperties : Behaviour
             return;
         }
         var bar = (size - GameplayHudLayout.PlayTop) * height / (2 * size);
-        var strip = BannerStripKept(world.ScreenWidth, world.ScreenHeight);
+        var strip = BannerStrip.Kept(world.ScreenWidth, world.ScreenHeight);
         var pixelsPerUnit = (height - bar - strip) / (GameplayHudLayout.PlayTop + size);
         var fitted = height / (2 * pixelsPerUnit);
         var top = GameplayHudLayout.PlayTop + bar / pixelsPerUnit;

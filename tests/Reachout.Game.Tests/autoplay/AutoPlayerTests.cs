@@ -1,7 +1,7 @@
 using Reachout.Engine.Platform.Ads;
-using Reachout.Game.level;
-using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
+using Reachout.Game.boot;
+using Reachout.Game.state;
 using Xunit;
 
 namespace Reachout.Game.Tests.autoplay;
@@ -31,16 +31,5 @@ public sealed class AutoPlayerTests : GameTestBase
         Assert.True(adSeen);
         Assert.True(DataParam.countShowInter >= 1);
         Assert.Equal(40 * save.currentLevel, save.coin);
-    }
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        Reachout.Game.audio.MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-        Reachout.Game.analytics.EventController.sent.Clear();
     }
 }

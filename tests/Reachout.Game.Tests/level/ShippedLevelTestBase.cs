@@ -5,7 +5,6 @@ using Reachout.Game.ads;
 using Reachout.Game.audio;
 using Reachout.Game.autoplay;
 using Reachout.Game.content;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;
@@ -72,14 +71,4 @@ public abstract class ShippedLevelTestBase : GameTestBase
     }
 
     private static AudioClip Track(string name) => new(name, 8000, new float[80]);
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-    }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Reachout.Engine.Scene;
 using Reachout.Game.ads;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;

@@ -1,6 +1,5 @@
 using Reachout.Engine.Audio;
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.ui;
 

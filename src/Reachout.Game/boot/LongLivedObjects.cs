@@ -1,10 +1,9 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.ads;
 using Reachout.Game.audio;
-using Reachout.Game.audio.synth;
 using Reachout.Game.state;
 
-namespace Reachout.Game;
+namespace Reachout.Game.boot;
 
 /// <summary>
 /// The objects that live for the whole process: saved state, audio and ads. Every scene that can
@@ -12,14 +11,11 @@ namespace Reachout.Game;
 /// </summary>
 public static class LongLivedObjects
 {
-    /// <summary>The one bank of synthesised sounds of the process, rendered once.</summary>
-    public static SoundBank Sounds { get; } = new();
-
     public static void Add()
     {
         var data = new GameObject("Datacontroller").AddComponent<Datacontroller>();
         // The music controller renders its clips when built: build it only when none is alive.
-        if (!MusicController.instance.IsAlive()) MusicControllerBuilder.Build(Sounds, data);
+        if (!MusicController.instance.IsAlive()) MusicControllerBuilder.Build(SoundBank.Shared, data);
         new GameObject("AdsController").AddComponent<AdsController>();
     }
 }

@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using Reachout.Engine.Audio;
 using Reachout.Game.audio.music;
+using Reachout.Game.audio.synth;
 
-namespace Reachout.Game.audio.synth;
+namespace Reachout.Game.audio;
 
 /// <summary>
 /// Every sound of the game, synthesised by our own code. Effects are rendered on first use and
@@ -149,4 +150,8 @@ public sealed class SoundBank
         Directory.CreateDirectory(folder);
         foreach (string name in EffectNames) WavWriter.Write(Path.Combine(folder, name + ".wav"), Get(name));
     }
+
+    // Last, so that the tables above are filled before it is built.
+    /// <summary>The one bank of the process, rendered once, that the game plays from.</summary>
+    public static SoundBank Shared { get; } = new();
 }

@@ -1,4 +1,4 @@
-namespace Reachout.Game.analytics;
+namespace Reachout.Game;
 
 /// <summary>One remote-configuration parameter: its key and its default value as text.</summary>
 [Serializable]

@@ -1,10 +1,10 @@
 using Reachout.Engine.Scene;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
+using Reachout.Game.level;
 using Reachout.Game.state;
-using Reachout.Game.ui;
 
-namespace Reachout.Game.level;
+namespace Reachout.Game.ui;
 
 public sealed partial class GameController
 {

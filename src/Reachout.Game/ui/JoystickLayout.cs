@@ -3,9 +3,9 @@ using Reachout.Engine.Kits.Joystick;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
-using Reachout.Game.ui;
+using Reachout.Game.level;
 
-namespace Reachout.Game.level;
+namespace Reachout.Game.ui;
 
 /// <summary>
 /// The joystick of the gameplay scene: over a touch area, its home marker, the floating root with

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
 
-namespace Reachout.Game.art;
+namespace Reachout.Game.level;
 
 /// <summary>The turret squashes back along its barrel when its projectile leaves, then eases out again.</summary>
 public sealed class TurretRecoil : Behaviour

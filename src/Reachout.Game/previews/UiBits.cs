@@ -4,7 +4,7 @@ using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.ui;
 
-namespace Reachout.Game.art;
+namespace Reachout.Game.previews;
 
 /// <summary>Small builders for interface trees made in code (canvas, placed elements, images, texts).</summary>
 public static class UiBits

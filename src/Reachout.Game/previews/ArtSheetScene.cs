@@ -1,9 +1,10 @@
 using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
-using static Reachout.Game.art.UiBits;
+using Reachout.Game.art;
+using static Reachout.Game.previews.UiBits;
 
-namespace Reachout.Game.art;
+namespace Reachout.Game.previews;
 
 /// <summary>Every sprite of the base art in a labelled grid, for looking the art over (open with --scene ArtSheet).</summary>
 public static class ArtSheetScene

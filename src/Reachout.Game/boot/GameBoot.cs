@@ -1,12 +1,10 @@
 using Reachout.Engine.Scene;
-using Reachout.Game.art;
-using Reachout.Game.art.character;
 using Reachout.Game.autoplay;
 using Reachout.Game.content;
-using Reachout.Game.level;
+using Reachout.Game.previews;
 using Reachout.Game.ui;
 
-namespace Reachout.Game;
+namespace Reachout.Game.boot;
 
 /// <summary>The one door of the game for its hosts: install everything into a world, then open the first scene.</summary>
 public static class GameBoot

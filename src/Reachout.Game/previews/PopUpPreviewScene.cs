@@ -2,9 +2,9 @@ using System.Collections;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Time;
 using Reachout.Game.ads;
-using Reachout.Game.level;
+using Reachout.Game.ui;
 
-namespace Reachout.Game.ui;
+namespace Reachout.Game.previews;
 
 /// <summary>
 /// Scenes for looking at each popup in its real scene (the desktop's --scene PopUp.Shop and so on):

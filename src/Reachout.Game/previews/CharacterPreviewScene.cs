@@ -4,7 +4,7 @@ using Reachout.Engine.Scene;
 using Reachout.Game.level;
 using Reachout.Game.state;
 
-namespace Reachout.Game.art.character;
+namespace Reachout.Game.previews;
 
 /// <summary>
 /// A look at the character for art checks: nine characters in shipped skins, each playing a body
@@ -72,7 +72,7 @@ public static class CharacterPreviewScene
             idea.Transform.LocalPosition = new Vector3(0.85f, 0.75f, 0);
         }
         var character = root.AddComponent<CharController>();
-        CharacterRig.Dress(character, body, face, idea, CharController.DefaultSortingOrder, skins);
+        character.Dress(body, face, idea, CharController.DefaultSortingOrder, skins);
         return character;
     }
 }

@@ -4,9 +4,10 @@ using Reachout.Engine.Kits.ScrollList;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
-using static Reachout.Game.art.UiBits;
+using Reachout.Game.art;
+using static Reachout.Game.previews.UiBits;
 
-namespace Reachout.Game.art;
+namespace Reachout.Game.previews;
 
 /// <summary>
 /// A stand-in first scene until the loading screen exists: world art under the camera (a ledge,

@@ -5,11 +5,10 @@ using Reachout.Engine.UI;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
 using Reachout.Game.audio;
-using Reachout.Game.content;
+using Reachout.Game.level;
 using Reachout.Game.state;
-using Reachout.Game.ui;
 
-namespace Reachout.Game.level;
+namespace Reachout.Game.ui;
 
 /// <summary>
 /// Controller of the gameplay scene "Mode1": prepares the screen, instantiates the current level,
@@ -203,4 +202,13 @@ public sealed partial class GameController : UIProperties
     public void OnUpdatePlaying(float deltaTime) { if (_levelmanager.IsAlive()) _levelmanager.OnUpdate(deltaTime); }
 
     public void ShowInterIf() { if (_datacontrol.IsAlive()) _datacontrol.ShowInter(); }
+
+    /// <summary>Puts the controller's process-wide state back as at process start.</summary>
+    internal static void ResetForTests()
+    {
+        instance = null;
+        countShowHelp = 0;
+        skipUnreadableLevels = false;
+        _skippedInARow = 0;
+    }
 }

@@ -1,9 +1,10 @@
 using System.Collections;
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
+using Reachout.Game.boot;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
-namespace Reachout.Game.ui;
+namespace Reachout.Game.previews;
 
 /// <summary>
 /// For looking the more-games parts over (open with --scene MoreGamesLook): the list is fetched as at

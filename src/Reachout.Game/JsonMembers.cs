@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Reachout.Engine.Json;
 
-namespace Reachout.Game.state;
+namespace Reachout.Game;
 
 /// <summary>Strict readers of single JSON values: a value of another JSON type is refused, not converted.</summary>
 internal static class JsonMembers

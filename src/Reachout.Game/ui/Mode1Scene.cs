@@ -3,9 +3,10 @@ using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
-using Reachout.Game.ui;
+using Reachout.Game.boot;
+using Reachout.Game.level;
 
-namespace Reachout.Game.level;
+namespace Reachout.Game.ui;
 
 /// <summary>
 /// The gameplay scene "Mode1": camera, the gameplay controller, the joystick area, the in-level

@@ -1,7 +1,6 @@
 using Reachout.Engine.Scene;
-using Reachout.Game.ui;
 
-namespace Reachout.Game.level;
+namespace Reachout.Game.ui;
 
 public sealed partial class GameController
 {

@@ -2,9 +2,10 @@ using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.art;
+using Reachout.Game.level;
 using Reachout.Game.state;
 
-namespace Reachout.Game.level;
+namespace Reachout.Game.ui;
 
 public sealed partial class GameController
 {

@@ -1,6 +1,6 @@
 using Reachout.Engine.Scene;
 
-namespace Reachout.Game.level;
+namespace Reachout.Game.ui;
 
 // The desktop's level keys: R restarts the level, P pauses it.
 public sealed partial class GameController

@@ -2,7 +2,7 @@ using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Render.Shapes;
 
-namespace Reachout.Game.level;
+namespace Reachout.Game.art;
 
 /// <summary>The gameplay scene's own picture: the puff shown where a loss happened.</summary>
 internal static class Mode1Art

@@ -1,4 +1,4 @@
-namespace Reachout.Game.content;
+namespace Reachout.Game.level;
 
 /// <summary>A level file that breaks the format: which file, which member, what is wrong.</summary>
 public sealed class LevelFormatException : Exception
