@@ -1,4 +1,3 @@
-using System.Globalization;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 
@@ -50,7 +49,7 @@ public sealed class CoinCountUp : Behaviour
         if (!_text.IsAlive() || (value == _shown && ReferenceEquals(_text, _shownOn))) return;
         _shown = value;
         _shownOn = _text;
-        _text.Content = value.ToString(CultureInfo.InvariantCulture);
+        _text.Content = CoinBalance.Format(value);
     }
 
     private int _shown;
