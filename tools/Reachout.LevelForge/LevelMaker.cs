@@ -26,11 +26,12 @@ public static class LevelMaker
 
     public static int Run((int From, int To) range, int seed)
     {
-        using var session = new PlaySession();
         var firstForty = FirstFortyOnDisk();
         var others = OnDisk(range);
         for (var start = range.From; start <= range.To; start = (start - 1) / 10 * 10 + 11)
         {
+            // A fresh game per run of ten: a long make in one game grew past 20 GB and was killed.
+            using var session = new PlaySession();
             var run = (start, Math.Min(range.To, (start - 1) / 10 * 10 + 10));
             foreach (var (n, text) in MakeRun(session, run, seed, others, firstForty))
                 File.WriteAllText(Path.Combine(ContentPaths.Levels, $"level{n}.json"), text);
