@@ -26,12 +26,11 @@ public static class LevelMaker
 
     public static int Run((int From, int To) range, int seed)
     {
+        using var session = new PlaySession();
         var firstForty = FirstFortyOnDisk();
         var others = OnDisk(range);
         for (var start = range.From; start <= range.To; start = (start - 1) / 10 * 10 + 11)
         {
-            // A fresh game per run of ten: a long make in one game grew past 20 GB and was killed.
-            using var session = new PlaySession();
             var run = (start, Math.Min(range.To, (start - 1) / 10 * 10 + 10));
             foreach (var (n, text) in MakeRun(session, run, seed, others, firstForty))
                 File.WriteAllText(Path.Combine(ContentPaths.Levels, $"level{n}.json"), text);
@@ -129,7 +128,7 @@ public static class LevelMaker
             if (arrival?.Feature == Features.PatrolSaw) ForceSaw(sketch);
             theme.Dress(sketch, r, sketch.TargetPoints().ToList());
             var level = Finish(session, sketch);
-            if (level == null) continue;
+            if (level == null || Crowded(sketch, level)) continue;
             if (arrival != null && !Brings(level, arrival.Feature)) continue;
             if (others.Any(o => LayoutLikeness.NearCopy(o, level))) continue;
             if (!Passes(session, level)) continue;
@@ -196,6 +195,19 @@ public static class LevelMaker
                 s.Title = $"{gateTitle}, then coins";
                 break;
         }
+    }
+
+    /// <summary>Targets (other than a bunch's pieces) so near each other that they overlap on screen.</summary>
+    public const float TargetSpacing = 1.0f;
+
+    private static bool Crowded(Sketch sketch, LevelFile level)
+    {
+        if (sketch.BunchPoint != null) return false;
+        var at = level.Targets.Select(t => t.Shape.Position).ToList();
+        for (var i = 0; i < at.Count; i++)
+            for (var j = i + 1; j < at.Count; j++)
+                if (Vector2.Distance(at[i], at[j]) < TargetSpacing) return true;
+        return false;
     }
 
     private static void ForceSaw(Sketch s)
