@@ -30,7 +30,7 @@ public static class FirstForty
 
         K(31, "Over the shelf", true),
         K(32, "Patrol maze"), K(33, "Snake"),
-        M(34, "lever"), M(35, "bar gate"), M(36, "trail"), M(37, "spiral"), M(38, "laser gate"), M(39, "pull"), M(40, "gate+trail"),
+        M(34, "lever"), M(35, "bar gate"), M(36, "trail"), M(37, "spiral"), M(38, "laser gate"), M(39, "pull"), M(40, "trail", "snake"),
     ];
 
     public static Slot At(int level) => Plan[level - 1];
