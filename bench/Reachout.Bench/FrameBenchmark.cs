@@ -90,6 +90,8 @@ public class FrameBenchmark
         private float _angle;
         public int Contacts;
 
+        public float Angle => _angle;
+
         protected internal override void Update() => _angle += Clock.DeltaTime * 30f;
 
         protected internal override void OnTriggerEnter2D(Collider2D other) => Contacts++;

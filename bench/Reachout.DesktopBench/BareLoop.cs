@@ -1,10 +1,10 @@
 using System.Diagnostics;
-using System.Globalization;
 using Raylib_cs;
 using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Game;
+using Reachout.Game.boot;
 
 namespace Reachout.DesktopBench;
 

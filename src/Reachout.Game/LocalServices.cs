@@ -39,7 +39,7 @@ public static class LocalServices
             FetchTimeout = TimeSpan.FromSeconds(settings.FetchTimeoutSeconds),
             MinimumFetchInterval = TimeSpan.FromSeconds(settings.MinimumFetchIntervalSeconds),
             ActivatedValuesPath = Path.Combine(dataFolder, RemoteValuesFile),
-        }, world.Log, world.Dispatcher);
+        }, world.Log, world.Dispatcher, clock);
         world.Services = new PlatformServices(world.Dispatcher)
         {
             Ads = network,

@@ -3,8 +3,6 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Reachout.Engine.Json;
 using Reachout.Engine.Render;
-using Reachout.Game.analytics;
-using Reachout.Game.state;
 
 namespace Reachout.Game;
 
@@ -72,6 +70,8 @@ public sealed class ServiceSettings
 
     /// <summary>The shipped settings (content/config/settings.json), read once per process.</summary>
     public static ServiceSettings Shipped => _shipped ??= LoadShipped();
+
+    internal static void ResetForTests() => _shipped = null;
 
     public static ServiceSettings LoadShipped()
     {

@@ -1,8 +1,9 @@
 using Reachout.Engine.Localization;
 using Reachout.Engine.Platform.RemoteConfig;
-using Reachout.Game.content;
-using Reachout.Game.state;
 using Reachout.Game.Tests.content;
+using Reachout.Game.content;
+using Reachout.Game.level;
+using Reachout.Game.state;
 using Xunit;
 
 namespace Reachout.Game.Tests;

@@ -6,6 +6,7 @@ using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game;
 using Reachout.Game.content;
+using Reachout.Game.level;
 using Reachout.Game.state;
 
 namespace Reachout.Fuzz;

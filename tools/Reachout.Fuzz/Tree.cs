@@ -11,7 +11,7 @@ internal sealed class Tree
 {
     private readonly List<(JsonNode? Parent, string? Key, int Index)> _slots = new();
     private readonly Dictionary<string, string> _raw = new(StringComparer.Ordinal);
-    private JsonNode? _root;
+    private readonly JsonNode? _root;
     private string? _rawRoot;
 
     public Tree(JsonNode root)

@@ -3,8 +3,10 @@ using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Game;
+using Reachout.Game.boot;
 using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.LevelForge;
 
@@ -70,13 +72,13 @@ public static class ContactSheet
                 _sheet = Raylib.GenImageColor(Columns * TileWidth, rows * TileHeight, Color.DarkGray);
                 _made = true;
             }
-            if (Datacontroller.instance is { } data)
+            if (Datacontroller.instance.IsAlive(out var data))
             {
                 var save = data.saveData;
                 save.showIntro = save.showIntro2 = save.showIntro3 = true;
                 save.rated = true;
             }
-            LevelManager.instance?.hint?.GameObject.SetActive(true);
+            if (LevelManager.instance.IsAlive() && LevelManager.instance.hint.IsAlive()) LevelManager.instance.hint.GameObject.SetActive(true);
             _inner!.Paint(world, viewport);
             if (++_frame < FramesPerLevel || _level > range.To) return;
             _frame = 0;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Reachout.Game;
 using Reachout.Game.content;
+using Reachout.Game.level;
 
 namespace Reachout.LevelForge;
 

@@ -1,6 +1,6 @@
+using Reachout.Engine.Scene;
 using System.Numerics;
 using Reachout.Engine.Physics;
-using Reachout.Engine.Scene;
 using Reachout.Game.autoplay;
 using Reachout.Game.content;
 using Reachout.Game.level;
@@ -45,7 +45,7 @@ public static class HazardDrive
         foreach (var hit in Hits)
         {
             var c = hit.Collider;
-            if (c is null || c.IsTrigger || c.GameObject.Tag == "LoseObj" || c.Transform.IsChildOf(character)) continue;
+            if (!c.IsAlive() || c.IsTrigger || c.GameObject.Tag == "LoseObj" || c.Transform.IsChildOf(character)) continue;
             return false;
         }
         return true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Reachout.Game;
 using Reachout.Game.content;
+using Reachout.Game.level;
 using static Reachout.LevelForge.Theme;
 
 namespace Reachout.LevelForge;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Reachout.Engine.Audio;
 using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
@@ -51,7 +50,7 @@ public sealed class PlaySession : IDisposable
             music.bgsCl = [Silence("menu"), Silence("gameplay"), Silence("intro")];
             new GameObject("AdsController").AddComponent<AdsController>();
         });
-        var save = Datacontroller.instance.saveData;
+        var save = Datacontroller.instance!.saveData;
         save.showIntro = save.showIntro2 = save.showIntro3 = true;
         save.rated = true;
         save.tut = 3;
@@ -71,7 +70,7 @@ public sealed class PlaySession : IDisposable
         {
             bot.Step(Frame);
             _host.Frame();
-            if (HandControl.instance?._ropeEntity is { } rope && !DataParam.isDrag)
+            if ((HandControl.instance.IsAlive() ? HandControl.instance._ropeEntity : null).IsAlive(out var rope) && !DataParam.isDrag)
             {
                 peakPieces = Math.Max(peakPieces, rope.Path?.PieceCount ?? 0);
                 peakBends = Math.Max(peakBends, rope.Path?.BendCount ?? 0);
@@ -95,7 +94,7 @@ public sealed class PlaySession : IDisposable
     public void Open(LevelFile level)
     {
         _level = level;
-        Datacontroller.instance.saveData.currentLevel = PlayedIndex;
+        Datacontroller.instance!.saveData.currentLevel = PlayedIndex;
         World.Scenes.LoadNow(Mode1Scene.Name);
         _host.Frame();
     }

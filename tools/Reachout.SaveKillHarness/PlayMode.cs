@@ -2,6 +2,7 @@ using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game;
+using Reachout.Game.boot;
 using Reachout.Game.level;
 using Reachout.Game.state;
 
@@ -49,11 +50,11 @@ public static class PlayMode
                 level = LevelManager.instance;
                 decided = false;
             }
-            if (level is null || decided || level._stateLevel == Statelevel.begin) continue;
+            if (!level.IsAlive() || decided || level._stateLevel == Statelevel.begin) continue;
             decided = true;
             if (!saved)
             {
-                Console.Error.WriteLine($"level {Datacontroller.instance.saveData.currentLevel + 1} ended ({level._stateLevel}) and nothing was saved in that frame");
+                Console.Error.WriteLine($"level {Datacontroller.instance!.saveData.currentLevel + 1} ended ({level._stateLevel}) and nothing was saved in that frame");
                 return UnsavedLevelEnd;
             }
             Say("end " + progress.Line());

@@ -1,4 +1,5 @@
 using Reachout.Engine.Audio;
+using Reachout.Game.audio;
 using Reachout.Game.audio.synth;
 
 namespace Reachout.SoundCheck;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Reachout.Engine.Audio;
+using Reachout.Game.audio;
 using Reachout.Game.audio.synth;
 using Reachout.SoundCheck;
 

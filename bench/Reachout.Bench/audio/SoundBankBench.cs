@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Reachout.Game.audio.synth;
+using Reachout.Game.audio;
 
 namespace Reachout.Bench.audio;
 

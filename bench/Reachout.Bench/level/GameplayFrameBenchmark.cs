@@ -3,8 +3,9 @@ using Reachout.Engine.Hosting;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game;
-using Reachout.Game.level;
+using Reachout.Game.boot;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Bench.level;
 
@@ -31,7 +32,7 @@ public class GameplayFrameBenchmark
             data.dataSkin = new ShopData { shopInfo = [new info { sp = new SkinLook(Color.White, Color.Black, "plain"), priceForInApp = "skin0" }] };
             data.giftData = new GiftData { giftInfo = [new GiftInfo { typeGiftSelect = GiftInfo.TYPEGIFTSELECT.COIN, value = 100 }] };
         });
-        Datacontroller.instance.saveData.currentLevel = BusiestLevel(levels);
+        Datacontroller.instance!.saveData.currentLevel = BusiestLevel(levels);
         Datacontroller.instance.saveData.tut = 3;
         world.Scenes.LoadNow(Mode1Scene.Name);
         _host.RunFor(2f);

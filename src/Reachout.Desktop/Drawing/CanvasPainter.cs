@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Reachout.Desktop.Hosting;
+using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Color = Reachout.Engine.Render.Color;
 using Image = Reachout.Engine.UI.Image;
@@ -45,7 +46,7 @@ public sealed unsafe class CanvasPainter
         if (item.HasClip && (item.Clip.Width <= 0 || item.Clip.Height <= 0)) return;
         SetScissor(item.HasClip, item.Clip);
         var toWindow = item.LocalToScreen * ScreenToWindow();
-        if (item.Shadow is { } shadow)
+        if (item.Shadow.IsAlive(out var shadow))
         {
             var color = shadow.EffectColor;
             if (shadow.UseGraphicAlpha) color = color.WithAlpha(color.A * item.Color.A);
@@ -181,23 +182,20 @@ public sealed unsafe class CanvasPainter
         var size = layout.PixelSize;
         var font = _fonts.For(size);
         var rgba = Rgba.From(color).ToRaylib();
-        var total = layout.TotalHeight;
         var w = rect.Width * scale;
         var h = rect.Height * scale;
-        var (col, row) = ((int)text.Alignment % 3, (int)text.Alignment / 3);
-        var top = row switch { 0 => 0f, 1 => (h - total) * 0.5f, _ => h - total };
         // Window position of the rectangle's top-left corner, and its rotation on screen.
         var origin = Vector2.Transform(new Vector2(rect.X, rect.YMax), localToWindow);
         var rotation = MathF.Atan2(localToWindow.M12, localToWindow.M11) * (180f / MathF.PI);
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
-            var x = col switch { 0 => 0f, 1 => (w - line.Width) * 0.5f, _ => w - line.Width };
-            var y = top + i * layout.LineHeight;
+            // Raylib turns the text about its origin: the line's start is given as an offset from it.
+            var offset = -layout.LineStart(i, text.Alignment, w, h);
             BlendState.Straight();
-            FrameCapture.Current?.Texts.Add((font, line.Utf8, origin, new Vector2(-x, -y), rotation, size, rgba));
+            FrameCapture.Current?.Texts.Add((font, line.Utf8, origin, offset, rotation, size, rgba));
             fixed (byte* p = line.Utf8)
-                Raylib.DrawTextPro(font, (sbyte*)p, origin, new Vector2(-x, -y), rotation, size, TextLayout.Spacing(size), rgba);
+                Raylib.DrawTextPro(font, (sbyte*)p, origin, offset, rotation, size, TextLayout.Spacing(size), rgba);
         }
     }
 

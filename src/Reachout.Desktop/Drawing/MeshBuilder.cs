@@ -1,14 +1,16 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Reachout.Desktop.Drawing;
 
 /// <summary>
-/// Emits filled convex rings and strokes as raylib triangles, in window pixels. Edges get a
-/// one-pixel fade to clear, which smooths them whether or not the display offers multisampling.
+/// Emits filled convex rings and strokes as triangles (to raylib unless given another sink), in
+/// window pixels. Edges get a one-pixel fade to clear, which smooths them whether or not the
+/// display offers multisampling.
 /// </summary>
-public sealed class MeshBuilder
+public sealed class MeshBuilder(ITriangleSink triangles)
 {
+    public MeshBuilder() : this(RaylibTriangles.Instance) { }
+
     /// <summary>Width of the fade at every edge, in pixels.</summary>
     public const float Feather = 1f;
 
@@ -23,7 +25,6 @@ public sealed class MeshBuilder
     /// </summary>
     public void FillConvex(ReadOnlySpan<Vector2> ring, ReadOnlySpan<Rgba> colors, float grow = 0f, float softness = 0f)
     {
-        BlendState.Straight();
         var n = ring.Length;
         if (n < 3) return;
         Ensure(n);
@@ -45,7 +46,7 @@ public sealed class MeshBuilder
         centre /= n;
         var cc = new Rgba((byte)(r / n), (byte)(g / n), (byte)(b / n), (byte)(a / n));
 
-        Rlgl.Begin(DrawMode.Triangles);
+        triangles.Begin();
         for (int i = 0, j = n - 1; i < n; j = i++)
         {
             Vertex(centre, cc);
@@ -59,13 +60,12 @@ public sealed class MeshBuilder
             Vertex(_outer[i], colors[i].WithAlpha(0));
             Vertex(_inner[i], colors[i]);
         }
-        Rlgl.End();
+        triangles.End();
     }
 
     /// <summary>A band of the given width centred on a closed convex ring (an outline).</summary>
     public void StrokeRing(ReadOnlySpan<Vector2> ring, float width, Rgba color, float centreOffset = 0f)
     {
-        BlendState.Straight();
         var n = ring.Length;
         if (n < 3 || width <= 0) return;
         Ensure(n);
@@ -75,7 +75,7 @@ public sealed class MeshBuilder
         var clear = solid.WithAlpha(0);
         Span<float> at = stackalloc float[4] { centreOffset - half - Feather * 0.5f, centreOffset - half + Feather * 0.5f, centreOffset + half - Feather * 0.5f, centreOffset + half + Feather * 0.5f };
         if (at[1] > at[2]) at[1] = at[2] = centreOffset;
-        Rlgl.Begin(DrawMode.Triangles);
+        triangles.Begin();
         for (var band = 0; band < 3; band++)
         {
             Offset(ring, at[band], _inner);
@@ -92,13 +92,12 @@ public sealed class MeshBuilder
                 Vertex(_inner[i], ci);
             }
         }
-        Rlgl.End();
+        triangles.End();
     }
 
     /// <summary>A round-capped, round-jointed stroke through points (closed joins last to first).</summary>
     public void StrokePath(ReadOnlySpan<Vector2> points, float width, Rgba color, bool closed)
     {
-        BlendState.Straight();
         if (points.Length == 0) return;
         var half = MathF.Max(width, Feather) * 0.5f;
         var solid = width >= Feather ? color : color.WithAlpha((byte)(color.A * width / Feather));
@@ -132,26 +131,21 @@ public sealed class MeshBuilder
         var clear = color.WithAlpha(0);
         var core = MathF.Max(0f, half - Feather * 0.5f);
         var edge = half + Feather * 0.5f;
-        Rlgl.Begin(DrawMode.Triangles);
+        triangles.Begin();
         Quad(a + n * core, b + n * core, b - n * core, a - n * core, color, color);
         Quad(a + n * edge, b + n * edge, b + n * core, a + n * core, clear, color);
         Quad(a - n * core, b - n * core, b - n * edge, a - n * edge, color, clear);
-        Rlgl.End();
+        triangles.End();
     }
 
     // p0-p1 is one long side in colour c0, p3-p2 the other in c1.
-    private static void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Rgba c0, Rgba c1)
+    private void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Rgba c0, Rgba c1)
     {
         Vertex(p0, c0); Vertex(p1, c0); Vertex(p2, c1);
         Vertex(p0, c0); Vertex(p2, c1); Vertex(p3, c1);
     }
 
-    private static void Vertex(Vector2 p, Rgba c)
-    {
-        FrameCapture.Current?.Vertices.Add((p, c));
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
+    private void Vertex(Vector2 p, Rgba c) => triangles.Vertex(p, c);
 
     // Outward miter directions of a convex ring, whatever its winding; scaled so that moving a
     // point by d along it moves both edges by d (capped at sharp corners).

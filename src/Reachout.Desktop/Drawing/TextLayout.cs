@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Reachout.Engine.UI;
@@ -26,7 +27,7 @@ public sealed class TextLayout
     public readonly record struct Line(byte[] Utf8, float Width);
 
     /// <summary>Lays the text out again if anything that shapes it changed.</summary>
-    public void Update(FontSet fonts, Text text, float pixelSize, float width, float height)
+    public void Update(ITextMeasure fonts, Text text, float pixelSize, float width, float height)
     {
         if (!_lines.Update(fonts, text, pixelSize, width, height)) return;
         _utf8.Clear();
@@ -36,6 +37,20 @@ public sealed class TextLayout
             Encoding.UTF8.GetBytes(line.Text, 0, line.Text.Length, bytes, 0);
             _utf8.Add(new Line(bytes, line.Width));
         }
+    }
+
+    /// <summary>
+    /// Where line <paramref name="index"/> starts, from the top-left corner of a box of that size
+    /// in pixels (y down): lines keep to the box's side, middle or other side as aligned, and the
+    /// block of lines to its top, middle or bottom.
+    /// </summary>
+    public Vector2 LineStart(int index, TextAlignment alignment, float width, float height)
+    {
+        var (column, row) = ((int)alignment % 3, (int)alignment / 3);
+        var top = row switch { 0 => 0f, 1 => (height - TotalHeight) * 0.5f, _ => height - TotalHeight };
+        var lineWidth = _utf8[index].Width;
+        var x = column switch { 0 => 0f, 1 => (width - lineWidth) * 0.5f, _ => width - lineWidth };
+        return new Vector2(x, top + index * LineHeight);
     }
 
     public static float Spacing(float size) => 0f;

@@ -16,12 +16,12 @@ public sealed class WorldPainter
 
     /// <summary>The camera's background colour, or a soft sky when there is no camera.</summary>
     public static Color Background(World world) =>
-        world.Renderers.MainCamera?.BackgroundColor ?? new Color(0.75f, 0.88f, 0.95f);
+        (world.Renderers.MainCamera.IsAlive() ? world.Renderers.MainCamera.BackgroundColor : new Color(0.75f, 0.88f, 0.95f));
 
     public void Paint(World world, Viewport viewport)
     {
         var camera = world.Renderers.MainCamera;
-        if (camera is null) return;
+        if (!camera.IsAlive()) return;
         var worldToWindow = WorldToWindow(camera, viewport, world.ScreenShake.Offset);
         world.Renderers.CollectVisible(_visible);
         for (var i = 0; i < _visible.Count; i++)

@@ -4,6 +4,7 @@ using Reachout.Engine.Platform.Web;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game;
+using Reachout.Game.boot;
 using Reachout.Game.state;
 
 namespace Reachout.Desktop.Hosting;

@@ -100,7 +100,7 @@ public sealed class DesktopOptions
 
     private static string LanguageCode(string text)
     {
-        var languages = Reachout.Game.GameBoot.Languages();
+        var languages = Reachout.Game.boot.GameBoot.Languages();
         if (languages.Contains(text)) return text;
         throw new ArgumentException($"--lang needs one of {string.Join(", ", languages)}, not \"{text}\"");
     }

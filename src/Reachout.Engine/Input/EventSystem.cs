@@ -57,7 +57,7 @@ public sealed class EventSystem
         d.Hit = HitTest(screen);
         d.PointerPress = FindHandler<IPointerDownHandler>(d.Hit) ?? FindHandler<IPointerClickHandler>(d.Hit);
         d.PointerDrag = FindHandler<IDragHandler>(d.Hit);
-        if (d.PointerPress is { } press)
+        if (d.PointerPress.IsAlive(out var press))
             foreach (var h in Handlers<IPointerDownHandler>(press)) h.OnPointerDown(d);
     }
 
@@ -82,13 +82,13 @@ public sealed class EventSystem
         d.Delta = screen - d.Position;
         d.Position = screen;
         d.Hit = HitTest(screen);
-        if (d.PointerPress is { } press && press.ActiveInHierarchy)
+        if (d.PointerPress.IsAlive(out var press) && press.ActiveInHierarchy)
         {
             foreach (var h in Handlers<IPointerUpHandler>(press)) h.OnPointerUp(d);
             if (d.EligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(d.Hit), press))
                 foreach (var h in Handlers<IPointerClickHandler>(press)) h.OnPointerClick(d);
         }
-        if (d.Dragging && d.PointerDrag is { } drag && drag.ActiveInHierarchy)
+        if (d.Dragging && d.PointerDrag.IsAlive(out var drag) && drag.ActiveInHierarchy)
             foreach (var h in Handlers<IEndDragHandler>(drag)) h.OnEndDrag(d);
         d.Dragging = false;
         d.PointerPress = null;
@@ -99,7 +99,7 @@ public sealed class EventSystem
     internal void Scroll(Vector2 screen, Vector2 notches)
     {
         var target = FindHandler<IScrollHandler>(HitTest(screen));
-        if (target is null) return;
+        if (!target.IsAlive()) return;
         var d = _data;
         d.ScrollDelta = notches;
         foreach (var h in Handlers<IScrollHandler>(target)) h.OnScroll(d);
@@ -108,7 +108,7 @@ public sealed class EventSystem
 
     private static GameObject? FindHandler<T>(GameObject? start) where T : class
     {
-        for (var t = start?.Transform; t is not null; t = t.Parent)
+        for (var t = start.IsAlive() ? start.Transform : null; t.IsAlive(); t = t.Parent)
             if (HasHandler<T>(t.GameObject)) return t.GameObject;
         return null;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reachout.Engine.Scene;
 
 namespace Reachout.Engine.Input;
 
@@ -10,11 +9,9 @@ namespace Reachout.Engine.Input;
 public sealed class PointerInput
 {
     private readonly Queue<(PointerPhase phase, Vector2 position, Vector2 wheel)> _queue = new();
-    private readonly World _world;
 
-    internal PointerInput(World world)
+    internal PointerInput()
     {
-        _world = world;
         Events = new EventSystem();
     }
 

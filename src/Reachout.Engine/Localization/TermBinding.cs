@@ -27,7 +27,7 @@ public sealed class TermBinding : Behaviour
     {
         if (_term is null || _destroyed) return;
         var text = GetComponent<Text>();
-        if (text is null) return;
+        if (!text.IsAlive()) return;
         text.Content = GameObject.World.Localization.Get(_term);
     }
 

@@ -72,7 +72,7 @@ public abstract class Collider2D : Component
     public bool IsActiveAndEnabled => _enabled && !_destroyed && GameObject.ActiveInHierarchy;
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
-    public Rigidbody2D? AttachedRigidbody => IsAlive ? FindOwner() : null;
+    public Rigidbody2D? AttachedRigidbody => this.IsAlive() ? FindOwner() : null;
 
     /// <summary>World-space axis-aligned box around the shape, from the current transform.</summary>
     public Bounds2D Bounds
@@ -192,7 +192,7 @@ public abstract class Collider2D : Component
 
     internal Rigidbody2D? FindOwner()
     {
-        for (var t = Transform; t is not null; t = t.Parent)
+        for (var t = Transform; t.IsAlive(); t = t.Parent)
         {
             var comps = t.GameObject._components;
             for (var i = 0; i < comps.Count; i++)
@@ -209,7 +209,7 @@ public abstract class Collider2D : Component
 
     private void Changed()
     {
-        if (GameObject is { } go) go._world.Physics.MarkDirty();
+        if (GameObject.IsAlive(out var go)) go._world.Physics.MarkDirty();
     }
 
     protected static void RequireFinite(Vector2 v, string what)

@@ -143,14 +143,14 @@ internal sealed class ContactBook
     {
         var go = self.GameObject;
         Send(go, kind, other, null);
-        if (self._owner is { } rb && !ReferenceEquals(rb.GameObject, go)) Send(rb.GameObject, kind, other, null);
+        if (self._owner.IsAlive(out var rb) && !ReferenceEquals(rb.GameObject, go)) Send(rb.GameObject, kind, other, null);
     }
 
     private static void SendCollision(Collider2D self, Collision2D collision)
     {
         var go = self.GameObject;
         Send(go, ContactEventKind.CollisionEnter, collision.Collider, collision);
-        if (self._owner is { } rb && !ReferenceEquals(rb.GameObject, go)) Send(rb.GameObject, ContactEventKind.CollisionEnter, collision.Collider, collision);
+        if (self._owner.IsAlive(out var rb) && !ReferenceEquals(rb.GameObject, go)) Send(rb.GameObject, ContactEventKind.CollisionEnter, collision.Collider, collision);
     }
 
     private static void Send(GameObject go, ContactEventKind kind, Collider2D other, Collision2D? collision)

@@ -1,12 +1,7 @@
-using System.Numerics;
+using Reachout.Engine.Scene;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
-using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
-using Reachout.Engine.Scene;
-using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using AXf = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Reachout.Engine.Physics;
@@ -52,7 +47,7 @@ public sealed partial class PhysicsWorld2D
         var c = _probe!;
         if (f.Tag is not Collider2D other || ReferenceEquals(other, c) || !ReferenceEquals(other._fixture, f)) return true;
         if (other._mover && other._id < c._id) return true; // that one's own probe covers the pair
-        if (c._owner is not null && ReferenceEquals(c._owner, other._owner)) return true;
+        if (c._owner.IsAlive() && ReferenceEquals(c._owner, other._owner)) return true;
         if (!LayersCollide(c.GameObject.Layer, other.GameObject.Layer)) return true;
 
         // The broad phase answers with padded boxes; the exact boxes rule most candidates out cheaply.

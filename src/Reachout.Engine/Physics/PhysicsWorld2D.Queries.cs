@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -32,7 +33,7 @@ public sealed partial class PhysicsWorld2D
         PrepareQuery();
         _queryMask = layerMask;
         if (!TryRay(origin, direction, distance, out var dir, out var length)) return default;
-        if (QueriesStartInColliders && FindAt(origin) is { } inside) return new RaycastHit2D(inside, origin, -dir, 0f, 0f);
+        if (QueriesStartInColliders && FindAt(origin).IsAlive(out var inside)) return new RaycastHit2D(inside, origin, -dir, 0f, 0f);
         _closest = default;
         _queryLength = length;
         _aether.RayCast(_rayClosestCallback, PoseMath.ToAether(origin), PoseMath.ToAether(origin + dir * length));
@@ -50,7 +51,7 @@ public sealed partial class PhysicsWorld2D
         {
             PrepareQuery();
             _queryMask = layerMask;
-            return QueriesStartInColliders && FindAt(start) is { } inside ? new RaycastHit2D(inside, start, Vector2.Zero, 0f, 0f) : default;
+            return QueriesStartInColliders && FindAt(start).IsAlive(out var inside) ? new RaycastHit2D(inside, start, Vector2.Zero, 0f, 0f) : default;
         }
         return Raycast(start, d / length, length, layerMask);
     }
@@ -177,7 +178,7 @@ public sealed partial class PhysicsWorld2D
     }
 
     private bool Accepts(Collider2D? c) =>
-        c is not null && c.IsActiveAndEnabled && ((_queryMask >> c.GameObject.Layer) & 1) != 0 && (QueriesHitTriggers || !c.IsTrigger);
+        c.IsAlive() && c.IsActiveAndEnabled && ((_queryMask >> c.GameObject.Layer) & 1) != 0 && (QueriesHitTriggers || !c.IsTrigger);
 
     private float OnRayClosest(Fixture f, AVec point, AVec normal, float fraction)
     {

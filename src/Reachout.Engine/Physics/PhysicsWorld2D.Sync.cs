@@ -1,7 +1,7 @@
+using Reachout.Engine.Scene;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
-using Reachout.Engine.Scene;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Reachout.Engine.Physics;
@@ -179,7 +179,7 @@ public sealed partial class PhysicsWorld2D
             {
                 if (hidden.Enabled) hidden.Enabled = false;
             }
-            else if (c._fixture is not { Body.Enabled: false } || !ReferenceEquals(c._fixture.Body, c._owner?._body))
+            else if (c._fixture is not { Body.Enabled: false } || !ReferenceEquals(c._fixture.Body, c._owner.IsAlive() ? c._owner._body : null))
             {
                 DropFixture(c);
             }
@@ -188,18 +188,18 @@ public sealed partial class PhysicsWorld2D
         }
         var rb = c.FindOwner();
         c._owner = rb;
-        c._mover = rb is not null && rb.BodyType != RigidbodyType2D.Static;
+        c._mover = rb.IsAlive() && rb.BodyType != RigidbodyType2D.Static;
 
         var own = c.Transform;
         var world = PoseMath.WorldMatrix(own);
-        var reference = rb is not null ? rb.Transform : own;
+        var reference = rb.IsAlive() ? rb.Transform : own;
         var refMatrix = ReferenceEquals(reference, own) ? world : PoseMath.WorldMatrix(reference);
         var refPos = new Vector2(refMatrix.M31, refMatrix.M32);
         var refAngle = reference.Rotation * PoseMath.DegToRad;
         var toBody = world * PoseMath.InverseRigid(refPos, refAngle);
 
         Body body;
-        if (rb is not null)
+        if (rb.IsAlive())
         {
             if (c._ownBody is not null) DropFixture(c);
             body = EnsureBody(rb);

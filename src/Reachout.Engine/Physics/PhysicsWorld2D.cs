@@ -14,7 +14,6 @@ namespace Reachout.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld2D
 {
-    private readonly World _world;
     private readonly AWorld _aether;
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody2D> _bodies = new();
@@ -25,9 +24,8 @@ public sealed partial class PhysicsWorld2D
     private Vector2 _gravity = new(0f, -9.81f);
     private readonly BroadphaseDelegate _ignorePair;
 
-    internal PhysicsWorld2D(World world)
+    internal PhysicsWorld2D()
     {
-        _world = world;
         _aether = new AWorld(PoseMath.ToAether(_gravity));
         Array.Fill(_collides, uint.MaxValue);
         _probeCallback = OnProbe;

@@ -18,7 +18,7 @@ internal static class PoseMath
     public static Matrix3x2 WorldMatrix(Transform t)
     {
         var m = LocalMatrix(t);
-        for (var p = t.Parent; p is not null; p = p.Parent) m *= LocalMatrix(p);
+        for (var p = t.Parent; p.IsAlive(); p = p.Parent) m *= LocalMatrix(p);
         return m;
     }
 

@@ -30,13 +30,13 @@ public readonly struct RaycastHit2D
     /// <summary>Distance from the origin to the hit point.</summary>
     public float Distance { get; }
 
-    public bool Hit => Collider is not null;
+    public bool Hit => Collider.IsAlive();
 
-    public Transform? Transform => Collider?.Transform;
+    public Transform? Transform => Collider.IsAlive() ? Collider.Transform : null;
 
-    public Rigidbody2D? Rigidbody => Collider?.AttachedRigidbody;
+    public Rigidbody2D? Rigidbody => Collider.IsAlive() ? Collider.AttachedRigidbody : null;
 
-    public static implicit operator bool(RaycastHit2D hit) => hit.Collider is not null;
+    public static implicit operator bool(RaycastHit2D hit) => hit.Collider.IsAlive();
 
     public override string ToString() => Hit ? $"hit {Collider!.Name} at {Point}" : "no hit";
 }

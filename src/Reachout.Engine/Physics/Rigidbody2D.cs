@@ -126,6 +126,6 @@ public sealed class Rigidbody2D : Component
 
     private void Changed()
     {
-        if (GameObject is { } go) go._world.Physics.MarkDirty();
+        if (GameObject.IsAlive(out var go)) go._world.Physics.MarkDirty();
     }
 }

@@ -5,4 +5,7 @@ public interface IWallClock
 {
     /// <summary>Local time now.</summary>
     DateTime Now { get; }
+
+    /// <summary>Universal time now, for spans that must not jump with the local time's changes.</summary>
+    DateTime UtcNow => Now.ToUniversalTime();
 }

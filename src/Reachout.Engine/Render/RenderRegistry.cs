@@ -1,5 +1,3 @@
-using Reachout.Engine.Scene;
-
 namespace Reachout.Engine.Render;
 
 /// <summary>

@@ -6,20 +6,20 @@ public static class SortingLayers
     public const string Default = "Default";
     public const string UI = "UI";
 
-    private static readonly List<string> _names = new() { Default, UI };
+    private static readonly List<string> Ordered = new() { Default, UI };
 
-    public static IReadOnlyList<string> Names => _names;
+    public static IReadOnlyList<string> Names => Ordered;
 
     /// <summary>Draw rank of a layer; an unknown name ranks as "Default".</summary>
     public static int IndexOf(string name)
     {
-        var i = _names.IndexOf(name);
+        var i = Ordered.IndexOf(name);
         return i < 0 ? 0 : i;
     }
 
     /// <summary>Adds a layer just behind "UI" (if not known yet).</summary>
     public static void Add(string name)
     {
-        if (!_names.Contains(name)) _names.Insert(_names.IndexOf(UI), name);
+        if (!Ordered.Contains(name)) Ordered.Insert(Ordered.IndexOf(UI), name);
     }
 }

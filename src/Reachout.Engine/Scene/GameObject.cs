@@ -124,7 +124,7 @@ public sealed class GameObject : EngineObject
 
     public T? GetComponentInParent<T>() where T : class
     {
-        for (var t = Transform; t is not null; t = t.Parent)
+        for (var t = Transform; t.IsAlive(); t = t.Parent)
         {
             var c = t.GameObject.GetComponent<T>();
             if (c is not null) return c;

@@ -31,7 +31,7 @@ public sealed class ResourceStore
         _world.Build(() =>
         {
             made = builder();
-            if (parent is not null) made.Transform.SetParent(parent, worldPositionStays: false);
+            if (parent.IsAlive()) made.Transform.SetParent(parent, worldPositionStays: false);
         });
         return made;
     }

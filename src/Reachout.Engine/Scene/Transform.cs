@@ -25,7 +25,7 @@ public class Transform : Component
         get
         {
             var t = this;
-            while (t._parent is not null) t = t._parent;
+            while (t._parent.IsAlive()) t = t._parent;
             return t;
         }
     }
@@ -37,18 +37,18 @@ public class Transform : Component
     /// <summary>World position; z is kept as depth (it adds up but is not rotated).</summary>
     public Vector3 Position
     {
-        get => _parent is null ? LocalPosition : _parent.TransformPoint(LocalPosition);
-        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        get => !_parent.IsAlive() ? LocalPosition : _parent.TransformPoint(LocalPosition);
+        set => LocalPosition = !_parent.IsAlive() ? value : _parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation about z in degrees.</summary>
     public float Rotation
     {
-        get => _parent is null ? LocalRotation : _parent.Rotation + LocalRotation;
-        set => LocalRotation = _parent is null ? value : value - _parent.Rotation;
+        get => !_parent.IsAlive() ? LocalRotation : _parent.Rotation + LocalRotation;
+        set => LocalRotation = !_parent.IsAlive() ? value : value - _parent.Rotation;
     }
 
-    public Vector3 LossyScale => _parent is null ? LocalScale : _parent.LossyScale * LocalScale;
+    public Vector3 LossyScale => !_parent.IsAlive() ? LocalScale : _parent.LossyScale * LocalScale;
 
     /// <summary>The object's x axis in world space.</summary>
     public Vector2 Right
@@ -78,12 +78,12 @@ public class Transform : Component
         var r = LocalRotation * (MathF.PI / 180f);
         var (sin, cos) = MathF.SinCos(r);
         var p = new Vector3(x * cos - y * sin, x * sin + y * cos, local.Z) + LocalPosition;
-        return _parent is null ? p : _parent.TransformPoint(p);
+        return !_parent.IsAlive() ? p : _parent.TransformPoint(p);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var p = _parent is null ? world : _parent.InverseTransformPoint(world);
+        var p = !_parent.IsAlive() ? world : _parent.InverseTransformPoint(world);
         p -= LocalPosition;
         var r = -LocalRotation * (MathF.PI / 180f);
         var (sin, cos) = MathF.SinCos(r);
@@ -101,22 +101,22 @@ public class Transform : Component
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (ReferenceEquals(parent, _parent)) return;
-        for (var p = parent; p is not null; p = p._parent)
+        for (var p = parent; p.IsAlive(); p = p._parent)
             if (ReferenceEquals(p, this)) throw new InvalidOperationException("a transform cannot be its own ancestor");
         var pos = Position;
         var rot = Rotation;
         var scale = LossyScale;
         var world = GameObject._world;
-        if (_parent is null) world.UnregisterRoot(GameObject);
+        if (!_parent.IsAlive()) world.UnregisterRoot(GameObject);
         else _parent._children.Remove(this);
         _parent = parent;
-        if (parent is null) world.RegisterRoot(GameObject);
+        if (!parent.IsAlive()) world.RegisterRoot(GameObject);
         else parent._children.Add(this);
         if (worldPositionStays)
         {
             Position = pos;
             Rotation = rot;
-            var ps = parent?.LossyScale ?? Vector3.One;
+            var ps = (parent.IsAlive() ? parent.LossyScale : Vector3.One);
             LocalScale = new Vector3(ps.X == 0 ? 0 : scale.X / ps.X, ps.Y == 0 ? 0 : scale.Y / ps.Y, ps.Z == 0 ? 0 : scale.Z / ps.Z);
         }
         world.RefreshActivation(GameObject);
@@ -141,7 +141,7 @@ public class Transform : Component
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
-    private List<Transform> Siblings => _parent is null ? GameObject._world._roots : _parent._children;
+    private List<Transform> Siblings => !_parent.IsAlive() ? GameObject._world._roots : _parent._children;
 
     /// <summary>A direct child by name, or a path "a/b/c" of names.</summary>
     public Transform? Find(string path)
@@ -152,7 +152,7 @@ public class Transform : Component
             Transform? next = null;
             foreach (var c in t._children)
                 if (c.GameObject.Name == part) { next = c; break; }
-            if (next is null) return null;
+            if (!next.IsAlive()) return null;
             t = next;
         }
         return t;
@@ -160,7 +160,7 @@ public class Transform : Component
 
     public bool IsChildOf(Transform other)
     {
-        for (var t = this; t is not null; t = t._parent)
+        for (var t = this; t.IsAlive(); t = t._parent)
             if (ReferenceEquals(t, other)) return true;
         return false;
     }

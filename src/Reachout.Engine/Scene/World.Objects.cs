@@ -55,7 +55,7 @@ public sealed partial class World
     internal void RefreshActivation(GameObject go)
     {
         var parent = go.Transform.Parent;
-        var active = go.ActiveSelf && (parent is null || parent.GameObject._activeInHierarchy);
+        var active = go.ActiveSelf && (!parent.IsAlive() || parent.GameObject._activeInHierarchy);
         Propagate(go, active);
     }
 
@@ -101,7 +101,7 @@ public sealed partial class World
         {
             case GameObject go:
                 DestroyTree(go);
-                if (go.Transform.Parent is { } p) p._children.Remove(go.Transform);
+                if (go.Transform.Parent.IsAlive(out var p)) p._children.Remove(go.Transform);
                 else UnregisterRoot(go);
                 break;
             case Transform:
@@ -164,14 +164,14 @@ public sealed partial class World
     internal GameObject? FindByName(string name)
     {
         foreach (var r in _roots)
-            if (FindIn(r.GameObject, name, null) is { } found) return found;
+            if (FindIn(r.GameObject, name, null).IsAlive(out var found)) return found;
         return null;
     }
 
     internal GameObject? FindByTag(string tag)
     {
         foreach (var r in _roots)
-            if (FindIn(r.GameObject, null, tag) is { } found) return found;
+            if (FindIn(r.GameObject, null, tag).IsAlive(out var found)) return found;
         return null;
     }
 
@@ -180,7 +180,7 @@ public sealed partial class World
         if (!go.ActiveInHierarchy) return null;
         if ((name is null || go.Name == name) && (tag is null || go.Tag == tag)) return go;
         foreach (var c in go.Transform._children)
-            if (FindIn(c.GameObject, name, tag) is { } found) return found;
+            if (FindIn(c.GameObject, name, tag).IsAlive(out var found)) return found;
         return null;
     }
 

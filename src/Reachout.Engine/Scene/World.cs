@@ -34,8 +34,8 @@ public sealed partial class World
         Settings = new EngineSettings();
         Log = new EngineLog(Settings);
         MakeCurrent();
-        Physics = new PhysicsWorld2D(this);
-        Pointer = new PointerInput(this);
+        Physics = new PhysicsWorld2D();
+        Pointer = new PointerInput();
     }
 
     /// <summary>The world whose code is running. Set by the host that owns it.</summary>

@@ -135,7 +135,8 @@ public sealed class Animator : Behaviour
         var tracks = state.Tracks;
         if (_targets.Length < tracks.Count) _targets = new GameObject?[tracks.Count];
         for (var i = 0; i < tracks.Count; i++)
-            _targets[i] = tracks[i].Path.Length == 0 ? GameObject : Transform.Find(tracks[i].Path)?.GameObject;
+            _targets[i] = tracks[i].Path.Length == 0 ? GameObject
+                : Transform.Find(tracks[i].Path).IsAlive(out var target) ? target.GameObject : null;
     }
 
     private void Sample(float time)
@@ -144,7 +145,7 @@ public sealed class Animator : Behaviour
         for (var i = 0; i < tracks.Count; i++)
         {
             var go = _targets[i];
-            if (go is null || go._destroyed) continue;
+            if (!go.IsAlive()) continue;
             Apply(go, tracks[i].Property, tracks[i].Sample(time));
         }
     }
@@ -172,7 +173,7 @@ public sealed class Animator : Behaviour
             case StateProperty.ScaleY: t.LocalScale = t.LocalScale with { Y = v }; break;
             case StateProperty.Rotation: t.LocalRotation = v; break;
             case StateProperty.Alpha:
-                if (go.GetComponent<CanvasGroup>() is { } group) group.Alpha = v;
+                if (go.GetComponent<CanvasGroup>().IsAlive(out var group)) group.Alpha = v;
                 else SetChannel(go, 3, v);
                 break;
             case StateProperty.ColorR: SetChannel(go, 0, v); break;
@@ -183,8 +184,8 @@ public sealed class Animator : Behaviour
 
     private static void SetChannel(GameObject go, int channel, float v)
     {
-        if (go.GetComponent<Graphic>() is { } g) g.Color = WithChannel(g.Color, channel, v);
-        else if (go.GetComponent<SpriteRenderer>() is { } s) s.Color = WithChannel(s.Color, channel, v);
+        if (go.GetComponent<Graphic>().IsAlive(out var g)) g.Color = WithChannel(g.Color, channel, v);
+        else if (go.GetComponent<SpriteRenderer>().IsAlive(out var s)) s.Color = WithChannel(s.Color, channel, v);
     }
 
     private static Color WithChannel(Color c, int channel, float v) => channel switch

@@ -48,7 +48,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     protected override void Awake()
     {
-        TargetGraphic ??= GetComponent<Graphic>();
+        if (!TargetGraphic.IsAlive()) TargetGraphic = GetComponent<Graphic>();
         ApplyTint();
     }
 

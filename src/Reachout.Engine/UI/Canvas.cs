@@ -28,7 +28,7 @@ public sealed class Canvas : Component
         {
             var w = GameObject.World;
             var scaler = GameObject.GetComponent<CanvasScaler>();
-            return scaler is null ? 1f : scaler.ScaleFor(w.ScreenWidth, w.ScreenHeight);
+            return !scaler.IsAlive() ? 1f : scaler.ScaleFor(w.ScreenWidth, w.ScreenHeight);
         }
     }
 

@@ -26,10 +26,10 @@ public sealed class CanvasGroup : Behaviour
     /// <summary>Whether the groups from this element up to the canvas let it take presses.</summary>
     public static bool AllowsInteraction(Scene.GameObject go)
     {
-        for (var t = go.Transform; t is not null; t = t.Parent)
+        for (var t = go.Transform; t.IsAlive(); t = t.Parent)
         {
             var g = t.GameObject.GetComponent<CanvasGroup>();
-            if (g is null || !g.IsActiveAndEnabled) continue;
+            if (!g.IsAlive() || !g.IsActiveAndEnabled) continue;
             if (!g.Interactable) return false;
             if (g.IgnoreParentGroups) break;
         }

@@ -58,20 +58,20 @@ public sealed class CanvasRegistry
     {
         var go = rt.GameObject;
         var group = go.GetComponent<CanvasGroup>();
-        if (group is not null && group.IsActiveAndEnabled)
+        if (group.IsAlive() && group.IsActiveAndEnabled)
         {
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
             blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
         }
         var graphic = go.GetComponent<Graphic>();
-        if (graphic is not null && graphic.IsActiveAndEnabled)
+        if (graphic.IsAlive() && graphic.IsActiveAndEnabled)
         {
             var shadow = go.GetComponent<Shadow>();
-            if (shadow is not null && !shadow.IsActiveAndEnabled) shadow = null;
+            if (shadow.IsAlive() && !shadow.IsActiveAndEnabled) shadow = null;
             into.Add(new UiDrawItem(graphic, m, alpha, hasClip, clip, shadow, blocks));
         }
         var mask = go.GetComponent<RectMask>();
-        if (mask is not null && mask.IsActiveAndEnabled)
+        if (mask.IsAlive() && mask.IsActiveAndEnabled)
         {
             var bounds = ScreenBounds(rt.Rect, m);
             clip = hasClip ? clip.Intersect(bounds) : bounds;
@@ -80,7 +80,7 @@ public sealed class CanvasRegistry
         for (var i = 0; i < rt.ChildCount; i++)
         {
             if (rt.GetChild(i) is not RectTransform child || !child.GameObject.ActiveInHierarchy) continue;
-            if (child._rootCanvas is not null) continue;
+            if (child._rootCanvas.IsAlive()) continue;
             Walk(child, child.LocalMatrix() * m, alpha, hasClip, clip, blocks, into);
         }
     }

@@ -19,7 +19,7 @@ public abstract class Graphic : Behaviour
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"\"{Name}\" needs a RectTransform to hold a {GetType().Name}");
 
-    public Canvas? Canvas => (Transform as RectTransform)?.Canvas;
+    public Canvas? Canvas => Transform is RectTransform rect ? rect.Canvas : null;
 
     /// <summary>Color times the state tint (the drawer multiplies in the canvas groups' alpha).</summary>
     public Color DrawColor => Color * StateTint;

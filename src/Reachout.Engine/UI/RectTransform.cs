@@ -96,7 +96,7 @@ public class RectTransform : Transform
     {
         get
         {
-            if (_rootCanvas is { } c && IsCanvasRoot) return c.Size;
+            if (_rootCanvas.IsAlive(out var c) && IsCanvasRoot) return c.Size;
             Sync();
             return (_anchorMax - _anchorMin) * ParentSize() + _sizeDelta;
         }
@@ -107,7 +107,7 @@ public class RectTransform : Transform
     {
         get
         {
-            for (Transform? t = this; t is not null; t = t.Parent)
+            for (Transform? t = this; t.IsAlive(); t = t.Parent)
                 if (t is RectTransform { _rootCanvas: { } c }) return c;
             return GameObject.GetComponentInParent<Canvas>();
         }
@@ -122,8 +122,8 @@ public class RectTransform : Transform
         {
             if (IsCanvasRoot)
             {
-                var c = _rootCanvas ?? GameObject.GetComponent<Canvas>();
-                var scale = c?.ScaleFactor ?? 1f;
+                var c = _rootCanvas.IsAlive() ? _rootCanvas : GameObject.GetComponent<Canvas>();
+                var scale = (c.IsAlive() ? c.ScaleFactor : 1f);
                 var w = GameObject.World;
                 return Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(w.ScreenWidth * 0.5f, w.ScreenHeight * 0.5f);
             }
@@ -161,7 +161,7 @@ public class RectTransform : Transform
         get
         {
             var s = ScreenRect;
-            var scale = Canvas?.ScaleFactor ?? 1f;
+            var scale = (Canvas.IsAlive() ? Canvas.ScaleFactor : 1f);
             return new UiRect(s.X / scale, s.Y / scale, s.Width / scale, s.Height / scale);
         }
     }

@@ -24,7 +24,7 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
     /// <summary>The clipping window; the scroll view's own rectangle by default.</summary>
     public RectTransform Viewport
     {
-        get => _viewport ?? (RectTransform)Transform;
+        get => _viewport.IsAlive() ? _viewport : (RectTransform)Transform;
         set
         {
             _viewport = value;
@@ -84,7 +84,7 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
     /// <summary>Moves the content by this many canvas units (a mouse wheel, say), within the edges.</summary>
     public void ScrollBy(Vector2 delta)
     {
-        if (Content is null) return;
+        if (!Content.IsAlive()) return;
         var pos = Content.AnchoredPosition + Masked(delta);
         pos += Offset(pos - Content.AnchoredPosition);
         Content.AnchoredPosition = pos;
@@ -108,14 +108,14 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
     private void EnsureMask()
     {
         var vp = Viewport;
-        if (vp.GameObject.GetComponent<RectMask>() is null) vp.GameObject.AddComponent<RectMask>();
+        if (!vp.GameObject.GetComponent<RectMask>().IsAlive()) vp.GameObject.AddComponent<RectMask>();
     }
 
     public void OnPointerDown(PointerEventData e) => Velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (Content is null || !Viewport.ScreenToLocal(e.PressPosition, out var p)) return;
+        if (!Content.IsAlive() || !Viewport.ScreenToLocal(e.PressPosition, out var p)) return;
         _dragging = true;
         Velocity = Vector2.Zero;
         _dragStartPointer = p;
@@ -124,7 +124,7 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
 
     public void OnDrag(PointerEventData e)
     {
-        if (!_dragging || Content is null || !Viewport.ScreenToLocal(e.Position, out var p)) return;
+        if (!_dragging || !Content.IsAlive() || !Viewport.ScreenToLocal(e.Position, out var p)) return;
         var pos = _dragStartContent + Masked(p - _dragStartPointer);
         var offset = Offset(pos - Content.AnchoredPosition);
         if (MovementType == ScrollMovementType.Clamped) pos += offset;
@@ -147,7 +147,7 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
 
     protected internal override void LateUpdate()
     {
-        if (Content is null) return;
+        if (!Content.IsAlive()) return;
         var dt = GameObject.World.Time.UnscaledDeltaTime;
         if (dt <= 0) return;
         var pos = Content.AnchoredPosition;
@@ -202,7 +202,7 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
         var size = new Vector2(r.Width * s.X, r.Height * s.Y);
         var view = Viewport.Rect;
         var contentParent = c.Parent as RectTransform;
-        if (contentParent is not null && !ReferenceEquals(contentParent, Viewport))
+        if (contentParent.IsAlive() && !ReferenceEquals(contentParent, Viewport))
         {
             // Content under a child of the viewport: bring its box into the viewport's space.
             var toView = contentParent.LocalToScreen;
@@ -222,7 +222,7 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
 
     private Vector2 Offset(Vector2 delta)
     {
-        if (Content is null || MovementType == ScrollMovementType.Unrestricted) return Vector2.Zero;
+        if (!Content.IsAlive() || MovementType == ScrollMovementType.Unrestricted) return Vector2.Zero;
         var (content, view) = Bounds(delta);
         var o = Vector2.Zero;
         if (Horizontal)
@@ -240,7 +240,7 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
 
     private float GetNormalized(int axis)
     {
-        if (Content is null) return axis == 1 ? 1f : 0f;
+        if (!Content.IsAlive()) return axis == 1 ? 1f : 0f;
         var (content, view) = Bounds(Vector2.Zero);
         var hidden = axis == 0 ? content.Width - view.Width : content.Height - view.Height;
         if (hidden <= 0.001f) return axis == 1 ? 1f : 0f;
@@ -249,7 +249,7 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
 
     private void SetNormalized(int axis, float value)
     {
-        if (Content is null || float.IsNaN(value)) return;
+        if (!Content.IsAlive() || float.IsNaN(value)) return;
         value = Math.Clamp(value, 0f, 1f);
         var (content, view) = Bounds(Vector2.Zero);
         var hidden = axis == 0 ? content.Width - view.Width : content.Height - view.Height;

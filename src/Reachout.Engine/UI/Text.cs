@@ -1,4 +1,5 @@
 using Reachout.Engine.Localization;
+using Reachout.Engine.Scene;
 
 namespace Reachout.Engine.UI;
 
@@ -36,11 +37,11 @@ public sealed class Text : Graphic
     /// <summary>The localisation term shown, or null for plain text.</summary>
     public string? Term
     {
-        get => GetComponent<TermBinding>()?.Term;
+        get => GetComponent<TermBinding>().IsAlive(out var binding) ? binding.Term : null;
         set
         {
             var binding = GetComponent<TermBinding>();
-            if (binding is null)
+            if (!binding.IsAlive())
             {
                 if (value is null) return;
                 binding = GameObject.AddComponent<TermBinding>();

@@ -1,4 +1,5 @@
 using Reachout.Engine.Platform.Ads;
+using Reachout.Engine.Scene;
 using Reachout.Game.state;
 
 namespace Reachout.Game.ads;
@@ -25,8 +26,8 @@ public sealed partial class AdsController
     /// <summary>Shows the loaded app-open ad, unless this is the player's very first run.</summary>
     public void ShowAdIfAvailable()
     {
-        var data = _dataController ?? Datacontroller.instance;
-        if (data == null || data.saveData.session < 1) return;
+        var data = _dataController.IsAlive() ? _dataController : Datacontroller.instance;
+        if (!data.IsAlive() || data.saveData.session < 1) return;
         if (ad is not { } shown) return;
         shown.FullScreenContentClosed += OnOpenAdClosed;
         shown.FullScreenContentFailed += OnOpenAdFailed;

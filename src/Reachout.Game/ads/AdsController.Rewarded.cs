@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using System.Collections;
 using Reachout.Engine.Time;
 using Reachout.Game.analytics;
@@ -10,13 +11,13 @@ public sealed partial class AdsController
 {
     private static readonly WaitForSecondsRealtime RewardDelay = new(0.1f);
 
+    /// <summary>Whether a rewarded video has loaded and would play now.</summary>
+    public bool IsVideoReady => Mediation.IsRewardedReady(videoId);
+
     /// <summary>
     /// Shows a rewarded video for the placement <paramref name="name"/>; <paramref name="_ac"/>
     /// runs after it closes if the viewer earned the reward. With no video ready it only asks for one.
     /// </summary>
-    /// <summary>Whether a rewarded video has loaded and would play now.</summary>
-    public bool IsVideoReady => Mediation.IsRewardedReady(videoId);
-
     public void ShowVideo(Action _ac, string name)
     {
         if (!Mediation.IsRewardedReady(videoId))
@@ -29,7 +30,7 @@ public sealed partial class AdsController
         nameEventVideo = name;
         Mediation.ShowRewarded(videoId);
         World.Time.TimeScale = 0f;
-        if (soundController != null)
+        if (soundController.IsAlive())
         {
             soundController.MuteAllMusic();
             soundController.MuteAllSound();

@@ -82,7 +82,7 @@ public sealed partial class AdsController : Behaviour
     protected override void Awake()
     {
         // A second controller would subscribe to every report again and count each ad twice.
-        if (instance != null)
+        if (instance.IsAlive())
         {
             DestroyImmediate(GameObject);
             return;
@@ -107,7 +107,7 @@ public sealed partial class AdsController : Behaviour
 
     protected override void Start()
     {
-        if (_dataController != null) return;
+        if (_dataController.IsAlive()) return;
         _dataController = Datacontroller.instance;
         soundController = MusicController.instance;
         appIdTemp = appId;
@@ -166,7 +166,7 @@ public sealed partial class AdsController : Behaviour
 
     private void Freeze()
     {
-        if (soundController != null)
+        if (soundController.IsAlive())
         {
             soundController.MuteAllMusic();
             soundController.MuteAllSound();
@@ -176,7 +176,7 @@ public sealed partial class AdsController : Behaviour
 
     private void RestoreAudioSettings()
     {
-        if (soundController == null) return;
+        if (!soundController.IsAlive()) return;
         soundController.ChangeSettingMusic();
         soundController.ChangeSettingSound();
     }

@@ -25,8 +25,8 @@ public sealed class AttributionStartup : Behaviour, IConversionListener
         isDebug ??= settings.AttributionDebug;
         getConversionData ??= settings.AttributionConversionData;
         var data = Datacontroller.instance;
-        if (data != null && data.devKeyTavo.Length == 0) data.devKeyTavo = settings.AttributionDevKey;
-        var devKey = data != null ? data.devKeyTavo : settings.AttributionDevKey;
+        if (data.IsAlive() && data.devKeyTavo.Length == 0) data.devKeyTavo = settings.AttributionDevKey;
+        var devKey = data.IsAlive() ? data.devKeyTavo : settings.AttributionDevKey;
         var service = Service;
         service.SetDebugOutput(isDebug.Value);
         service.Initialize(devKey, getConversionData.Value ? this : null);

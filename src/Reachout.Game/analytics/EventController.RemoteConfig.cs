@@ -44,7 +44,9 @@ public sealed partial class EventController
         var platform = Platform;
         platform.CheckAndFixDependenciesAsync().ContinueWithOnMainThread(Dispatcher, check =>
         {
+#pragma warning disable RS0030 // the check has completed here: reading its result does not block
             var status = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
+#pragma warning restore RS0030
             if (status != DependencyStatus.Available)
             {
                 Error($"Could not resolve all analytics dependencies: {status}");
@@ -53,7 +55,7 @@ public sealed partial class EventController
             app = platform.DefaultApp;
             InitRemoteConfig();
             analyticsInitDone = true;
-            if (this != null) StartCoroutine(GetIDToken());
+            if (this.IsAlive()) StartCoroutine(GetIDToken());
         });
     }
 

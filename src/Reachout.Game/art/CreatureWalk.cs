@@ -26,8 +26,8 @@ public sealed class CreatureWalk : Behaviour
     public static void Dress(GameObject sp)
     {
         var body = sp.GetComponent<SpriteRenderer>();
-        var size = body?.Size ?? Vector2.One;
-        var order = body?.SortingOrder ?? 0;
+        var size = (body.IsAlive() ? body.Size : Vector2.One);
+        var order = (body.IsAlive() ? body.SortingOrder : 0);
         var lib = sp.World.Renderers.Sprites;
         var walk = sp.AddComponent<CreatureWalk>();
         walk._size = size;
@@ -58,7 +58,7 @@ public sealed class CreatureWalk : Behaviour
     {
         var dt = GameObject.World.Time.DeltaTime;
         // Where the hazard carrying the picture is: the picture's own bob must not count as walking.
-        var p = (Transform.Parent ?? Transform).Position;
+        var p = (Transform.Parent.IsAlive() ? Transform.Parent : Transform).Position;
         var here = new Vector2(p.X, p.Y);
         var moved = _started ? Vector2.Distance(here, _last) : 0f;
         _started = true;

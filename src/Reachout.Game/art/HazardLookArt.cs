@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Render.Shapes;
 using static Reachout.Game.art.ArtKit;

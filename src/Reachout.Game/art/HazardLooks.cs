@@ -1,7 +1,6 @@
 using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
 
 namespace Reachout.Game.art;
 
@@ -74,12 +73,12 @@ public static class HazardLooks
     private static void TrapTell(GameObject sp)
     {
         var picture = sp.GetComponent<SpriteRenderer>();
-        if (picture == null || sp.Transform.Parent == null) return;
+        if (!picture.IsAlive() || !sp.Transform.Parent.IsAlive()) return;
         var tell = new GameObject("tell");
         tell.Transform.SetParent(sp.Transform.Parent, worldPositionStays: false);
         var r = tell.AddComponent<SpriteRenderer>();
         r.Sprite = sp.World.Renderers.Sprites.Get(HazardLookArt.TrapTellName);
-        r.Size = picture!.Size;
+        r.Size = picture.Size;
         r.SortingOrder = picture.SortingOrder - 1;
     }
 
@@ -117,8 +116,6 @@ public static class HazardLooks
     }
 
     /// <summary>The turret kicks back each time its projectile leaves.</summary>
-    public static void TurretKick(GameObject turret, ObjectShot shot) => turret.AddComponent<TurretRecoil>().shot = shot;
-
     /// <summary>The bar's rod in steel, and a bolt at its fixed end.</summary>
     public static void BarRod(LineRenderer rod, GameObject origin, int order)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 
@@ -55,7 +54,7 @@ public sealed class LaserGlow : Behaviour
         {
             _wasOn = on;
             for (var i = 0; i < _emitters.Length; i++)
-                if (_emitters[i] != null) _emitters[i]!.Color = on ? Color.White : Dim;
+                if (_emitters[i].IsAlive()) _emitters[i]!.Color = on ? Color.White : Dim;
         }
         _glow.Enabled = on;
         _edge.Enabled = on;

@@ -54,7 +54,7 @@ public class MusicController : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null)
+        if (instance.IsAlive())
         {
             DestroyImmediate(GameObject);
             return;
@@ -62,14 +62,14 @@ public class MusicController : Behaviour
         instance = this;
         GameObject.DontDestroyOnLoad();
         // A controller added without its scene's channels still works, silently.
-        music ??= Channel("music", loop: true);
-        soundOther ??= Channel("soundOther");
-        soundfinishToLose ??= Channel("soundfinishToLose");
-        soundpopUpLose ??= Channel("soundpopUpLose");
-        soundBtnLoseDisplay ??= Channel("soundBtnLoseDisplay");
-        soundpopUpWin ??= Channel("soundpopUpWin");
-        soundfinishToWin ??= Channel("soundfinishToWin");
-        soundBtnWinDisplay ??= Channel("soundBtnWinDisplay");
+        if (!music.IsAlive()) music = Channel("music", loop: true);
+        if (!soundOther.IsAlive()) soundOther = Channel("soundOther");
+        if (!soundfinishToLose.IsAlive()) soundfinishToLose = Channel("soundfinishToLose");
+        if (!soundpopUpLose.IsAlive()) soundpopUpLose = Channel("soundpopUpLose");
+        if (!soundBtnLoseDisplay.IsAlive()) soundBtnLoseDisplay = Channel("soundBtnLoseDisplay");
+        if (!soundpopUpWin.IsAlive()) soundpopUpWin = Channel("soundpopUpWin");
+        if (!soundfinishToWin.IsAlive()) soundfinishToWin = Channel("soundfinishToWin");
+        if (!soundBtnWinDisplay.IsAlive()) soundBtnWinDisplay = Channel("soundBtnWinDisplay");
     }
 
     private AudioSource Channel(string name, bool loop = false)
@@ -92,7 +92,7 @@ public class MusicController : Behaviour
         if (instance == this) instance = null;
     }
 
-    private SaveData? Settings => (_datacontrol ?? Datacontroller.instance)?.saveData;
+    private SaveData? Settings => _datacontrol.IsAlive() ? _datacontrol.saveData : Datacontroller.instance.IsAlive(out var data) ? data.saveData : null;
 
     // ---- channel control ----
 
@@ -223,7 +223,7 @@ public class MusicController : Behaviour
         if (Settings is { session: 1 })
         {
             var selected = GameObject.World.Pointer.Events.CurrentSelectedGameObject;
-            if (selected != null) firstOpenFlowReport?.Invoke("click_button_" + selected.Name);
+            if (selected.IsAlive()) firstOpenFlowReport?.Invoke("click_button_" + selected.Name);
         }
     }
 

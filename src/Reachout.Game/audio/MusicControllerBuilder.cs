@@ -1,6 +1,5 @@
 using Reachout.Engine.Audio;
 using Reachout.Engine.Scene;
-using Reachout.Game.audio.synth;
 using Reachout.Game.state;
 
 namespace Reachout.Game.audio;
@@ -38,7 +37,7 @@ public static class MusicControllerBuilder
         World.Current.Build(() =>
         {
             var root = new GameObject("MusicController");
-            if (parent != null) root.Transform.SetParent(parent, false);
+            if (parent.IsAlive()) root.Transform.SetParent(parent, false);
             var c = controller = root.AddComponent<MusicController>();
             c._datacontrol = datacontrol;
             var sources = new AudioSource[ChannelNames.Count];

@@ -2,6 +2,7 @@ using Reachout.Engine.Scene;
 using Reachout.Game.content;
 using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.autoplay;
 
@@ -29,7 +30,7 @@ public sealed class AutoPlayer : Behaviour
     protected override void Update()
     {
         var game = GameController.instance;
-        if (game == null || LevelManager.instance == null) return;
+        if (!game.IsAlive() || !LevelManager.instance.IsAlive()) return;
         var time = GameObject.World.Time;
         if (time.TimeScale == 0f)
         {
@@ -44,7 +45,7 @@ public sealed class AutoPlayer : Behaviour
         }
         _adShown = 0f;
         var dt = time.DeltaTime;
-        if (game!.CheckPanelActive())
+        if (game.CheckPanelActive())
         {
             _popUp += dt;
             if (_popUp >= PopUpSeconds) CloseCovering(game);
@@ -86,12 +87,12 @@ public sealed class AutoPlayer : Behaviour
 
     private static void CloseCovering(GameController game)
     {
-        if (game.introPanel != null && game.introPanel!.GameObject.ActiveSelf) game.introPanel.CloseMe();
-        if (game.ratePanel != null && game.ratePanel!.GameObject.ActiveSelf) game.ratePanel.CloseMe();
-        if (game.helpPanel != null && game.helpPanel!.GameObject.ActiveSelf) game.helpPanel.CloseMe();
-        if (game.shopPanel != null && game.shopPanel!.GameObject.ActiveSelf) game.shopPanel.CloseMe();
-        if (game.warningInternetPanel != null && game.warningInternetPanel!.GameObject.ActiveSelf) game.warningInternetPanel.CloseMe();
+        if (game.introPanel.IsAlive() && game.introPanel.GameObject.ActiveSelf) game.introPanel.CloseMe();
+        if (game.ratePanel.IsAlive() && game.ratePanel.GameObject.ActiveSelf) game.ratePanel.CloseMe();
+        if (game.helpPanel.IsAlive() && game.helpPanel.GameObject.ActiveSelf) game.helpPanel.CloseMe();
+        if (game.shopPanel.IsAlive() && game.shopPanel.GameObject.ActiveSelf) game.shopPanel.CloseMe();
+        if (game.warningInternetPanel.IsAlive() && game.warningInternetPanel.GameObject.ActiveSelf) game.warningInternetPanel.CloseMe();
     }
 
-    private static SaveData Save => Datacontroller.instance.saveData;
+    private static SaveData Save => Datacontroller.instance!.saveData;
 }

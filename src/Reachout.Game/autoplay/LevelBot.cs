@@ -5,6 +5,7 @@ using Reachout.Engine.Scene;
 using Reachout.Game.content;
 using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.autoplay;
 
@@ -78,28 +79,28 @@ public sealed class LevelBot
         var hand = HandControl.instance;
         var joystick = FixedJoystick.instance;
         var camera = Camera.Main;
-        if (level == null || hand == null || joystick == null || camera == null)
+        if (!level.IsAlive() || !hand.IsAlive() || !joystick.IsAlive() || !camera.IsAlive())
         {
             if (seconds > 2f) Finish(BotOutcome.Stuck, "no level in play (level, hand, joystick or camera missing)");
             return;
         }
 
-        if (level!._stateLevel == Statelevel.win)
+        if (level._stateLevel == Statelevel.win)
         {
             Finish(BotOutcome.Won, "");
             return;
         }
         if (level._stateLevel == Statelevel.lose)
         {
-            Finish(BotOutcome.Lost, LossReason.Of(GameController.instance?._loseObjectTemp, hand!.countCatch, level.countObjectWin));
+            Finish(BotOutcome.Lost, LossReason.Of((GameController.instance.IsAlive() ? GameController.instance._loseObjectTemp : null), hand.countCatch, level.countObjectWin));
             return;
         }
         if (seconds > PlayTimeout)
         {
-            Finish(BotOutcome.Stuck, $"not decided after {PlayTimeout:0} s; {Holding(hand!, level)}");
+            Finish(BotOutcome.Stuck, $"not decided after {PlayTimeout:0} s; {Holding(hand, level)}");
             return;
         }
-        if (GameController.instance is { } game && game.CheckPanelActive()) return;
+        if (GameController.instance.IsAlive(out var game) && game.CheckPanelActive()) return;
 
         if (DataParam.isDrag)
         {
@@ -110,24 +111,24 @@ public sealed class LevelBot
 
         if (!_pressed)
         {
-            if (_letGo || (_next >= _path.Count && _chase == null))
+            if (_letGo || (_next >= _path.Count && !_chase.IsAlive()))
             {
                 _idle += dt;
-                if (_idle > DecideTimeout) Finish(BotOutcome.Stuck, $"finger lifted at the end of the path; {Holding(hand!, level)}");
+                if (_idle > DecideTimeout) Finish(BotOutcome.Stuck, $"finger lifted at the end of the path; {Holding(hand, level)}");
                 return;
             }
-            Press(hand!, joystick!, camera!);
+            Press(hand, joystick, camera);
             return;
         }
 
-        if (!joystick!.isUpMouse)
+        if (!joystick.isUpMouse)
         {
             // The touch met something else (a button); touch down elsewhere.
             if (++_pressFrames > 2) Release();
             return;
         }
 
-        Drag(hand!, camera!, dt);
+        Drag(hand, camera, dt);
     }
 
     private void Drag(HandControl hand, Camera camera, float dt)
@@ -153,7 +154,7 @@ public sealed class LevelBot
                 _catchUp = 0f;
                 _waitLeft = _path[_next].Wait;
                 _next++;
-                if (_next >= _path.Count && _chase == null)
+                if (_next >= _path.Count && !_chase.IsAlive())
                 {
                     if (_waitLeft <= 0f) LetGo();
                     return;
@@ -162,7 +163,7 @@ public sealed class LevelBot
                 target = _next < _path.Count ? _path[_next].At : Motion.Flat(_chase!.Position);
             }
         }
-        else if (_chase != null) target = Motion.Flat(_chase.Position);
+        else if (_chase.IsAlive()) target = Motion.Flat(_chase.Position);
         else
         {
             LetGo();
@@ -228,7 +229,7 @@ public sealed class LevelBot
         var screen = Screen;
         return (attempt % 3) switch
         {
-            0 when joystick.rect != null => JoystickBase.ScreenCentre(joystick.rect!),
+            0 when joystick.rect.IsAlive() => JoystickBase.ScreenCentre(joystick.rect),
             1 => new Vector2(screen.X * 0.5f, screen.Y * 0.45f),
             _ => new Vector2(screen.X * 0.5f, screen.Y * 0.08f),
         };

@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using Reachout.Game.level;
 
 namespace Reachout.Game.autoplay;
@@ -7,11 +8,11 @@ public static class LossReason
 {
     public static string Of(ObjectLose? hazard, int caught, int toCatch)
     {
-        if (hazard is null) return "lost with no hazard recorded";
+        if (!hazard.IsAlive()) return "lost with no hazard recorded";
         var ending = hazard.loseAnimName;
-        if (hazard.myObjectShot is not null && hazard.myParent is { } shooter)
+        if (hazard.myObjectShot.IsAlive() && hazard.myParent.IsAlive(out var shooter))
             return $"hit by the projectile of {shooter.Name} ({ending})";
-        if (hazard.myParent is { } group)
+        if (hazard.myParent.IsAlive(out var group))
             return $"touched {group.Name}, a {hazard.typeObj} hazard ({ending})";
         return $"came back with {caught} of {toCatch} targets ({ending})";
     }

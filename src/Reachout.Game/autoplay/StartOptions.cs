@@ -1,6 +1,6 @@
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.autoplay;
 
@@ -21,7 +21,7 @@ public static class StartOptions
         world.Scenes.SceneLoaded += name =>
         {
             if (name != Mode1Scene.Name) return;
-            if (levelToSet is { } n && Datacontroller.instance is { } data)
+            if (levelToSet is { } n && Datacontroller.instance.IsAlive(out var data))
             {
                 levelToSet = null;
                 var save = data.saveData;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reachout.Engine.Scene;
 
 namespace Reachout.Game.content;

@@ -53,7 +53,7 @@ internal static class LevelHandWiring
         // The hand's art points its fingers up; the picture turns to the pointing angle, so the
         // palm sits a quarter turn back inside it. At rest the hand points up.
         var standIn = c.HandPicture.GetComponent<SpriteRenderer>();
-        if (standIn != null) standIn!.Visible = false;
+        if (standIn.IsAlive()) standIn.Visible = false;
         var palm = new GameObject("palm");
         palm.Transform.SetParent(c.HandPicture.Transform, worldPositionStays: false);
         palm.Transform.LocalRotation = -90f;

@@ -52,7 +52,7 @@ internal static class LevelHazardBuilder
         HazardLooks.Dress(sp, p.Shape.Look);
         var parts = new HazardParts(group, projectile, sp, [muzzle]);
         LevelManagerWiring.Shooter(turret, muzzle, parts, s);
-        HazardLooks.TurretKick(turret, turret.GetComponent<ObjectShot>()!);
+        turret.AddComponent<TurretRecoil>().shot = turret.GetComponent<ObjectShot>()!;
         return group;
     }
 

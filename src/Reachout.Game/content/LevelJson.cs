@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using Reachout.Engine.Json;
 using Reachout.Engine.Render;
+using Reachout.Game.level;
 
 namespace Reachout.Game.content;
 

@@ -3,8 +3,6 @@ using Reachout.Engine.Animation;
 using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
-using Reachout.Engine.UI;
-using Reachout.Game.art.character;
 using Reachout.Game.level;
 
 namespace Reachout.Game.content;
@@ -32,7 +30,7 @@ internal static class LevelManagerWiring
         m.maxZoomWin = r.MaxZoomWin;
         m.speedZoom = r.SpeedZoom;
         m.speedMoveCam = r.SpeedMoveCam;
-        m.haveGift = parts.Gift is not null;
+        m.haveGift = parts.Gift.IsAlive();
         m.giftObj = parts.Gift;
         m.centerWinZoom = parts.Framing.CenterWin.Transform;
         m.centerLoseZoom = parts.Framing.CenterLose.Transform;
@@ -53,7 +51,7 @@ internal static class LevelManagerWiring
     {
         var cc = c.Root.AddComponent<CharController>();
         cc.objectDisable = [c.Idea];
-        CharacterRig.Dress(cc, c.Body, c.Face, c.Idea, LevelArt.CharacterOrder);
+        cc.Dress(c.Body, c.Face, c.Idea, LevelArt.CharacterOrder);
         cc.nameFaceDefault = level.Character.FaceDefault;
         cc.loseFace = level.Character.LoseFace;
 
@@ -88,13 +86,14 @@ internal static class LevelManagerWiring
         lose.posTemp = new Vector3(parts.Hazard.Transform.Position.X, parts.Hazard.Transform.Position.Y, h.Depth);
         lose.laserStatic = h.Static;
         lose.myBoxOrigin = parts.Origin;
-        if (parts.Bar is { } box) lose.boxNormalScale = box.GetComponent<Collider2D>();
+        if (parts.Bar.IsAlive(out var box)) lose.boxNormalScale = box.GetComponent<Collider2D>();
         else if (h.Type == HazardKind.Laser) lose.boxNormalScale = parts.Hazard.GetComponent<Collider2D>();
-        lose.line = (parts.Beam ?? parts.Origin)?.GetComponent<LineRenderer>();
-        if (parts.Pivot is { } pivot) Swing(pivot.AddComponent<Tween>(), h);
+        var lineHolder = parts.Beam.IsAlive() ? parts.Beam : parts.Origin;
+        lose.line = lineHolder.IsAlive() ? lineHolder.GetComponent<LineRenderer>() : null;
+        if (parts.Pivot.IsAlive(out var pivot)) Swing(pivot.AddComponent<Tween>(), h);
         // The bar's box loses too: it carries a still hazard of its own with the same ending,
         // found by the hand on the touched object; the manager lists only the first of a group.
-        if (parts.Bar is { } bar)
+        if (parts.Bar.IsAlive(out var bar))
         {
             var barLose = bar.AddComponent<ObjectLose>();
             barLose.myParent = parts.Group;

@@ -47,7 +47,7 @@ internal static class LevelObstacleBuilder
             var m = LevelObjects.Child(go.Transform, "mark", s.Position);
             var drawn = LevelArt.Named(m, mark, box, LevelArt.TargetOrder - 1);
             // The mark is part of what is seen: a round target is touched as far as its mark reaches.
-            if (go.GetComponent<CircleCollider2D>() is { } circle)
+            if (go.GetComponent<CircleCollider2D>().IsAlive(out var circle))
             {
                 var reach = PictureReach.Of(drawn.Sprite!).Extents * drawn.Size / drawn.Sprite!.Size;
                 circle.Radius = MathF.Max(circle.Radius, MathF.Max(reach.X, reach.Y));

@@ -45,7 +45,7 @@ internal static class LevelPhysics
     /// <summary>Moved by the game, not by forces.</summary>
     public static void Kinematic(GameObject go)
     {
-        if (go.GetComponent<Rigidbody2D>() is not null) return;
+        if (go.GetComponent<Rigidbody2D>().IsAlive()) return;
         go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
     }
 }

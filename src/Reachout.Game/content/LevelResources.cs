@@ -1,4 +1,5 @@
 using Reachout.Engine.Scene;
+using Reachout.Game.level;
 
 namespace Reachout.Game.content;
 

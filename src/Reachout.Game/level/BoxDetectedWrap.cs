@@ -1,5 +1,6 @@
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
 
@@ -11,9 +12,9 @@ public sealed class BoxDetectedWrap : Behaviour
     /// <summary>Gives the sprite the gameplay material of that index; an obstacle without a sprite keeps its look.</summary>
     public void SetOutline(int indexOutline)
     {
-        if (mySprite == null) return;
+        if (!mySprite.IsAlive()) return;
         var game = GameController.instance;
-        if (game == null) return;
-        mySprite!.Material = game!.mats[indexOutline];
+        if (!game.IsAlive()) return;
+        mySprite.Material = game.mats[indexOutline];
     }
 }

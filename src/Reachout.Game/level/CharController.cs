@@ -5,6 +5,7 @@ using Reachout.Engine.Scene;
 using Reachout.Engine.Time;
 using Reachout.Engine.UI;
 using Reachout.Game.art.character;
+using Reachout.Game.state;
 
 namespace Reachout.Game.level;
 
@@ -34,9 +35,9 @@ public class CharController : Behaviour
 
     protected override void Awake()
     {
-        if (sa == null || saFace == null) DressSelf();
-        if (hand == null) hand = GetComponentInChildren<HandControl>(true);
-        hand?.OnAwake();
+        if (!sa.IsAlive() || !saFace.IsAlive()) DressSelf();
+        if (!hand.IsAlive()) hand = GetComponentInChildren<HandControl>(true);
+        if (hand.IsAlive()) hand.OnAwake();
     }
 
     // A character placed without body and face objects gets its own, so it always shows and plays.
@@ -46,7 +47,14 @@ public class CharController : Behaviour
         body.Transform.SetParent(Transform, false);
         var face = new GameObject("face");
         face.Transform.SetParent(body.Transform, false);
-        CharacterRig.Dress(this, body, face, null, DefaultSortingOrder);
+        Dress(body, face, null, DefaultSortingOrder);
+    }
+
+    /// <summary>Dresses the character's body and face (and idea bubble, hidden when it plays) in the skins of a catalogue.</summary>
+    public void Dress(GameObject body, GameObject face, GameObject? idea, int sortingOrder, ShopData? skins = null)
+    {
+        (sa, saFace) = CharacterRig.Dress(body, face, idea, sortingOrder, skins);
+        if (idea.IsAlive() && Array.IndexOf(objectDisable, idea) < 0) objectDisable = [.. objectDisable, idea];
     }
 
     public void OnStart()
@@ -60,23 +68,23 @@ public class CharController : Behaviour
         PlayAnim("idle", true);
         PlayAnimFace("default_" + nameFaceDefault, true);
         for (var i = 0; i < objectDisable.Length; i++)
-            if (objectDisable[i] != null && objectDisable[i].Name == "CanvasIdea")
+            if (objectDisable[i].IsAlive() && objectDisable[i].Name == "CanvasIdea")
                 animIdea = objectDisable[i].GetComponent<Animator>();
-        hand?.OnStart();
+        if (hand.IsAlive()) hand.OnStart();
         var p = sa.Transform.Position;
         originPosAnimChar = new Vector2(p.X, p.Y);
-        effectAfterLose?.SetActive(false);
+        if (effectAfterLose.IsAlive()) effectAfterLose.SetActive(false);
     }
 
-    public void OnUpdate(float deltaTime) => hand?.OnUpdate(deltaTime);
+    public void OnUpdate(float deltaTime) { if (hand.IsAlive()) hand.OnUpdate(deltaTime); }
 
-    public void OnFixedUpdate(float deltaTime) => hand?.OnFixedUpdate(deltaTime);
+    public void OnFixedUpdate(float deltaTime) { if (hand.IsAlive()) hand.OnFixedUpdate(deltaTime); }
 
     public void PlayAnim(string nameAnim, bool loop) => Play(sa, nameAnim, loop);
 
     public void PlayAnimFace(string nameAnim, bool loop) => Play(saFace, nameAnim, loop);
 
-    public void PlayCloseIdea() => animIdea?.Play(IdeaBubbleArt.CloseState);
+    public void PlayCloseIdea() { if (animIdea.IsAlive()) animIdea.Play(IdeaBubbleArt.CloseState); }
 
     /// <summary>Starts the win or loss animation of the body.</summary>
     public void Result(string nameAnim, bool loop)
@@ -85,8 +93,8 @@ public class CharController : Behaviour
         var local = sa.Transform.LocalPosition;
         posTemp = new Vector3(local.X, local.Y, -0.1f);
         PlayAnim(nameAnim, loop);
-        for (var i = 0; i < objectDisable.Length; i++) objectDisable[i]?.SetActive(false);
-        if (nameAnim.Contains("finishToLose") && effectAfterLose != null) effectAfterLose!.SetActive(true);
+        for (var i = 0; i < objectDisable.Length; i++) { if (objectDisable[i].IsAlive()) objectDisable[i].SetActive(false); }
+        if (nameAnim.Contains("finishToLose") && effectAfterLose.IsAlive()) effectAfterLose.SetActive(true);
     }
 
     public void SetPosSaAfterResult() => sa.Transform.LocalPosition = posTemp;
@@ -112,7 +120,7 @@ public class CharController : Behaviour
     {
         if (entry.AnimationName != "liemmep") return;
         var joystick = FixedJoystick.instance;
-        if (joystick != null && joystick!.isUpMouse) PlayAnimFace("khochiu", false);
+        if (joystick.IsAlive() && joystick.isUpMouse) PlayAnimFace("khochiu", false);
         else PlayAnimFace("default_" + nameFaceDefault, true);
     }
 
@@ -120,9 +128,9 @@ public class CharController : Behaviour
     {
         yield return OneSecond;
         var level = LevelManager.instance;
-        if (level == null) yield break;
-        if (win) level!.DisplayWin();
-        else level!.DisplayLose();
+        if (!level.IsAlive()) yield break;
+        if (win) level.DisplayWin();
+        else level.DisplayLose();
     }
 
     // A name the skeleton lacks (a level's typo) is logged and leaves the current animation playing.

@@ -6,6 +6,7 @@ using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.audio;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
 
@@ -35,16 +36,16 @@ public class FixedJoystick : JoystickBase
     protected override void Awake()
     {
         base.Awake();
-        if (instance == null) instance = this;
-        if (_musiccontrol == null) _musiccontrol = MusicController.instance;
-        if (dataController == null) dataController = Datacontroller.instance;
-        joyStick ??= Transform as RectTransform;
+        if (!instance.IsAlive()) instance = this;
+        if (!_musiccontrol.IsAlive()) _musiccontrol = MusicController.instance;
+        if (!dataController.IsAlive()) dataController = Datacontroller.instance;
+        if (!joyStick.IsAlive()) joyStick = Transform as RectTransform;
         Show(false);
     }
 
     protected override void Update()
     {
-        if (gameController == null) gameController = GameController.instance;
+        if (!gameController.IsAlive()) gameController = GameController.instance;
     }
 
     private static bool Blocked
@@ -52,7 +53,7 @@ public class FixedJoystick : JoystickBase
         get
         {
             var level = LevelManager.instance;
-            return DataParam.isDrag || level == null || level!._stateLevel != Statelevel.begin;
+            return DataParam.isDrag || !level.IsAlive() || level._stateLevel != Statelevel.begin;
         }
     }
 
@@ -60,20 +61,20 @@ public class FixedJoystick : JoystickBase
     {
         if (Blocked) return;
         isUpMouse = true;
-        _musiccontrol?.SoundHandStretch();
+        if (_musiccontrol.IsAlive()) _musiccontrol.SoundHandStretch();
         var hand = HandControl.instance;
-        if (hand != null)
+        if (hand.IsAlive())
         {
-            var p = hand!.Transform.Position;
+            var p = hand.Transform.Position;
             distanceHand = new Vector2(p.X, p.Y);
         }
 
-        if (joyStick != null) MoveCentreTo(joyStick!, e.Position);
+        if (joyStick.IsAlive()) MoveCentreTo(joyStick, e.Position);
         Show(true);
         DragStep(e);
-        GameController.instance?.PlayAnimFace("khochiu", true, false);
+        if (GameController.instance.IsAlive()) GameController.instance.PlayAnimFace("khochiu", true, false);
         HideHint();
-        hand?.SetPivotBegin(new Vector3(e.Position, 0));
+        if (hand.IsAlive()) hand.SetPivotBegin(new Vector3(e.Position, 0));
     }
 
     public override void OnDrag(PointerEventData e)
@@ -88,7 +89,7 @@ public class FixedJoystick : JoystickBase
         isUpMouse = false;
         GoHome();
         Show(false);
-        GameController.instance?.PlayAnimFace("", false, true);
+        if (GameController.instance.IsAlive()) GameController.instance.PlayAnimFace("", false, true);
     }
 
     /// <summary>Sends the joystick home and clears the deflection.</summary>
@@ -99,60 +100,60 @@ public class FixedJoystick : JoystickBase
     private void DragStep(PointerEventData e)
     {
         var cam = Camera.Main;
-        if (cam == null || joyStick == null) return;
-        var finger = cam!.ScreenToWorld(e.Position);
-        var home = cam.ScreenToWorld(ScreenCentre(joyStick!));
+        if (!cam.IsAlive() || !joyStick.IsAlive()) return;
+        var finger = cam.ScreenToWorld(e.Position);
+        var home = cam.ScreenToWorld(ScreenCentre(joyStick));
         direction = finger - home;
-        var width = Background != null ? Background!.Size.X : 0f;
+        var width = Background.IsAlive() ? Background.Size.X : 0f;
         var k = width / 10f;
         Vector2 v;
         if (direction.Length() > k) v = direction.LengthSquared() > 0 ? Vector2.Normalize(direction) : Vector2.Zero;
         else v = k > 0 ? direction / k : Vector2.Zero;
         Input = v;
-        if (Handle != null) Handle!.AnchoredPosition = KnobOffset(e.Position);
+        if (Handle.IsAlive()) Handle.AnchoredPosition = KnobOffset(e.Position);
         ClampByMode();
-        HandControl.instance?.RotateHand(World.Current.Time.FixedDeltaTime);
+        if (HandControl.instance.IsAlive()) HandControl.instance.RotateHand(World.Current.Time.FixedDeltaTime);
     }
 
     private void GoHome()
     {
-        if (joyStick != null && rect != null) MoveCentreTo(joyStick!, ScreenCentre(rect!));
+        if (joyStick.IsAlive() && rect.IsAlive()) MoveCentreTo(joyStick, ScreenCentre(rect));
         Input = Vector2.Zero;
-        if (Handle != null) Handle!.AnchoredPosition = Vector2.Zero;
+        if (Handle.IsAlive()) Handle.AnchoredPosition = Vector2.Zero;
     }
 
     // The knob follows the finger inside the ring, so the stick is seen to lean the way the hand goes.
     private Vector2 KnobOffset(Vector2 finger)
     {
-        if (Background == null || Handle == null || !joyStick!.Parent!.GameObject.ActiveInHierarchy) return Vector2.Zero;
-        var scale = joyStick.Canvas?.ScaleFactor ?? 1f;
+        if (!Background.IsAlive() || !Handle.IsAlive() || !joyStick!.Parent!.GameObject.ActiveInHierarchy) return Vector2.Zero;
+        var scale = (joyStick.Canvas.IsAlive() ? joyStick.Canvas.ScaleFactor : 1f);
         var offset = (finger - ScreenCentre(joyStick)) / (scale > 0 ? scale : 1f);
-        var reach = MathF.Max(0f, (Background!.Size.X - Handle!.Size.X) * 0.5f);
+        var reach = MathF.Max(0f, (Background.Size.X - Handle.Size.X) * 0.5f);
         return offset.Length() > reach && offset != Vector2.Zero ? Vector2.Normalize(offset) * reach : offset;
     }
 
     // A floating joystick shows only under the finger.
     private void Show(bool shown)
     {
-        if (joyStick == null) return;
+        if (!joyStick.IsAlive()) return;
         _graphics.Clear();
-        joyStick!.GameObject.GetComponentsInChildren(_graphics, includeInactive: true);
+        joyStick.GameObject.GetComponentsInChildren(_graphics, includeInactive: true);
         foreach (var g in _graphics) g.Enabled = shown;
     }
 
     private void HideHint()
     {
         var level = LevelManager.instance;
-        if (level == null || dataController == null) return;
-        if (dataController!.saveData.tut <= 2)
+        if (!level.IsAlive() || !dataController.IsAlive()) return;
+        if (dataController.saveData.tut <= 2)
         {
-            level!.hint?.GameObject.SetActive(false);
-            level.tut?.SetActive(false);
+            if (level.hint.IsAlive()) level.hint.GameObject.SetActive(false);
+            if (level.tut.IsAlive()) level.tut.SetActive(false);
             return;
         }
 
-        var game = gameController != null ? gameController : GameController.instance;
-        var hintButton = game?.btnHint;
-        if (hintButton == null || !hintButton!.Interactable) level!.hint?.GameObject.SetActive(false);
+        var game = gameController.IsAlive() ? gameController : GameController.instance;
+        var hintButton = game.IsAlive() ? game.btnHint : null;
+        if ((!hintButton.IsAlive() || !hintButton.Interactable) && level.hint.IsAlive()) level.hint.GameObject.SetActive(false);
     }
 }

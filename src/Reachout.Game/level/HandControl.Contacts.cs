@@ -3,6 +3,7 @@ using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
 
@@ -19,7 +20,7 @@ public sealed partial class HandControl
             if (DataParam.isDrag || handGetBack) return;
             var p = Transform.Position;
             var at = other.Bounds.ClosestPoint(new Vector2(p.X, p.Y));
-            GameController.instance?.LoseFunc(LoseOf(other), new Vector3(at, 0));
+            if (GameController.instance.IsAlive()) GameController.instance.LoseFunc(LoseOf(other), new Vector3(at, 0));
             return;
         }
 
@@ -38,7 +39,7 @@ public sealed partial class HandControl
 
         if (tag != "WinObj") return;
         currentObj = obj;
-        if (posOriginal != null)
+        if (posOriginal.IsAlive())
         {
             obj.Transform.SetParent(posOriginal, worldPositionStays: false);
             obj.Transform.LocalPosition = Vector3.Zero;
@@ -51,14 +52,14 @@ public sealed partial class HandControl
     {
         var tag = other.GameObject.Tag;
         if (tag is not ("WinObj" or "WinObj2" or "WinObj3")) return;
-        if (joystick == null || !joystick!.isUpMouse || handGetBack) return;
+        if (!joystick.IsAlive() || !joystick.isUpMouse || handGetBack) return;
         // A target taken into the hand (its collider switched off) has not been left.
-        if (!other.Enabled || (posOriginal != null && other.Transform.IsChildOf(posOriginal!))) return;
+        if (!other.Enabled || (posOriginal.IsAlive() && other.Transform.IsChildOf(posOriginal))) return;
         SetArmColor(colorHand);
         DataParam.isDone = 0;
         currentObj = null;
         countCatch -= 1;
-        GameController.instance?.PlayAnimFace("", false, true);
+        if (GameController.instance.IsAlive()) GameController.instance.PlayAnimFace("", false, true);
         ShowHolding(false);
     }
 
@@ -66,7 +67,7 @@ public sealed partial class HandControl
     {
         if (collision.GameObject.Tag != "LoseObj" || DataParam.isDrag || handGetBack) return;
         var at = collision.ContactCount > 0 ? collision.GetContact(0).Point : Motion.Flat(Transform.Position);
-        GameController.instance?.LoseFunc(LoseOf(collision.Collider), new Vector3(at, 0));
+        if (GameController.instance.IsAlive()) GameController.instance.LoseFunc(LoseOf(collision.Collider), new Vector3(at, 0));
     }
 
     private void Catch(GameObject obj, string tag)
@@ -85,7 +86,7 @@ public sealed partial class HandControl
             DataParam.isDone = kind;
             currentObj = obj;
             countCatch += 1;
-            game?.PlayAnimFace("vui", true, false);
+            if (game.IsAlive()) game.PlayAnimFace("vui", true, false);
             ShowHolding(true);
             return;
         }
@@ -93,10 +94,10 @@ public sealed partial class HandControl
         if (tag != "WinObj4") return;
         currentObj = obj;
         countCatch += 1;
-        game?.PlayAnimFace("liemmep", true, false);
-        soundController?.SoundTakeGift();
+        if (game.IsAlive()) game.PlayAnimFace("liemmep", true, false);
+        if (soundController.IsAlive()) soundController.SoundTakeGift();
         var level = Level;
-        if (level != null && countCatch >= level!.countObjectWin)
+        if (level.IsAlive() && countCatch >= level.countObjectWin)
         {
             DataParam.isDone = 1;
             ShowHolding(true);
@@ -108,15 +109,15 @@ public sealed partial class HandControl
     {
         gift.Enabled = false;
         var look = gift.GetComponentInChildren<Renderer>(true);
-        if (look != null)
+        if (look.IsAlive())
         {
-            look!.SortingOrder = 3;
+            look.SortingOrder = 3;
             look.SortingLayerName = "UI";
         }
-        GameController.instance?.AddGift(false);
+        if (GameController.instance.IsAlive()) GameController.instance.AddGift(false);
         DataParam.duongduafly = true;
-        Level?.SetPosForDuongDuaFly();
-        soundController?.SoundTakeGift();
+        if (Level.IsAlive()) Level.SetPosForDuongDuaFly();
+        if (soundController.IsAlive()) soundController.SoundTakeGift();
     }
 
     private static ObjectLose? LoseOf(Collider2D c) => c.GetComponent<ObjectLose>() ?? c.GetComponentInParent<ObjectLose>();

@@ -14,7 +14,7 @@ public sealed partial class HandControl
     /// </summary>
     public void RotatePlayer(float deltaTime)
     {
-        if (joystick == null || joystick!.Input == Vector2.Zero) return;
+        if (!joystick.IsAlive() || joystick.Input == Vector2.Zero) return;
         _mover ??= new HandMover(this);
         var from = Motion.Flat(Transform.Position);
         var wanted = joystick.direction + joystick.distanceHand;
@@ -31,10 +31,10 @@ public sealed partial class HandControl
     public void RotateHand(float deltaTime)
     {
         var cam = Camera.Main;
-        if (pivot == null || cam == null) return;
+        if (!pivot.IsAlive() || !cam.IsAlive()) return;
         var finger = GameObject.World.Pointer.Position;
-        var p = pivot!.Position;
-        var pivotScreen = cam!.WorldToScreen(new Vector2(p.X, p.Y));
+        var p = pivot.Position;
+        var pivotScreen = cam.WorldToScreen(new Vector2(p.X, p.Y));
         var d = finger - pivotScreen;
         var a = MathF.Atan2(d.Y, d.X) * 57.29578f;
         pivot.Rotation = a + rotationOffset;
@@ -42,16 +42,16 @@ public sealed partial class HandControl
         targetPos = new Vector3(world, 0);
         var moved = Motion.MoveTowards(new Vector2(p.X, p.Y), world, PivotSpeed * deltaTime);
         pivot.Position = new Vector3(moved, p.Z);
-        if (hand != null) hand!.Rotation = LerpAngle(hand.Rotation, pivot.Rotation, deltaTime);
+        if (hand.IsAlive()) hand.Rotation = LerpAngle(hand.Rotation, pivot.Rotation, deltaTime);
     }
 
     /// <summary>Puts the pointer under the finger at touch-down.</summary>
     public void SetPivotBegin(Vector3 pos)
     {
         var cam = Camera.Main;
-        if (cam == null) return;
-        var world = cam!.ScreenToWorld(new Vector2(pos.X, pos.Y));
+        if (!cam.IsAlive()) return;
+        var world = cam.ScreenToWorld(new Vector2(pos.X, pos.Y));
         targetPos = new Vector3(world, 0);
-        if (pivot != null) pivot!.Position = targetPos;
+        if (pivot.IsAlive()) pivot.Position = targetPos;
     }
 }

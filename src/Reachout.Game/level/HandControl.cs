@@ -5,6 +5,7 @@ using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.audio;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
 
@@ -54,7 +55,7 @@ public sealed partial class HandControl : Behaviour
     public Sprite? spriteOpen;
     public Sprite? spriteClosed;
 
-    private LevelManager? Level => _levelmanager != null ? _levelmanager : LevelManager.instance;
+    private LevelManager? Level => _levelmanager.IsAlive() ? _levelmanager : LevelManager.instance;
 
     private float _armWidth;
     private readonly PullRoute _pull = new();
@@ -62,22 +63,22 @@ public sealed partial class HandControl : Behaviour
     public void OnAwake()
     {
         instance = this;
-        if (ropeLite == null) return;
-        ropeLite!.SortingOrder = 0;
+        if (!ropeLite.IsAlive()) return;
+        ropeLite.SortingOrder = 0;
         var p = ropeLite.Transform.Position;
         ropeLite.Transform.Position = new Vector3(p.X, p.Y, 0);
     }
 
     public void OnStart()
     {
-        if (joystick == null) joystick = FixedJoystick.instance;
-        maxPiece = _ropeEntity != null ? _ropeEntity!.MaxPieceCount : 0;
+        if (!joystick.IsAlive()) joystick = FixedJoystick.instance;
+        maxPiece = _ropeEntity.IsAlive() ? _ropeEntity.MaxPieceCount : 0;
         SetArmColor(colorHand);
         soundController = MusicController.instance;
         var p = Transform.Position;
         originHand = new Vector2(p.X, p.Y);
         ShowHolding(false);
-        _armWidth = ropeLite != null ? ropeLite!.Width : 0f;
+        _armWidth = ropeLite.IsAlive() ? ropeLite.Width : 0f;
     }
 
     /// <summary>Each frame: the return to the start point and, once there, the decision.</summary>
@@ -85,14 +86,14 @@ public sealed partial class HandControl : Behaviour
     {
         PulseLongArm();
         if (!isMovePointStart) return;
-        if (hand != null && posOriginal != null) hand!.Rotation = LerpAngle(hand.Rotation, posOriginal!.Rotation, 0.15f);
+        if (hand.IsAlive() && posOriginal.IsAlive()) hand.Rotation = LerpAngle(hand.Rotation, posOriginal.Rotation, 0.15f);
         var level = Level;
-        if (level == null || level!.pointStart == null) return;
-        var target = Motion.Flat(level.pointStart!.Position);
+        if (!level.IsAlive() || !level.pointStart.IsAlive()) return;
+        var target = Motion.Flat(level.pointStart.Position);
         var pulled = DataParam.isDone == 2;
-        var moving = pulled ? backEnd?.Transform : Transform;
-        if (moving == null) return;
-        var at = Motion.Flat(moving!.Position);
+        var moving = pulled ? (backEnd.IsAlive() ? backEnd.Transform : null) : Transform;
+        if (!moving.IsAlive()) return;
+        var at = Motion.Flat(moving.Position);
         if (Vector2.Distance(at, target) > 0.01f)
         {
             var step = ReturnSpeed * deltaTime;
@@ -102,7 +103,7 @@ public sealed partial class HandControl : Behaviour
         }
 
         var game = GameController.instance;
-        if (game != null && game!.CheckResultPanel()) return;
+        if (game.IsAlive() && game.CheckResultPanel()) return;
         EndDecision(level);
     }
 
@@ -110,7 +111,7 @@ public sealed partial class HandControl : Behaviour
     public void OnFixedUpdate(float deltaTime)
     {
         var level = Level;
-        if (joystick != null && !joystick!.isUpMouse && DataParam.isDone != 0 && level != null && level!._stateLevel != Statelevel.lose)
+        if (joystick.IsAlive() && !joystick.isUpMouse && DataParam.isDone != 0 && level.IsAlive() && level._stateLevel != Statelevel.lose)
         {
             TakeInStep(level, deltaTime);
         }
@@ -124,24 +125,24 @@ public sealed partial class HandControl : Behaviour
     {
         DataParam.isDrag = true;
         joystick!.Enabled = false;
-        if (level.hint != null && level.hint!.GameObject.ActiveSelf)
+        if (level.hint.IsAlive() && level.hint.GameObject.ActiveSelf)
         {
             level.hint.GameObject.SetActive(false);
-            level.tut?.SetActive(false);
+            if (level.tut.IsAlive()) level.tut.SetActive(false);
         }
 
         if (isMovePointStart) return;
         if (!handGetBack) BeginTakeIn(level);
         var kind = DataParam.isDone;
-        var pulling = kind == 2 && backEnd != null;
+        var pulling = kind == 2 && backEnd.IsAlive();
         if (pulling) PullStep(deltaTime);
-        else _ropeEntity?.TakeIn(TakeInSpeed * deltaTime, kind == 2 ? RopeEnd.Anchor : RopeEnd.End);
+        else { if (_ropeEntity.IsAlive()) _ropeEntity.TakeIn(TakeInSpeed * deltaTime, kind == 2 ? RopeEnd.Anchor : RopeEnd.End); }
         var left = level.GetLstPiece();
         if (kind != 2 && left <= 0) isMovePointStart = true;
         if (kind == 2 && (left <= 1 || (pulling && _pull.Arrived)))
         {
             isMovePointStart = true;
-            if (level.pointStart != null) _pull.BeginReturn(Motion.Flat(level.pointStart!.Position));
+            if (level.pointStart.IsAlive()) _pull.BeginReturn(Motion.Flat(level.pointStart.Position));
         }
     }
 
@@ -155,41 +156,41 @@ public sealed partial class HandControl : Behaviour
 
     private void BeginTakeIn(LevelManager level)
     {
-        if (box != null) box!.IsTrigger = true;
-        soundController?.SoundTouchWinObject();
+        if (box.IsAlive()) box.IsTrigger = true;
+        if (soundController.IsAlive()) soundController.SoundTouchWinObject();
         handGetBack = true;
-        level.charController?.PlayCloseIdea();
+        if (level.charController.IsAlive()) level.charController.PlayCloseIdea();
         switch (DataParam.isDone)
         {
             case 1:
-                if (currentObj != null) Carry(currentObj!);
+                if (currentObj.IsAlive()) Carry(currentObj);
                 break;
             case 2:
-                if (hero != null && backEnd != null) hero!.Transform.SetParent(backEnd!.Transform, worldPositionStays: true);
-                if (backEnd != null) _pull.Begin(Motion.Flat(backEnd!.Transform.Position), _ropeEntity?.Path, GameObject.World.Physics, Transform);
+                if (hero.IsAlive() && backEnd.IsAlive()) hero.Transform.SetParent(backEnd.Transform, worldPositionStays: true);
+                if (backEnd.IsAlive()) _pull.Begin(Motion.Flat(backEnd.Transform.Position), (_ropeEntity.IsAlive() ? _ropeEntity.Path : null), GameObject.World.Physics, Transform);
                 break;
         }
 
-        if (childOfHand != null && dropChildOfHand)
+        if (childOfHand.IsAlive() && dropChildOfHand)
         {
-            childOfHand!.Transform.SetParent(null, worldPositionStays: true);
-            if (currentObj != null) childOfHand.Transform.Position = currentObj!.Transform.Position;
+            childOfHand.Transform.SetParent(null, worldPositionStays: true);
+            if (currentObj.IsAlive()) childOfHand.Transform.Position = currentObj.Transform.Position;
         }
     }
 
     /// <summary>Attaches a caught target to the hold point, its collider off, drawn in front.</summary>
     private void Carry(GameObject target)
     {
-        if (posOriginal != null)
+        if (posOriginal.IsAlive())
         {
             target.Transform.SetParent(posOriginal, worldPositionStays: false);
             target.Transform.LocalPosition = Vector3.Zero;
         }
 
         var collider = target.GetComponent<Collider2D>();
-        if (collider != null) collider!.Enabled = false;
+        if (collider.IsAlive()) collider.Enabled = false;
         var sprite = target.GetComponent<SpriteRenderer>();
-        if (sprite != null) sprite!.SortingOrder = 12;
+        if (sprite.IsAlive()) sprite.SortingOrder = 12;
     }
 
     private void EndDecision(LevelManager level)
@@ -198,7 +199,7 @@ public sealed partial class HandControl : Behaviour
         var game = GameController.instance;
         if (countCatch < level.countObjectWin)
         {
-            if (game != null) game!._loseObjectTemp = new ObjectLose { loseAnimName = "finishToLose1" };
+            if (game.IsAlive()) game._loseObjectTemp = new ObjectLose { loseAnimName = "finishToLose1" };
             level.CheckState(1);
         }
         else
@@ -233,8 +234,8 @@ public sealed partial class HandControl : Behaviour
     // A long arm warns by its pulse as well as by its colour.
     private void PulseLongArm()
     {
-        if (ropeLite == null || _armWidth <= 0f) return;
-        var c = ropeLite!.Color;
+        if (!ropeLite.IsAlive() || _armWidth <= 0f) return;
+        var c = ropeLite.Color;
         var warning = !DataParam.isDrag && (c == colorRed || c == Color.Red);
         var pulse = warning ? 1f + 0.18f * MathF.Sin(GameObject.World.Time.Time * 12f) : 1f;
         ropeLite.Width = _armWidth * pulse;
@@ -244,28 +245,28 @@ public sealed partial class HandControl : Behaviour
     public void ClearAllRope()
     {
         var level = Level;
-        if (level == null) return;
-        var pieces = level!.lstPiece;
+        if (!level.IsAlive()) return;
+        var pieces = level.lstPiece;
         for (var i = 0; i < pieces.Count; i++) Destroy(pieces[i]);
         level.ClearWhenDieRope();
     }
 
-    public int CountRopePieces() => _ropeEntity != null ? _ropeEntity!.PieceCount : 0;
+    public int CountRopePieces() => _ropeEntity.IsAlive() ? _ropeEntity.PieceCount : 0;
 
     public void SetJoystick(FixedJoystick _joystick) => joystick = _joystick;
 
     /// <summary>The arm's colour (white when the hand has no arm renderer).</summary>
-    public Color ArmColor => ropeLite != null ? ropeLite!.Color : Color.White;
+    public Color ArmColor => ropeLite.IsAlive() ? ropeLite.Color : Color.White;
 
     private void SetArmColor(Color c)
     {
-        if (ropeLite != null) ropeLite!.Color = c;
+        if (ropeLite.IsAlive()) ropeLite.Color = c;
     }
 
     /// <summary>Dresses the hand and the arm in a skin: its open and closed pictures and the arm's colour.</summary>
     public void Dress(Sprite open, Sprite closed, Color arm)
     {
-        var holding = handPicture != null && spriteClosed != null && ReferenceEquals(handPicture!.Sprite, spriteClosed);
+        var holding = handPicture.IsAlive() && spriteClosed != null && ReferenceEquals(handPicture.Sprite, spriteClosed);
         spriteOpen = open;
         spriteClosed = closed;
         ShowHolding(holding);
@@ -275,9 +276,9 @@ public sealed partial class HandControl : Behaviour
 
     private void ShowHolding(bool holding)
     {
-        if (handPicture == null) return;
+        if (!handPicture.IsAlive()) return;
         var sprite = holding ? spriteClosed : spriteOpen;
-        if (sprite != null) handPicture!.Sprite = sprite;
+        if (sprite != null) handPicture.Sprite = sprite;
     }
 
     internal static float LerpAngle(float from, float to, float t)

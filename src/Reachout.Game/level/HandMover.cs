@@ -1,7 +1,7 @@
+using Reachout.Engine.Scene;
 using System.Numerics;
 using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
-using Reachout.Engine.Scene;
 
 namespace Reachout.Game.level;
 
@@ -31,13 +31,13 @@ internal sealed class HandMover
         var radius = Radius();
         if (radius <= 0f) return to;
         var camera = Camera.Main;
-        var area = camera != null ? PlayArea.Of(camera!) : default;
+        var area = camera.IsAlive() ? PlayArea.Of(camera) : default;
         var pos = from;
         var delta = to - from;
         for (var slide = 0; slide <= Slides && delta.LengthSquared() > 1e-12f; slide++)
         {
             // A slide along an obstacle must not carry the hand out of the area either.
-            if (camera != null) delta = PlayArea.Keep(area, radius, pos, pos + delta) - pos;
+            if (camera.IsAlive()) delta = PlayArea.Keep(area, radius, pos, pos + delta) - pos;
             if (delta.LengthSquared() <= 1e-12f) break;
             var t = FirstBlock(physics, pos, delta, radius, out var normal);
             pos += delta * t;
@@ -55,14 +55,14 @@ internal sealed class HandMover
     {
         var camera = Camera.Main;
         var radius = Radius();
-        return camera == null || radius <= 0f ? target : PlayArea.Keep(PlayArea.Of(camera!), radius, from, target);
+        return !camera.IsAlive() || radius <= 0f ? target : PlayArea.Keep(PlayArea.Of(camera), radius, from, target);
     }
 
     private float Radius()
     {
         var c = _hand.box;
-        if (c == null) return 0f;
-        var s = c!.Transform.LossyScale;
+        if (!c.IsAlive()) return 0f;
+        var s = c.Transform.LossyScale;
         var scale = MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
         if (c is CircleCollider2D circle) return circle.Radius * scale;
         var b = c.Bounds.Extents;
@@ -93,19 +93,19 @@ internal sealed class HandMover
         var samples = Math.Max(1, (int)MathF.Ceiling(length / (radius * 0.25f)));
         var free = 0f;
         Collider2D? wall = null;
-        for (var k = 1; k <= samples && wall is null; k++)
+        for (var k = 1; k <= samples && !wall.IsAlive(); k++)
         {
             var t = (float)k / samples;
             wall = BlockAt(physics, from + delta * t, radius);
-            if (wall is null) free = t;
+            if (!wall.IsAlive()) free = t;
         }
 
-        if (wall is null) return 1f;
+        if (!wall.IsAlive()) return 1f;
         var blocked = free + 1f / samples;
         for (var r = 0; r < Refinements; r++)
         {
             var mid = (free + blocked) * 0.5f;
-            if (BlockAt(physics, from + delta * mid, radius) is null) free = mid;
+            if (!BlockAt(physics, from + delta * mid, radius).IsAlive()) free = mid;
             else blocked = mid;
         }
 

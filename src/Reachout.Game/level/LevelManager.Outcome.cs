@@ -1,6 +1,6 @@
+using Reachout.Engine.Scene;
 using System.Collections;
 using Reachout.Engine.Render;
-using Reachout.Engine.Scene;
 using Reachout.Engine.Time;
 using Reachout.Game.analytics;
 using Reachout.Game.state;
@@ -26,9 +26,9 @@ public sealed partial class LevelManager
                 if (_stateLevel == Statelevel.win) yield break;
                 BeginWin();
                 yield return HalfSecond;
-                charController?.Result("finishToWin", false);
-                _gamecontrol?.Vibrate();
-                _musiccontrol?.PlaySoundFinishToWin(true, indexSoundFinishToWin);
+                if (charController.IsAlive()) charController.Result("finishToWin", false);
+                if (_gamecontrol.IsAlive()) _gamecontrol.Vibrate();
+                if (_musiccontrol.IsAlive()) _musiccontrol.PlaySoundFinishToWin(true, indexSoundFinishToWin);
                 HideAfterResult();
                 yield break;
             case 1:
@@ -36,9 +36,9 @@ public sealed partial class LevelManager
                 var name = LoseAnimName();
                 BeginLose(name);
                 yield return HalfSecond;
-                charController?.Result(name, false);
-                _musiccontrol?.PlaySoundFinishToLose(true, name == "finishToLose1" ? indexSoundFinishToLose : indexSoundFinishToLose2);
-                _gamecontrol?.Vibrate();
+                if (charController.IsAlive()) charController.Result(name, false);
+                if (_musiccontrol.IsAlive()) _musiccontrol.PlaySoundFinishToLose(true, name == "finishToLose1" ? indexSoundFinishToLose : indexSoundFinishToLose2);
+                if (_gamecontrol.IsAlive()) _gamecontrol.Vibrate();
                 HideAfterResult();
                 yield break;
         }
@@ -46,19 +46,19 @@ public sealed partial class LevelManager
 
     private string LoseAnimName()
     {
-        var lose = _gamecontrol != null ? _gamecontrol!._loseObjectTemp : null;
-        return lose?.loseAnimName ?? "finishToLose1";
+        var lose = _gamecontrol.IsAlive() ? _gamecontrol._loseObjectTemp : null;
+        return (lose.IsAlive() ? lose.loseAnimName : null) ?? "finishToLose1";
     }
 
     private void BeginWin()
     {
         var save = Datacontroller.instance!.saveData;
         if (save.tut <= 2) save.tut += 1;
-        _gamecontrol?.SetZoomInfo(centerWinZoom, CameraSize() + maxZoomWin, speedZoom, speedMoveCam);
-        _gamecontrol?.view_uigameplay?.Play("OffUI_Gameplay");
+        if (_gamecontrol.IsAlive()) _gamecontrol.SetZoomInfo(centerWinZoom, CameraSize() + maxZoomWin, speedZoom, speedMoveCam);
+        if (_gamecontrol.IsAlive() && _gamecontrol.view_uigameplay.IsAlive()) _gamecontrol.view_uigameplay.Play("OffUI_Gameplay");
         _stateLevel = Statelevel.win;
         HideHint();
-        var maxCount = Datacontroller.instance!.levelData.maxCount;
+        var maxCount = Datacontroller.instance.levelData.maxCount;
         if (save.currentLevel == save.hightestLevel && save.currentLevel < maxCount)
             save.hightestLevel = save.currentLevel + 1;
         Datacontroller.instance.RequestSave();
@@ -68,10 +68,10 @@ public sealed partial class LevelManager
     private void BeginLose(string name)
     {
         var centre = name == "finishToLose1" ? centerLoseZoom : centerLoseZoom2;
-        _gamecontrol?.SetZoomInfo(centre, CameraSize() + maxZoomLose, speedZoom, speedMoveCam);
-        _gamecontrol?.view_uigameplay?.Play("OffUI_Gameplay");
+        if (_gamecontrol.IsAlive()) _gamecontrol.SetZoomInfo(centre, CameraSize() + maxZoomLose, speedZoom, speedMoveCam);
+        if (_gamecontrol.IsAlive() && _gamecontrol.view_uigameplay.IsAlive()) _gamecontrol.view_uigameplay.Play("OffUI_Gameplay");
         _stateLevel = Statelevel.lose;
-        Datacontroller.instance?.RequestSave();
+        if (Datacontroller.instance.IsAlive()) Datacontroller.instance.RequestSave();
         HideHint();
         SetOutlineAll(0);
         for (var i = 0; i < objectLose.Count; i++) objectLose[i].StopConLac();
@@ -80,13 +80,13 @@ public sealed partial class LevelManager
     private static float CameraSize()
     {
         var cam = Camera.Main;
-        return cam != null ? cam!.OrthographicSize : 0f;
+        return cam.IsAlive() ? cam.OrthographicSize : 0f;
     }
 
     private void HideHint()
     {
-        hint?.GameObject.SetActive(false);
-        tut?.SetActive(false);
+        if (hint.IsAlive()) hint.GameObject.SetActive(false);
+        if (tut.IsAlive()) tut.SetActive(false);
     }
 
     private void HideAfterResult()
@@ -94,24 +94,24 @@ public sealed partial class LevelManager
         for (var i = 0; i < objectLose.Count; i++)
         {
             var o = objectLose[i];
-            if (o.disableWhenLose && o.myParent != null) o.myParent!.SetActive(false);
+            if (o.disableWhenLose && o.myParent.IsAlive()) o.myParent.SetActive(false);
         }
         for (var i = 0; i < objectShot.Count; i++)
         {
             var projectile = objectShot[i].objectLost;
-            if (projectile != null) projectile!.GameObject.SetActive(false);
+            if (projectile.IsAlive()) projectile.GameObject.SetActive(false);
         }
     }
 
     /// <summary>Asked by the character a second after its win animation.</summary>
     public void DisplayWin()
     {
-        _gamecontrol?.ShowResultPanel("WinPanel_anim");
+        if (_gamecontrol.IsAlive()) _gamecontrol.ShowResultPanel("WinPanel_anim");
         EventController.AF_LEVEL_ACHIEVED();
     }
 
     /// <summary>Asked by the character a second after its loss animation.</summary>
-    public void DisplayLose() => _gamecontrol?.ShowResultPanel("LoseAnim");
+    public void DisplayLose() { if (_gamecontrol.IsAlive()) _gamecontrol.ShowResultPanel("LoseAnim"); }
 
     /// <summary>Pendulums: true plays every swing; false toggles each one's pause.</summary>
     public void AllObjectConLac(bool play)
@@ -119,9 +119,9 @@ public sealed partial class LevelManager
         for (var i = 0; i < objectLose.Count; i++)
         {
             var o = objectLose[i];
-            if (o.typeObj != ObjectLose.TypeObj.ConLac || o.dot == null) continue;
-            if (play) o.dot!.Play();
-            else o.dot!.TogglePause();
+            if (o.typeObj != ObjectLose.TypeObj.ConLac || !o.dot.IsAlive()) continue;
+            if (play) o.dot.Play();
+            else o.dot.TogglePause();
         }
     }
 }

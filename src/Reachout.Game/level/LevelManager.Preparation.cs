@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using System.Numerics;
 
 namespace Reachout.Game.level;
@@ -10,9 +11,9 @@ public sealed partial class LevelManager
     /// </summary>
     public void LoadAllHint()
     {
-        if (hint != null)
+        if (hint.IsAlive())
         {
-            var line = hint!.Transform;
+            var line = hint.Transform;
             lstPoshint = new Vector3[line.ChildCount];
             var points = new Vector2[line.ChildCount];
             for (var i = 0; i < line.ChildCount; i++)
@@ -26,33 +27,33 @@ public sealed partial class LevelManager
 
         objectLose.Clear();
         objectShot.Clear();
-        if (boxlose != null)
+        if (boxlose.IsAlive())
         {
-            var groups = boxlose!.Transform;
+            var groups = boxlose.Transform;
             for (var i = 0; i < groups.ChildCount; i++)
             {
                 var group = groups.GetChild(i).GameObject;
                 var hazard = group.GetComponentInChildren<ObjectLose>(true);
-                if (hazard is not null) objectLose.Add(hazard);
+                if (hazard.IsAlive()) objectLose.Add(hazard);
                 var shooter = group.GetComponentInChildren<ObjectShot>(true);
-                if (shooter is not null) objectShot.Add(shooter);
+                if (shooter.IsAlive()) objectShot.Add(shooter);
             }
         }
 
         boxDetectedWrap.Clear();
-        if (boxnormal != null)
+        if (boxnormal.IsAlive())
         {
-            var boxes = boxnormal!.Transform;
+            var boxes = boxnormal.Transform;
             for (var i = 0; i < boxes.ChildCount; i++)
             {
                 var box = boxes.GetChild(i);
                 if (box.ChildCount == 0) continue;
                 var wrap = box.GetChild(0).GetComponent<BoxDetectedWrap>();
-                if (wrap is not null) boxDetectedWrap.Add(wrap);
+                if (wrap.IsAlive()) boxDetectedWrap.Add(wrap);
             }
         }
 
-        countObjectWin = boxWin != null ? boxWin!.Transform.ChildCount : 0;
+        countObjectWin = boxWin.IsAlive() ? boxWin.Transform.ChildCount : 0;
         charController = GetComponentInChildren<CharController>(true);
     }
 }

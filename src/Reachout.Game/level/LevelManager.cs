@@ -3,6 +3,7 @@ using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.audio;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
 
@@ -50,35 +51,35 @@ public sealed partial class LevelManager : Behaviour
 
     public void OnStart()
     {
-        if (instance == null) instance = this;
-        if (_musiccontrol == null) _musiccontrol = MusicController.instance;
-        if (_gamecontrol == null) _gamecontrol = GameController.instance;
+        if (!instance.IsAlive()) instance = this;
+        if (!_musiccontrol.IsAlive()) _musiccontrol = MusicController.instance;
+        if (!_gamecontrol.IsAlive()) _gamecontrol = GameController.instance;
 
         var save = Save;
         var showHint = save.tut <= 2 && save.currentLevel <= 2;
-        hint?.GameObject.SetActive(showHint);
-        tut?.SetActive(showHint);
+        if (hint.IsAlive()) hint.GameObject.SetActive(showHint);
+        if (tut.IsAlive()) tut.SetActive(showHint);
 
         StartCoroutine(DelayState(0));
 
         for (var i = 0; i < objectLose.Count; i++) objectLose[i].OnStart();
         for (var i = 0; i < objectShot.Count; i++) objectShot[i].OnStart();
-        charController?.OnStart();
+        if (charController.IsAlive()) charController.OnStart();
 
         var taken = save.currentLevel >= 0 && save.currentLevel < save.takenGift.Count && save.takenGift[save.currentLevel];
-        if (haveGift && giftObj != null && !taken)
+        if (haveGift && giftObj.IsAlive() && !taken)
         {
-            giftObj!.SetActive(true);
+            giftObj.SetActive(true);
             var s = giftObj.Transform.LocalScale;
             scaleDuongDua = new Vector2(s.X, s.Y);
         }
-        else if (giftObj != null) giftObj!.SetActive(false);
+        else if (giftObj.IsAlive()) giftObj.SetActive(false);
     }
 
     /// <summary>The character's frame work, then, while the stretch is live, every hazard and shooter.</summary>
     public void OnUpdate(float deltaTime)
     {
-        charController?.OnUpdate(deltaTime);
+        if (charController.IsAlive()) charController.OnUpdate(deltaTime);
         if (DataParam.isDrag) return;
         UpdateForLoseObject(deltaTime);
         UpdateForShotObject(deltaTime);
@@ -87,7 +88,7 @@ public sealed partial class LevelManager : Behaviour
     public void OnFixedUpdate(float deltaTime)
     {
         DuongDuaFunc(deltaTime);
-        charController?.OnFixedUpdate(deltaTime);
+        if (charController.IsAlive()) charController.OnFixedUpdate(deltaTime);
     }
 
     public void UpdateForLoseObject(float deltaTime)
@@ -103,8 +104,8 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>Purges rope pieces that no longer exist, then lists the new one if given.</summary>
     public void SetLstPiece(GameObject? _obj)
     {
-        lstPiece.RemoveAll(static p => p == null);
-        if (_obj != null) lstPiece.Add(_obj);
+        lstPiece.RemoveAll(static p => !p.IsAlive());
+        if (_obj.IsAlive()) lstPiece.Add(_obj);
     }
 
     public int GetLstPiece() => lstPiece.Count;
@@ -124,19 +125,19 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>Takes the gift bar marker's position as the flying gift's destination.</summary>
     public void SetPosForDuongDuaFly()
     {
-        var marker = _gamecontrol != null ? _gamecontrol!.duongdua : null;
-        if (marker == null) return;
+        var marker = _gamecontrol.IsAlive() ? _gamecontrol.duongdua : null;
+        if (!marker.IsAlive()) return;
         // The marker sits on a screen overlay: its world point is the one under its centre.
         var cam = Camera.Main;
-        if (cam == null) return;
-        posDuongDua = cam!.ScreenToWorld(marker!.ScreenRect.Center);
+        if (!cam.IsAlive()) return;
+        posDuongDua = cam.ScreenToWorld(marker.ScreenRect.Center);
     }
 
     /// <summary>Flies a collected gift to the gift bar, shrinking it, and redraws the bar when it lands.</summary>
     public void DuongDuaFunc(float deltaTime)
     {
-        if (!haveGift || !DataParam.duongduafly || giftObj == null) return;
-        var t = giftObj!.Transform;
+        if (!haveGift || !DataParam.duongduafly || !giftObj.IsAlive()) return;
+        var t = giftObj.Transform;
         var p = t.Position;
         var moved = Motion.MoveTowards(new Vector2(p.X, p.Y), posDuongDua, 10f * deltaTime);
         t.Position = new Vector3(moved.X, moved.Y, p.Z);
@@ -148,7 +149,7 @@ public sealed partial class LevelManager : Behaviour
         if (Vector2.Distance(moved, posDuongDua) <= 0.1f)
         {
             giftObj.SetActive(false);
-            _gamecontrol?.DisplayProcess();
+            if (_gamecontrol.IsAlive()) _gamecontrol.DisplayProcess();
             DataParam.duongduafly = false;
         }
     }

@@ -6,16 +6,16 @@ namespace Reachout.Game.level;
 public partial class ObjectLose
 {
     // The box that loses while the beam shows: the given collider's object, else the hazard itself.
-    private GameObject LaserBox => boxNormalScale != null ? boxNormalScale!.GameObject : GameObject;
+    private GameObject LaserBox => boxNormalScale.IsAlive() ? boxNormalScale.GameObject : GameObject;
 
     private void StartLaser()
     {
-        if (line != null && pointMoves.Length >= 2)
+        if (line.IsAlive() && pointMoves.Length >= 2)
         {
             var a = pointMoves[0].Transform.Position;
             var b = pointMoves[1].Transform.Position;
             Span<Vector2> ends = [new(a.X, a.Y), new(b.X, b.Y)];
-            line!.SetPositions(ends);
+            line.SetPositions(ends);
         }
         ShowBeam(true);
         LaserBox.Tag = LoseTag;
@@ -52,19 +52,19 @@ public partial class ObjectLose
 
     private void ShowBeam(bool shown)
     {
-        if (line != null) line!.Enabled = shown;
+        if (line.IsAlive()) line.Enabled = shown;
     }
 
     private void SetLaserBox(int layer, bool trigger)
     {
         LaserBox.Layer = layer;
-        if (boxNormalScale != null) boxNormalScale!.IsTrigger = trigger;
+        if (boxNormalScale.IsAlive()) boxNormalScale.IsTrigger = trigger;
     }
 
     private void StartShot()
     {
         AttachSprite();
-        var s = sp != null ? sp!.Transform.LocalScale : Vector3.One;
+        var s = sp.IsAlive() ? sp.Transform.LocalScale : Vector3.One;
         dirShot = (laserStatic ? s.Y : s.X) < 0 ? -1 : 1;
         if (distance == 0) distance = 5;
     }
@@ -79,13 +79,13 @@ public partial class ObjectLose
         Transform.Position = new Vector3(p.X + step.X, p.Y + step.Y, p.Z);
         if (Vector2.Distance(Motion.Flat(Transform.Position), Motion.Flat(ShotStart())) < distance) return;
         GameObject.SetActive(false);
-        if (myObjectShot != null) myObjectShot!.canShot = true;
+        if (myObjectShot.IsAlive()) myObjectShot.canShot = true;
     }
 
     private Vector3 ShotStart()
     {
         if (pointMoves.Length > 0) return pointMoves[0].Transform.Position;
-        var muzzle = myObjectShot?.pointStart;
-        return muzzle != null ? muzzle!.Transform.Position : Transform.Position;
+        var muzzle = myObjectShot.IsAlive() ? myObjectShot.pointStart : null;
+        return muzzle.IsAlive() ? muzzle.Transform.Position : Transform.Position;
     }
 }

@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using System.Numerics;
 
 namespace Reachout.Game.level;
@@ -61,8 +62,8 @@ public partial class ObjectLose
     // The picture faces its way: left at a positive x scale, up at a positive y scale.
     private void Face()
     {
-        if (sp == null) return;
-        var t = sp!.Transform;
+        if (!sp.IsAlive()) return;
+        var t = sp.Transform;
         var s = t.LocalScale;
         var here = Transform.Position;
         if (dirShot != 0) s.Y = posTemp.Y < here.Y ? -MathF.Abs(s.Y) : MathF.Abs(s.Y);
@@ -74,14 +75,14 @@ public partial class ObjectLose
     {
         StartPatrol();
         posTemp.Z = pointMoves[0].Transform.Position.Z;
-        if (boxNormalScale != null)
+        if (boxNormalScale.IsAlive())
         {
-            var s = boxNormalScale!.Transform.LocalScale;
+            var s = boxNormalScale.Transform.LocalScale;
             scaleTemp = dirShot != 0 ? new Vector2(s.X, scaleTemp.Y) : new Vector2(scaleTemp.X, s.Y);
         }
-        if (line != null && myBoxOrigin != null && line!.PositionCount > 0)
+        if (line.IsAlive() && myBoxOrigin.IsAlive() && line.PositionCount > 0)
         {
-            var o = myBoxOrigin!.Transform.Position;
+            var o = myBoxOrigin.Transform.Position;
             line.SetPosition(0, new Vector2(o.X, o.Y));
         }
         currentPoint = 0;
@@ -91,9 +92,9 @@ public partial class ObjectLose
     {
         if (StepToTarget(deltaTime)) NextPoint();
         var p = Transform.Position;
-        if (myBoxOrigin != null)
+        if (myBoxOrigin.IsAlive())
         {
-            var o = myBoxOrigin!.Transform.Position;
+            var o = myBoxOrigin.Transform.Position;
             if (dirShot != 0)
             {
                 scaleTemp.Y = MathF.Abs(p.Y - o.Y);
@@ -105,12 +106,12 @@ public partial class ObjectLose
                 posForBoxMoveScale.X = (p.X - o.X) * 0.5f;
             }
         }
-        if (boxNormalScale != null)
+        if (boxNormalScale.IsAlive())
         {
-            var box = boxNormalScale!.Transform;
+            var box = boxNormalScale.Transform;
             box.LocalScale = new Vector3(scaleTemp.X, scaleTemp.Y, 0);
             box.LocalPosition = new Vector3(posForBoxMoveScale.X, posForBoxMoveScale.Y, 0);
         }
-        if (line != null && line!.PositionCount > 1) line.SetPosition(1, new Vector2(p.X, p.Y));
+        if (line.IsAlive() && line.PositionCount > 1) line.SetPosition(1, new Vector2(p.X, p.Y));
     }
 }

@@ -62,7 +62,7 @@ public partial class ObjectLose : Behaviour
         switch (typeObj)
         {
             case TypeObj.Move: StartMove(); break;
-            case TypeObj.TrapDisplay: sp?.SetActive(false); break;
+            case TypeObj.TrapDisplay: if (sp.IsAlive()) sp.SetActive(false); break;
             case TypeObj.Shot: StartShot(); break;
             case TypeObj.MoveScaleBox: StartMoveScaleBox(); break;
             case TypeObj.Laser: StartLaser(); break;
@@ -86,13 +86,13 @@ public partial class ObjectLose : Behaviour
     /// <summary>The hazard that caused the loss: a hidden trap shows itself.</summary>
     public void OnLose()
     {
-        if (typeObj == TypeObj.TrapDisplay) sp?.SetActive(true);
+        if (typeObj == TypeObj.TrapDisplay && sp.IsAlive()) sp.SetActive(true);
     }
 
     /// <summary>A pendulum's running swing stops when the loss begins.</summary>
     public void StopConLac()
     {
-        if (typeObj == TypeObj.ConLac && dot != null) dot!.TogglePause();
+        if (typeObj == TypeObj.ConLac && dot.IsAlive()) dot.TogglePause();
     }
 
     /// <summary>
@@ -112,8 +112,8 @@ public partial class ObjectLose : Behaviour
     // The picture travels with the hazard: under it, at its origin.
     private void AttachSprite()
     {
-        if (sp == null) return;
-        var t = sp!.Transform;
+        if (!sp.IsAlive()) return;
+        var t = sp.Transform;
         t.SetParent(Transform, worldPositionStays: false);
         t.LocalPosition = Vector3.Zero;
     }

@@ -13,7 +13,7 @@ public class ObjectShot : Behaviour
 
     public void OnStart()
     {
-        objectLost?.GameObject.SetActive(false);
+        if (objectLost.IsAlive()) objectLost.GameObject.SetActive(false);
         canShot = true;
         timedelay = timeDelayShot * 0.5f;
     }
@@ -23,9 +23,9 @@ public class ObjectShot : Behaviour
         if (!canShot) return;
         timedelay -= deltaTime;
         if (timedelay > 0) return;
-        if (objectLost != null)
+        if (objectLost.IsAlive())
         {
-            if (pointStart != null) objectLost!.Transform.Position = pointStart!.Transform.Position;
+            if (pointStart.IsAlive()) objectLost.Transform.Position = pointStart.Transform.Position;
             objectLost.GameObject.SetActive(true);
         }
         canShot = false;

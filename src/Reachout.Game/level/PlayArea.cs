@@ -1,7 +1,7 @@
 using System.Numerics;
 using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
-using Reachout.Game.ui;
+using Reachout.Game.ads;
 
 namespace Reachout.Game.level;
 
@@ -18,7 +18,7 @@ public static class PlayArea
         var c = camera.Position;
         var half = camera.HalfExtents;
         var top = MathF.Min(GameplayHudLayout.PlayTop, c.Y + half.Y);
-        var strip = UIProperties.BannerStripKept(camera.PixelWidth, camera.PixelHeight);
+        var strip = BannerStrip.Kept(camera.PixelWidth, camera.PixelHeight);
         var bottom = MathF.Min(camera.ScreenToWorld(new Vector2(0, strip)).Y, top);
         return Bounds2D.FromMinMax(new Vector2(c.X - half.X, bottom), new Vector2(c.X + half.X, top));
     }

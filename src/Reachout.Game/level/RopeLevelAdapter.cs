@@ -3,6 +3,7 @@ using Reachout.Engine.Kits.Rope;
 using Reachout.Engine.Physics;
 using Reachout.Engine.Scene;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 
 namespace Reachout.Game.level;
 
@@ -25,15 +26,15 @@ public sealed class RopeLevelAdapter : Behaviour, IRopeListener
 
     protected override void Awake()
     {
-        rope ??= GetComponent<Rope>();
-        if (rope == null) return;
-        rope!.Listener = this;
+        if (!rope.IsAlive()) rope = GetComponent<Rope>();
+        if (!rope.IsAlive()) return;
+        rope.Listener = this;
         rope.HazardTag = LoseTag;
     }
 
     public void OnPieceCreated(GameObject piece, Collider2D? bend)
     {
-        if (bend != null && BoxOf(bend!) is { } box)
+        if (bend.IsAlive() && BoxOf(bend).IsAlive(out var box))
         {
             _pieceBoxes[piece] = box;
             _wrapCounts.TryGetValue(box, out var count);
@@ -45,7 +46,7 @@ public sealed class RopeLevelAdapter : Behaviour, IRopeListener
             }
         }
 
-        LevelManager.instance?.SetLstPiece(piece);
+        if (LevelManager.instance.IsAlive()) LevelManager.instance.SetLstPiece(piece);
     }
 
     public void OnPieceDestroyed(GameObject piece, Collider2D? bend)
@@ -60,20 +61,20 @@ public sealed class RopeLevelAdapter : Behaviour, IRopeListener
         }
 
         _wrapCounts.Remove(box);
-        if (box == null) return;
+        if (!box.IsAlive()) return;
         box.Tag = BoxNormalTag;
         box.SetOutline(0);
     }
 
-    public void OnPiecesDestroyed() => LevelManager.instance?.SetLstPiece(null);
+    public void OnPiecesDestroyed() { if (LevelManager.instance.IsAlive()) LevelManager.instance.SetLstPiece(null); }
 
     public void OnHazardMet(Collider2D hazard, Vector2 point)
     {
         if (DataParam.isDrag) return;
         var game = GameController.instance;
-        if (game == null) return;
+        if (!game.IsAlive()) return;
         var lose = hazard.GetComponent<ObjectLose>() ?? hazard.GetComponentInParent<ObjectLose>();
-        game!.LoseFunc(lose, new Vector3(point, 0));
+        game.LoseFunc(lose, new Vector3(point, 0));
     }
 
     private static BoxDetectedWrap? BoxOf(Collider2D bend)

@@ -26,11 +26,11 @@ public static class DataParam
 
     public static bool displayBtnShop = true;
 
-    /// <summary>Start of the current interstitial pacing interval (local time).</summary>
-    public static DateTime beginShowInter = DateTime.Now;
+    /// <summary>Start of the current interstitial pacing interval (local time); set when the records load.</summary>
+    public static DateTime beginShowInter;
 
-    /// <summary>Time of the latest interstitial request (local time).</summary>
-    public static DateTime lastShowInter = DateTime.Now;
+    /// <summary>Time of the latest interstitial request (local time); set when the records load.</summary>
+    public static DateTime lastShowInter;
 
     /// <summary>What the hand holds: 0 nothing, 1 "WinObj" (or every "WinObj4"), 2 "WinObj2", 3 "WinObj3".</summary>
     public static int isDone;
@@ -64,8 +64,8 @@ public static class DataParam
         duongduafly = false;
         isDrag = false;
         displayBtnShop = true;
-        beginShowInter = DateTime.Now;
-        lastShowInter = DateTime.Now;
+        beginShowInter = default;
+        lastShowInter = default;
         isDone = 0;
         countShowInter = 0;
         countShowVideo = 0;

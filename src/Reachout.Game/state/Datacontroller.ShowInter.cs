@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
 
@@ -16,8 +17,8 @@ public partial class Datacontroller
         if (saveData.removeAds) return;
         DataParam.lastShowInter = GameObject.World.Services.Clock.Now;
         var elapsed = (DataParam.lastShowInter - DataParam.beginShowInter).TotalSeconds;
-        if (!(elapsed > (double)DataParam.timeDelayShowAds)) return;
-        AdsController.instance?.ShowInter();
+        if (!(elapsed > DataParam.timeDelayShowAds)) return;
+        if (AdsController.instance.IsAlive()) AdsController.instance.ShowInter();
         EventController.AF_INTERS_AD_ELIGIBLE();
     }
 }

@@ -4,7 +4,6 @@ using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game.ads;
 using Reachout.Game.audio;
-using Reachout.Game.level;
 using Reachout.Game.ui;
 
 namespace Reachout.Game.state;
@@ -20,7 +19,7 @@ namespace Reachout.Game.state;
 public partial class Datacontroller : Behaviour
 {
     /// <summary>The one live instance.</summary>
-    public static Datacontroller instance;
+    public static Datacontroller? instance;
 
     public SaveData saveData = new();
 
@@ -29,14 +28,18 @@ public partial class Datacontroller : Behaviour
 
     public SaveMoreGame saveMoreGame = new();
 
+    private Data_level? _levelData;
+    private ShopData? _dataSkin;
+    private GiftData? _giftData;
+
     /// <summary>Level catalogue; the shipped one when the scene sets none.</summary>
-    public Data_level levelData;
+    public Data_level levelData { get => _levelData ??= CatalogueSet.Shipped.levelData; set => _levelData = value; }
 
     /// <summary>Skin catalogue; the shipped one when the scene sets none.</summary>
-    public ShopData dataSkin;
+    public ShopData dataSkin { get => _dataSkin ??= CatalogueSet.Shipped.dataSkin; set => _dataSkin = value; }
 
     /// <summary>Gift sequence; the shipped one when the scene sets none.</summary>
-    public GiftData giftData;
+    public GiftData giftData { get => _giftData ??= CatalogueSet.Shipped.giftData; set => _giftData = value; }
 
     /// <summary>Developer key of the install-attribution service, set by the scene from the settings.</summary>
     public string devKeyTavo = "";
@@ -55,7 +58,7 @@ public partial class Datacontroller : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null)
+        if (instance.IsAlive())
         {
             DestroyImmediate(GameObject);
             return;
@@ -68,13 +71,9 @@ public partial class Datacontroller : Behaviour
         settings.MultiTouchEnabled = false;
         settings.SetCulture("en-us");
         // Before becoming the instance: a broken catalogue stops the start here, naming the file.
-        if (levelData == null || dataSkin == null || giftData == null)
-        {
-            var shipped = CatalogueSet.Shipped;
-            levelData ??= shipped.levelData;
-            dataSkin ??= shipped.dataSkin;
-            giftData ??= shipped.giftData;
-        }
+        _ = levelData;
+        _ = dataSkin;
+        _ = giftData;
         instance = this;
         GameObject.DontDestroyOnLoad();
         LoadAllData();
@@ -200,7 +199,7 @@ public partial class Datacontroller : Behaviour
     public void AddCoin(int _add)
     {
         saveData.coin = (int)Math.Clamp((long)saveData.coin + _add, 0, int.MaxValue);
-        if (_add > 0) MusicController.instance?.SoundCoin();
+        if (_add > 0 && MusicController.instance.IsAlive()) MusicController.instance.SoundCoin();
         RequestSave();
         DataParam.displayCoin?.Invoke();
     }
@@ -212,13 +211,13 @@ public partial class Datacontroller : Behaviour
         RequestSave();
         if (GameObject.World.Scenes.ActiveSceneName == "Taptoplay")
         {
-            if (MenuController.instance != null) MenuController.instance.StateButtonRestore();
+            if (MenuController.instance.IsAlive()) MenuController.instance.StateButtonRestore();
             return;
         }
         var game = GameController.instance;
-        if (game != null && game.shopPanel != null && game.shopPanel.btnRemoveAds != null)
+        if (game.IsAlive() && game.shopPanel.IsAlive() && game.shopPanel.btnRemoveAds.IsAlive())
             game.shopPanel.btnRemoveAds.SetActive(false);
-        if (AdsController.instance != null) AdsController.instance.HideBanner();
+        if (AdsController.instance.IsAlive()) AdsController.instance.HideBanner();
     }
 
     /// <summary>Keeps the text for reading; null when there is nothing to read (absent, empty, "[]", null, or not JSON).</summary>

@@ -3,6 +3,8 @@ namespace Reachout.Game.state;
 /// <summary>
 /// The player's record: settings, progress, coins and one-time flags. Stored under
 /// <see cref="DataParam.SAVEDATA"/> as one JSON object whose members follow the field order here.
+/// Every public field is stored under its own name (see <see cref="SavedRecordsContext"/>): a field
+/// renamed would lose its value from older saves, and a new field goes last to keep the stored order.
 /// </summary>
 public sealed class SaveData
 {

@@ -1,5 +1,4 @@
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
 
 namespace Reachout.Game.ui;
 
@@ -15,9 +14,9 @@ public static class BackKey
     /// <summary>Acts on the open screen; true when the press was used (or swallowed while busy).</summary>
     public static bool Press()
     {
-        UIProperties? screen = GameController.instance != null ? GameController.instance : MenuController.instance != null ? MenuController.instance : null;
-        if (screen == null) return false;
-        if (TopPopUp(screen!) is { } top) return Back(top);
+        UIProperties? screen = GameController.instance.IsAlive() ? GameController.instance : MenuController.instance.IsAlive() ? MenuController.instance : null;
+        if (!screen.IsAlive()) return false;
+        if (TopPopUp(screen).IsAlive(out var top)) return Back(top);
         if (screen is GameController game && game.CanLeaveForLevelSelect) game.BtnBackSelectLV();
         if (screen is GameController) return true;
         // On the bare menu the back key asks whether to leave, where the game may close itself.
@@ -30,13 +29,13 @@ public static class BackKey
     private static Behaviour? TopPopUp(UIProperties screen)
     {
         var layer = screen.parentPopUp;
-        if (layer == null) return null;
+        if (!layer.IsAlive()) return null;
         for (var i = layer.ChildCount - 1; i >= 0; i--)
         {
             var child = layer.GetChild(i).GameObject;
             if (!child.ActiveSelf) continue;
-            if (child.GetComponent<LoadingPanel>() is { } loading) return loading;
-            if (child.GetComponent<PopUpProperties>() is { } popUp) return popUp;
+            if (child.GetComponent<LoadingPanel>().IsAlive(out var loading)) return loading;
+            if (child.GetComponent<PopUpProperties>().IsAlive(out var popUp)) return popUp;
         }
         return null;
     }
@@ -49,7 +48,7 @@ public static class BackKey
                 break;
             case ResultPanel result:
                 if (result.takeGiftPanel is { IsOpen: true } gift) gift.CloseMe();
-                else if (result.moreGamePanel != null && result.moreGamePanel!.GameObject.ActiveSelf) result.moreGamePanel.Close();
+                else if (result.moreGamePanel.IsAlive() && result.moreGamePanel.GameObject.ActiveSelf) result.moreGamePanel.Close();
                 else if (result.ButtonsShown) result.BtnSelectLevel();
                 break;
             case ManagerLevelMode1 levels:

@@ -22,23 +22,23 @@ public class BouderMoreGame : Behaviour
     /// <summary>Shows game <see cref="index"/> of the gallery.</summary>
     public void Display()
     {
-        var gallery = Data?.moreGameLstToComingSoon.infoMoreGame;
+        var gallery = Data.IsAlive() ? Data.moreGameLstToComingSoon.infoMoreGame : null;
         if (gallery != null && index >= 0 && index < gallery.Count) Display(gallery[index]);
     }
 
     public void Display(GetMoreGame.InfoMoreGame game)
     {
-        if (icon != null) icon.Sprite = game.myTexture;
-        if (nameGameText != null) nameGameText.Content = game.nameGame;
+        if (icon.IsAlive()) icon.Sprite = game.myTexture;
+        if (nameGameText.IsAlive()) nameGameText.Content = game.nameGame;
     }
 
     /// <summary>A tap on a strip entry: opens its game; nothing is recorded.</summary>
     public void BtnClick()
     {
-        var gallery = Data?.moreGameLstToComingSoon.infoMoreGame;
+        var gallery = Data.IsAlive() ? Data.moreGameLstToComingSoon.infoMoreGame : null;
         if (gallery == null || index < 0 || index >= gallery.Count) return;
         Open(gallery[index]);
-        MusicController.instance?.SoundClickButton();
+        if (MusicController.instance.IsAlive()) MusicController.instance.SoundClickButton();
         EventController.MORE_GAME();
     }
 
@@ -46,7 +46,7 @@ public class BouderMoreGame : Behaviour
     public void BtnMoreGame()
     {
         var data = Data;
-        if (data == null || data.moreGameLst.infoMoreGame.Count == 0) return;
+        if (!data.IsAlive() || data.moreGameLst.infoMoreGame.Count == 0) return;
         var game = data.moreGameLst.infoMoreGame[0];
         // Only a game that really opened counts as opened; either way it leaves this run's queue.
         if (Open(game))
@@ -55,8 +55,8 @@ public class BouderMoreGame : Behaviour
             data.RequestSave();
         }
         data.moreGameLst.infoMoreGame.RemoveAt(0);
-        MusicController.instance?.SoundClickButton();
-        MenuController.instance?.LoadMoreGame();
+        if (MusicController.instance.IsAlive()) MusicController.instance.SoundClickButton();
+        if (MenuController.instance.IsAlive()) MenuController.instance.LoadMoreGame();
         EventController.MORE_GAME();
     }
 

@@ -1,9 +1,7 @@
 using System.Globalization;
-using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
-using Reachout.Game.level;
 using Reachout.Game.state;
 
 namespace Reachout.Game.ui;
@@ -21,65 +19,65 @@ public class BouderShop : Behaviour
 
     private int _pictureOf = -1;
 
-    private Datacontroller? Data => shopPanel?.dataController ?? Datacontroller.instance;
+    private Datacontroller? Data => shopPanel.IsAlive() && shopPanel.dataController.IsAlive() ? shopPanel.dataController : Datacontroller.instance;
 
     public void Display()
     {
         var data = Data;
-        if (data == null || (uint)index >= (uint)data.dataSkin.shopInfo.Length) return;
+        if (!data.IsAlive() || (uint)index >= (uint)data.dataSkin.shopInfo.Length) return;
         var worn = data.saveData.currentHand == index;
-        useText?.SetTerm(worn ? "used" : "use");
-        if (btnUse != null && shopPanel != null && shopPanel.spBtnUse.Length > 1)
+        if (useText.IsAlive()) useText.SetTerm(worn ? "used" : "use");
+        if (btnUse.IsAlive() && shopPanel.IsAlive() && shopPanel.spBtnUse.Length > 1)
             btnUse.Sprite = shopPanel.spBtnUse[worn ? 0 : 1];
         var skin = data.dataSkin.shopInfo[index];
-        if (icon != null && _pictureOf != index && skin.sp != null)
+        if (icon.IsAlive() && _pictureOf != index && skin.sp != null)
         {
             icon.Sprite = SkinPictureArt.Picture(skin.sp, "skin/picture" + index);
             _pictureOf = index;
         }
-        if (priceText != null) priceText.Content = skin.price.ToString(CultureInfo.InvariantCulture);
+        if (priceText.IsAlive()) priceText.Content = skin.price.ToString(CultureInfo.InvariantCulture);
         var owned = index < data.saveShop.Count && data.saveShop[index].unlock;
-        btnCoin?.SetActive(!owned);
-        btnUse?.GameObject.SetActive(owned);
+        if (btnCoin.IsAlive()) btnCoin.SetActive(!owned);
+        if (btnUse.IsAlive()) btnUse.GameObject.SetActive(owned);
     }
 
     /// <summary>Wears this skin; in a level the character is dressed in it at once.</summary>
     public void BtnUse()
     {
         var data = Data;
-        if (data == null || data.saveData.currentHand == index) return;
+        if (!data.IsAlive() || data.saveData.currentHand == index) return;
         data.saveData.currentHand = index;
         data.RequestSave();
-        if (SceneUi.InGameplay(GameObject.World)) GameController.instance?.SetHand();
-        shopPanel?.Display();
-        shopPanel?.soundController?.SoundClickButton();
+        if (SceneUi.InGameplay(GameObject.World) && GameController.instance.IsAlive()) GameController.instance.SetHand();
+        if (shopPanel.IsAlive()) shopPanel.Display();
+        if (shopPanel.IsAlive() && shopPanel.soundController.IsAlive()) shopPanel.soundController.SoundClickButton();
     }
 
     /// <summary>Buys the skin with coins when the balance allows, else shows "notenoughcoin".</summary>
     public void BtnUnlock()
     {
         var data = Data;
-        if (data != null && (uint)index < (uint)data.dataSkin.shopInfo.Length)
+        if (data.IsAlive() && (uint)index < (uint)data.dataSkin.shopInfo.Length)
         {
             var price = data.dataSkin.shopInfo[index].price;
-            if (data.saveData.coin < price) SceneUi.Controller(GameObject.World)?.ShowWarningText("notenoughcoin");
+            if (data.saveData.coin < price) { if (SceneUi.Controller(GameObject.World).IsAlive(out var screen)) screen.ShowWarningText("notenoughcoin"); }
             else
             {
                 data.AddCoin(-price);
                 Reward();
             }
         }
-        shopPanel?.soundController?.SoundClickButton();
+        if (shopPanel.IsAlive() && shopPanel.soundController.IsAlive()) shopPanel.soundController.SoundClickButton();
     }
 
     /// <summary>The skin becomes owned (not worn yet).</summary>
     public void Reward()
     {
         var data = Data;
-        if (data == null || (uint)index >= (uint)data.saveShop.Count) return;
+        if (!data.IsAlive() || (uint)index >= (uint)data.saveShop.Count) return;
         data.saveShop[index].unlock = true;
         data.RequestSave();
         Display();
-        SceneUi.Controller(GameObject.World)?.ShowWarningText("congratulation");
+        if (SceneUi.Controller(GameObject.World).IsAlive(out var screen)) screen.ShowWarningText("congratulation");
     }
 }

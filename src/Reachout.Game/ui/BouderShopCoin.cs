@@ -20,21 +20,22 @@ public class BouderShopCoin : Behaviour
     public void Display()
     {
         if (index != 0) return;
-        if (valueText != null) valueText.Content = "+" + FreeCoins;
-        btnVideo?.SetActive(true);
+        if (valueText.IsAlive()) valueText.Content = "+" + FreeCoins;
+        if (btnVideo.IsAlive()) btnVideo.SetActive(true);
     }
 
     public void BtnVideo()
     {
-        AdsController.instance?.ShowVideo(Reward, Placement);
+        if (AdsController.instance.IsAlive()) AdsController.instance.ShowVideo(Reward, Placement);
         EventController.AF_VIDEO_AD_ELIGIBLE();
-        shopPanel?.soundController?.SoundClickButton();
+        if (shopPanel.IsAlive() && shopPanel.soundController.IsAlive()) shopPanel.soundController.SoundClickButton();
     }
 
     /// <summary>Paid only once the video reported its reward; the shown coin counters follow.</summary>
     public void Reward()
     {
-        (shopPanel?.dataController ?? Datacontroller.instance)?.AddCoin(FreeCoins);
-        SceneUi.Controller(GameObject.World)?.ShowWarningText("congratulation");
+        var data = shopPanel.IsAlive() && shopPanel.dataController.IsAlive() ? shopPanel.dataController : Datacontroller.instance;
+        if (data.IsAlive()) data.AddCoin(FreeCoins);
+        if (SceneUi.Controller(GameObject.World).IsAlive(out var screen)) screen.ShowWarningText("congratulation");
     }
 }

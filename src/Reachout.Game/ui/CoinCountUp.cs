@@ -45,6 +45,6 @@ public sealed class CoinCountUp : Behaviour
 
     private void Show(int value)
     {
-        if (_text != null) _text.Content = value.ToString(CultureInfo.InvariantCulture);
+        if (_text.IsAlive()) _text.Content = value.ToString(CultureInfo.InvariantCulture);
     }
 }

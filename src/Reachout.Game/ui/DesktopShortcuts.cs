@@ -1,5 +1,4 @@
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
 
 namespace Reachout.Game.ui;
 
@@ -10,7 +9,7 @@ public static class DesktopShortcuts
 
     public static void Install(World world)
     {
-        world.Shortcuts.Register(Restart, () => GameController.instance != null && GameController.instance!.RestartLevel());
-        world.Shortcuts.Register(Pause, () => GameController.instance != null && GameController.instance!.TogglePause());
+        world.Shortcuts.Register(Restart, () => GameController.instance.IsAlive() && GameController.instance.RestartLevel());
+        world.Shortcuts.Register(Pause, () => GameController.instance.IsAlive() && GameController.instance.TogglePause());
     }
 }

@@ -27,50 +27,50 @@ public class HelpPanel : PopUpProperties
     public override void OpenMe()
     {
         base.OpenMe();
-        if (sa == null) return;
-        if (!_drawn && map != null)
+        if (!sa.IsAlive()) return;
+        if (!_drawn && map.IsAlive())
         {
             // The level of this scene's controller: the one being played, never one left behind.
             var game = GameController.instance;
-            var level = game != null && game._levelmanager != null ? game._levelmanager : LevelManager.instance;
+            var level = game.IsAlive() && game._levelmanager.IsAlive() ? game._levelmanager : LevelManager.instance;
             HelpReplay.Build(sa, map, level);
             _drawn = true;
         }
         sa.Completed -= Complete;
         sa.Completed += Complete;
         // A replay cut short by closing was paid for: it plays again from its start.
-        var replaying = btnWatch != null && !btnWatch.ActiveSelf;
+        var replaying = btnWatch.IsAlive() && !btnWatch.ActiveSelf;
         sa.Play(replaying ? HelpReplay.Solve : HelpReplay.Idle);
     }
 
     public override void CloseMe()
     {
         base.CloseMe();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     public void BtnWatch()
     {
         var game = GameController.instance;
-        if (game != null && game.CheckInterNet()) game.ShowWarningInternetPanel();
-        else AdsController.instance?.ShowVideo(Reward, Placement);
-        soundController?.SoundClickButton();
+        if (game.IsAlive() && game.CheckInterNet()) game.ShowWarningInternetPanel();
+        else { if (AdsController.instance.IsAlive()) AdsController.instance.ShowVideo(Reward, Placement); }
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>A watched video: the solution plays once; the watch button waits for its end.</summary>
     public void Reward()
     {
-        sa?.Play(HelpReplay.Solve);
-        btnWatch?.SetActive(false);
-        bouderDes?.SetActive(false);
+        if (sa.IsAlive()) sa.Play(HelpReplay.Solve);
+        if (btnWatch.IsAlive()) btnWatch.SetActive(false);
+        if (bouderDes.IsAlive()) bouderDes.SetActive(false);
     }
 
     /// <summary>The end of a pass of the help animation; after the replay the hand waits again.</summary>
     public void Complete(string trackEntry)
     {
         if (trackEntry != HelpReplay.Solve) return;
-        sa?.Play(HelpReplay.Idle);
-        btnWatch?.SetActive(true);
-        bouderDes?.SetActive(true);
+        if (sa.IsAlive()) sa.Play(HelpReplay.Idle);
+        if (btnWatch.IsAlive()) btnWatch.SetActive(true);
+        if (bouderDes.IsAlive()) bouderDes.SetActive(true);
     }
 }

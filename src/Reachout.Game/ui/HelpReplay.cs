@@ -34,11 +34,11 @@ public static class HelpReplay
         var (centre, scale) = Fit(map.Rect.Size, path, level);
         Vector2 At(Vector2 world) => (world - centre) * scale;
 
-        if (level != null)
+        if (level.IsAlive())
         {
-            Boxes(map, level.boxnormal?.Transform, art.Palette.StoneDark, centre, scale);
+            Boxes(map, (level.boxnormal.IsAlive() ? level.boxnormal.Transform : null), art.Palette.StoneDark, centre, scale);
             Boxes(map, level.Transform.Find(LevelBuilder.WallGroup), art.Palette.StoneDark, centre, scale);
-            Boxes(map, level.boxlose?.Transform, art.Palette.VermillionTop.WithAlpha(0.85f), centre, scale);
+            Boxes(map, (level.boxlose.IsAlive() ? level.boxlose.Transform : null), art.Palette.VermillionTop.WithAlpha(0.85f), centre, scale);
             Shooters(map, level, centre, scale);
             Targets(map, level, centre, scale);
         }
@@ -113,9 +113,9 @@ public static class HelpReplay
     public static List<Vector2> HintPath(LevelManager? level)
     {
         var path = new List<Vector2>();
-        if (level != null)
+        if (level.IsAlive())
             foreach (var p in level.lstPoshint) path.Add(new Vector2(p.X, p.Y));
-        if (path.Count == 0) path.Add(level?.pointStart != null ? Motion.Flat(level.pointStart.Position) : Vector2.Zero);
+        if (path.Count == 0) path.Add((level.IsAlive() && level.pointStart.IsAlive()) ? Motion.Flat(level.pointStart.Position) : Vector2.Zero);
         return path;
     }
 
@@ -129,19 +129,19 @@ public static class HelpReplay
             max = Vector2.Max(max, p);
         }
         foreach (var p in path) Grow(p);
-        if (level?.pointStart != null) Grow(Motion.Flat(level.pointStart.Position));
-        var targets = level?.boxWin?.Transform;
-        if (targets != null)
+        if (level.IsAlive() && level.pointStart.IsAlive()) Grow(Motion.Flat(level.pointStart.Position));
+        var targets = level.IsAlive() && level.boxWin.IsAlive() ? level.boxWin.Transform : null;
+        if (targets.IsAlive())
             for (var i = 0; i < targets.ChildCount; i++) Grow(Motion.Flat(targets.GetChild(i).Position));
         var span = Vector2.Max(max - min + new Vector2(2.4f, 2.4f), new Vector2(4, 4));
         var scale = MathF.Min(size.X / span.X, size.Y / span.Y);
         return ((min + max) * 0.5f, scale);
     }
 
-    /// <summary>Each collider under <paramref name="root"/> drawn as its shape: boxes at their size and turn, circles round, others by their bounds.</summary>
+    /// <summary>Each collider under <paramref name="root"/> drawn as its shape: boxes at their size and turn, circles round, polygons as their tightest turned box, others by their bounds.</summary>
     private static void Boxes(RectTransform map, Transform? root, Color color, Vector2 centre, float scale)
     {
-        if (root == null) return;
+        if (!root.IsAlive()) return;
         var colliders = new List<Collider2D>();
         root.GameObject.GetComponentsInChildren(colliders);
         foreach (var c in colliders)
@@ -162,12 +162,53 @@ public static class HelpReplay
                     var d = 2 * circle.Radius * MathF.Max(MathF.Abs(lossy.X), MathF.Abs(lossy.Y)) * scale;
                     ScreenKit.Surface(UiBuild.Rect(root.Name, map, Mid, Mid, new Vector2(d, d), at), ArtNames.RoundGrey).Color = color;
                     break;
+                case PolygonCollider2D polygon:
+                    var (middle, extent, angle) = TightestBox(polygon);
+                    var slab = UiBuild.Rect(root.Name, map, Mid, Mid, extent * scale, (middle - centre) * scale);
+                    slab.LocalRotation = angle;
+                    UiBuild.Image(slab, color, raycast: false);
+                    break;
                 default:
                     var b = c.Bounds;
                     UiBuild.Image(UiBuild.Rect(root.Name, map, Mid, Mid, b.Size * scale, (b.Center - centre) * scale), color, raycast: false);
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// The smallest turned box around a polygon in the world, lying along one of its edges (a convex
+    /// outline's tightest box always does): a slanted slab keeps its slant and its thickness.
+    /// </summary>
+    private static (Vector2 Centre, Vector2 Size, float Degrees) TightestBox(PolygonCollider2D polygon)
+    {
+        var t = polygon.Transform;
+        var local = polygon.Points;
+        var world = new Vector2[local.Count];
+        for (var i = 0; i < world.Length; i++) world[i] = Motion.Flat(t.TransformPoint(new Vector3(polygon.Offset + local[i], 0)));
+        var best = (Centre: Vector2.Zero, Size: Vector2.Zero, Degrees: 0f);
+        var bestArea = float.MaxValue;
+        for (var i = 0; i < world.Length; i++)
+        {
+            var edge = world[(i + 1) % world.Length] - world[i];
+            if (edge.LengthSquared() < 1e-8f) continue;
+            var along = Vector2.Normalize(edge);
+            var across = new Vector2(-along.Y, along.X);
+            float minA = float.MaxValue, maxA = float.MinValue, minB = float.MaxValue, maxB = float.MinValue;
+            foreach (var p in world)
+            {
+                var a = Vector2.Dot(p, along);
+                var b = Vector2.Dot(p, across);
+                minA = MathF.Min(minA, a); maxA = MathF.Max(maxA, a);
+                minB = MathF.Min(minB, b); maxB = MathF.Max(maxB, b);
+            }
+            var area = (maxA - minA) * (maxB - minB);
+            if (area >= bestArea) continue;
+            bestArea = area;
+            var middle = along * ((minA + maxA) / 2) + across * ((minB + maxB) / 2);
+            best = (middle, new Vector2(maxA - minA, maxB - minB), MathF.Atan2(along.Y, along.X) * 180f / MathF.PI);
+        }
+        return best;
     }
 
     /// <summary>Each shooter as a small barrel at its place, pointing its way.</summary>
@@ -184,8 +225,8 @@ public static class HelpReplay
 
     private static void Targets(RectTransform map, LevelManager level, Vector2 centre, float scale)
     {
-        var targets = level.boxWin?.Transform;
-        if (targets == null) return;
+        var targets = level.boxWin.IsAlive() ? level.boxWin.Transform : null;
+        if (!targets.IsAlive()) return;
         for (var i = 0; i < targets.ChildCount; i++)
         {
             var rt = UiBuild.Rect("Target" + i, map, Mid, Mid, new Vector2(90, 90), (Motion.Flat(targets.GetChild(i).Position) - centre) * scale);

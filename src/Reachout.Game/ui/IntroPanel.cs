@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using System.Collections;
 using Reachout.Engine.Audio;
 using Reachout.Engine.Time;
@@ -20,7 +21,7 @@ public class IntroPanel : PopUpProperties
     /// <summary>Called by the layout's animation once per intro sound.</summary>
     public void EventPlaySound()
     {
-        soundController?.PlaySoundIntro(soundIntro, currentSound);
+        if (soundController.IsAlive()) soundController.PlaySoundIntro(soundIntro, currentSound);
         currentSound += 1;
     }
 
@@ -36,7 +37,7 @@ public class IntroPanel : PopUpProperties
     /// <summary>Background music 1 at full volume, then the popup closes.</summary>
     public virtual void CloseMeButPlayMusic()
     {
-        if (soundController != null)
+        if (soundController.IsAlive())
         {
             soundController.PlaySoundBG(true, 1);
             soundController.music.Volume = 1;

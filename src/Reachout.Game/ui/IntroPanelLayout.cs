@@ -1,8 +1,8 @@
 using System.Numerics;
-using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
+using Reachout.Game.audio;
 
 namespace Reachout.Game.ui;
 
@@ -36,7 +36,7 @@ public static class IntroPanelLayout
     private static GameObject Build(string resource, string title, string description, string picture)
     {
         var (intro, box) = PopUpKit.Frame<IntroPanel>(resource, new Vector2(900, 1150), title, closeButton: false);
-        intro.soundIntro = LongLivedObjects.Sounds.Slot("soundIntro");
+        intro.soundIntro = SoundBank.Shared.Slot("soundIntro");
         var glow = UiBuild.Rect("Glow", box, Mid, Mid, new Vector2(560, 560), new Vector2(0, 210));
         ScreenKit.Picture(glow, ArtNames.Glow);
         var art = UiBuild.Rect("Picture", box, Mid, Mid, new Vector2(380, 380), new Vector2(0, 210));

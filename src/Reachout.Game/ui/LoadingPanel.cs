@@ -47,7 +47,7 @@ public class LoadingPanel : Behaviour
         musicController = MusicController.instance;
         DataParam.opengamebegin = true;
         dataController = Datacontroller.instance;
-        if (dataController != null)
+        if (dataController.IsAlive())
         {
             var save = dataController.saveData;
             var maxCount = dataController.levelData.maxCount;
@@ -56,7 +56,7 @@ public class LoadingPanel : Behaviour
             // No levels at all would leave -1: play the first slot rather than an index before it.
             if (save.currentLevel < 0) save.currentLevel = 0;
         }
-        if (musicController != null) musicController.PlaySoundBG(true, 0);
+        if (musicController.IsAlive()) musicController.PlaySoundBG(true, 0);
     }
 
     private IEnumerator Loading()
@@ -65,16 +65,16 @@ public class LoadingPanel : Behaviour
         var op = currentLoadingOperation!;
         while (!op.IsDone)
         {
-            var fill = fillImage != null ? fillImage.FillAmount : 1f;
+            var fill = fillImage.IsAlive() ? fillImage.FillAmount : 1f;
             fill = MathF.Min(1f, fill + GameObject.World.Time.DeltaTime / FillSeconds);
-            if (fillImage != null) fillImage.FillAmount = fill;
-            if (txtProcess != null) txtProcess.Content = Percent(fill);
+            if (fillImage.IsAlive()) fillImage.FillAmount = fill;
+            if (txtProcess.IsAlive()) txtProcess.Content = Percent(fill);
             if (op.Progress >= 0.9f && fill >= 1f && !op.AllowSceneActivation && DataParam.loadUIDone)
             {
                 op.AllowSceneActivation = true;
                 if (!showOpenAds)
                 {
-                    AdsController.instance?.ShowAdIfAvailable();
+                    if (AdsController.instance.IsAlive()) AdsController.instance.ShowAdIfAvailable();
                     showOpenAds = true;
                 }
             }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.analytics;
+using Reachout.Game.boot;
 
 namespace Reachout.Game.ui;
 

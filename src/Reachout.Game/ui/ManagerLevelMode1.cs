@@ -39,8 +39,8 @@ public class ManagerLevelMode1 : PopUpProperties, IScrollListSource
     protected override void Start()
     {
         selectLv = this;
-        if (dataController == null) SetRect();
-        if (scroller != null) scroller.Source = this;
+        if (!dataController.IsAlive()) SetRect();
+        if (scroller.IsAlive()) scroller.Source = this;
         LoadData();
     }
 
@@ -53,11 +53,11 @@ public class ManagerLevelMode1 : PopUpProperties, IScrollListSource
     public void LoadData()
     {
         _data = new List<Data>();
-        var maxCount = dataController != null ? dataController.levelData.maxCount : 0;
+        var maxCount = dataController.IsAlive() ? dataController.levelData.maxCount : 0;
         for (var i = 0; i < maxCount; i++) _data.Add(new Data { someText = i.ToString(CultureInfo.InvariantCulture) });
-        if (scroller == null) return;
+        if (!scroller.IsAlive()) return;
         scroller.ReloadData(0f);
-        var highest = dataController != null ? dataController.saveData.hightestLevel : 0;
+        var highest = dataController.IsAlive() ? dataController.saveData.hightestLevel : 0;
         var p = maxCount > 0 ? 1f - highest / (float)maxCount : 1f;
         scroller.NormalizedPosition = p;
         var read = scroller.NormalizedPosition;
@@ -87,9 +87,9 @@ public class ManagerLevelMode1 : PopUpProperties, IScrollListSource
 
     public void BtnBack()
     {
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
         GameObject.SetActive(false);
     }
 
-    public void BtnRemoveAds() => MenuController.instance?.BtnRemoveAds();
+    public void BtnRemoveAds() { if (MenuController.instance.IsAlive()) MenuController.instance.BtnRemoveAds(); }
 }

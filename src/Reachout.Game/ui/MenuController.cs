@@ -48,9 +48,9 @@ public class MenuController : UIProperties
 
     protected override void Awake()
     {
-        if (instance == null) instance = this;
-        if (_datacontrol == null) _datacontrol = Datacontroller.instance;
-        if (_musicControl == null) _musicControl = MusicController.instance;
+        if (!instance.IsAlive()) instance = this;
+        if (!_datacontrol.IsAlive()) _datacontrol = Datacontroller.instance;
+        if (!_musicControl.IsAlive()) _musicControl = MusicController.instance;
     }
 
     protected override void OnDestroy()
@@ -70,9 +70,9 @@ public class MenuController : UIProperties
             ShowWarningText(notice);
         }
         StateButtonRestore();
-        _datacontrol?.CalculateListMoreGameBegin();
+        if (_datacontrol.IsAlive()) _datacontrol.CalculateListMoreGameBegin();
         SetLevelText();
-        if (!checkSession && _datacontrol != null)
+        if (!checkSession && _datacontrol.IsAlive())
         {
             Save.session += 1;
             checkSession = true;
@@ -85,29 +85,29 @@ public class MenuController : UIProperties
     /// <summary>Writes "level xx" in the current language with xx as the level and the level count (5/120).</summary>
     public void SetLevelText()
     {
-        if (levelText == null || _datacontrol == null) return;
+        if (!levelText.IsAlive() || !_datacontrol.IsAlive()) return;
         var text = levelText.SetTerm("level xx");
         levelText.text.Content = text.Replace("xx", (Save.currentLevel + 1) + "/" + _datacontrol.levelData.maxCount);
     }
 
     public void SetStateUI()
     {
-        if (stateUI == 1 && selectLevel != null) selectLevel.OpenMe();
+        if (stateUI == 1 && selectLevel.IsAlive()) selectLevel.OpenMe();
     }
 
     /// <summary>Applies the remove-ads state to the banner and every remove-ads button of the menu.</summary>
     public void StateButtonRestore()
     {
         var ads = AdsController.instance;
-        if (_datacontrol == null || !Save.removeAds)
+        if (!_datacontrol.IsAlive() || !Save.removeAds)
         {
-            if (ads != null) ads.ShowBanner();
+            if (ads.IsAlive()) ads.ShowBanner();
             return;
         }
-        if (ads != null) ads.HideBanner();
-        if (btnRemoveAds != null) btnRemoveAds.SetActive(false);
-        if (selectLevel != null && selectLevel.btnRemoveAds != null) selectLevel.btnRemoveAds.SetActive(false);
-        if (shopPanel != null && shopPanel.btnRemoveAds != null) shopPanel.btnRemoveAds.SetActive(false);
+        if (ads.IsAlive()) ads.HideBanner();
+        if (btnRemoveAds.IsAlive()) btnRemoveAds.SetActive(false);
+        if (selectLevel.IsAlive() && selectLevel.btnRemoveAds.IsAlive()) selectLevel.btnRemoveAds.SetActive(false);
+        if (shopPanel.IsAlive() && shopPanel.btnRemoveAds.IsAlive()) shopPanel.btnRemoveAds.SetActive(false);
     }
 
     /// <summary>Called by the more-games entry after a click; the menu has nothing to refresh.</summary>
@@ -115,7 +115,7 @@ public class MenuController : UIProperties
 
     public void BtnTaptoplay()
     {
-        _musicControl?.SoundClickButton();
+        if (_musicControl.IsAlive()) _musicControl.SoundClickButton();
         ShowLoadingPanel();
         EventController.FOLLOW_BUTTON_MAIN("taptoplay");
     }
@@ -123,23 +123,23 @@ public class MenuController : UIProperties
     /// <summary>Shows the loading panel in front of everything; it loads "Mode1" with the current level.</summary>
     public void ShowLoadingPanel()
     {
-        if (loadingPanel == null) return;
+        if (!loadingPanel.IsAlive()) return;
         loadingPanel.SetActive(true);
         loadingPanel.Transform.SetAsLastSibling();
     }
 
     public void BtnSelectLevel()
     {
-        selectLevel?.OpenMe();
-        _musicControl?.SoundClickButton();
+        if (selectLevel.IsAlive()) selectLevel.OpenMe();
+        if (_musicControl.IsAlive()) _musicControl.SoundClickButton();
     }
 
-    public void BtnShop(int index) => shopPanel?.OpenMe(index);
+    public void BtnShop(int index) { if (shopPanel.IsAlive()) shopPanel.OpenMe(index); }
 
     public void BtnSetting()
     {
         ShowSettingPanel();
-        _musicControl?.SoundClickButton();
+        if (_musicControl.IsAlive()) _musicControl.SoundClickButton();
         EventController.FOLLOW_BUTTON_MAIN("setting");
     }
 
@@ -147,20 +147,20 @@ public class MenuController : UIProperties
     {
         EventController.FOLLOW_BUTTON_MAIN("main_removeads_click");
         ShowRemoveAdsPanel();
-        _musicControl?.SoundClickButton();
+        if (_musicControl.IsAlive()) _musicControl.SoundClickButton();
     }
 
     /// <summary>The desktop's quit button: asks whether to leave.</summary>
     public void BtnQuit()
     {
-        _musicControl?.SoundClickButton();
+        if (_musicControl.IsAlive()) _musicControl.SoundClickButton();
         ShowQuitPanel();
     }
 
     /// <summary>The hidden developer cheat: ten taps in one visit unlock every level and fill the purse.</summary>
     public void BtnHack()
     {
-        if (_datacontrol == null) return;
+        if (!_datacontrol.IsAlive()) return;
         var maxCount = _datacontrol.levelData.maxCount;
         if (Save.hightestLevel >= maxCount) return;
         countHack += 1;
@@ -169,5 +169,14 @@ public class MenuController : UIProperties
         Save.coin = HackCoins;
         _datacontrol.RequestSave();
         GameObject.World.Log.Error("hightestLevel:" + Save.hightestLevel);
+    }
+
+    /// <summary>Puts the menu's process-wide state back as at process start.</summary>
+    internal static void ResetForTests()
+    {
+        instance = null!;
+        stateUI = 0;
+        pendingNotice = null;
+        checkSession = false;
     }
 }

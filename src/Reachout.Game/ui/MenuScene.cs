@@ -3,6 +3,7 @@ using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
+using Reachout.Game.boot;
 
 namespace Reachout.Game.ui;
 
@@ -50,7 +51,7 @@ public static class MenuScene
         ScreenKit.RoundButton("BtnSelectLevel", canvas, Mid, new Vector2(-270, -330), 210, ArtNames.RoundYellow, ScreenArtNames.Levels, menu.BtnSelectLevel);
         ScreenKit.RoundButton("BtnShop", canvas, Mid, new Vector2(0, -330), 210, ArtNames.RoundPink, ArtNames.Shop, () => menu.BtnShop(0));
         ScreenKit.RoundButton("BtnSetting", canvas, Mid, new Vector2(270, -330), 210, ArtNames.RoundBlue, ArtNames.Settings, menu.BtnSetting);
-        menu.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", canvas, Mid, new Vector2(0, -600), new Vector2(600, 150), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", menu.BtnRemoveAds).GameObject;
+        menu.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", canvas, Mid, new Vector2(0, -600), new Vector2(640, 150), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", menu.BtnRemoveAds).GameObject;
 
         // Where the game may close itself (the desktop), the top-right corner holds a quit button.
         if (World.Current.Device.CanQuit)

@@ -25,10 +25,10 @@ public class MoreGamePanel : Behaviour
     /// <summary>Shows and fills the strip, scrolled to its left end, when there is a game to show.</summary>
     public void SetEnablePopupEnd()
     {
-        var gallery = dataController?.moreGameLstToComingSoon.infoMoreGame;
+        var gallery = dataController.IsAlive() ? dataController.moreGameLstToComingSoon.infoMoreGame : null;
         if (gallery == null || gallery.Count == 0) return;
         GameObject.SetActive(true);
-        if (sc != null) sc.HorizontalNormalizedPosition = 0;
+        if (sc.IsAlive()) sc.HorizontalNormalizedPosition = 0;
         for (var i = 0; i < bouderMoreGame.Count; i++)
         {
             var entry = bouderMoreGame[i];
@@ -43,7 +43,7 @@ public class MoreGamePanel : Behaviour
     public void Load()
     {
         bouderMoreGame.Clear();
-        if (sc?.Content is not { } content) return;
+        if ((sc.IsAlive() ? sc.Content : null) is not { } content) return;
         for (var i = 0; i < content.ChildCount; i++)
         {
             if (content.GetChild(i).GameObject.GetComponent<BouderMoreGame>() is not { } entry) continue;

@@ -1,4 +1,4 @@
-using Reachout.Game.level;
+using Reachout.Engine.Scene;
 
 namespace Reachout.Game.ui;
 
@@ -8,7 +8,7 @@ public class PausePanel : PopUpProperties
     public override void CloseMe()
     {
         base.CloseMe();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     public void BtnResume() => CloseMe();
@@ -16,6 +16,6 @@ public class PausePanel : PopUpProperties
     public void BtnRestart()
     {
         base.CloseMe();
-        GameController.instance?.RestartLevel();
+        if (GameController.instance.IsAlive()) GameController.instance.RestartLevel();
     }
 }

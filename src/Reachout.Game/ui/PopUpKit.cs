@@ -27,7 +27,7 @@ public static class PopUpKit
         popUp.rect = root;
         var anim = root.GameObject.AddComponent<Animator>();
         anim.AddState(ScreenAnims.Show(panelY: panelY).Event(0f, "SlideIn"));
-        anim.Handlers["SlideIn"] = _ => MusicController.instance?.SoundWhoosh();
+        anim.Handlers["SlideIn"] = _ => { if (MusicController.instance.IsAlive()) MusicController.instance.SoundWhoosh(); };
         anim.DefaultState = ScreenAnims.PopUpShow;
         ScreenKit.DimLayer(root);
 
@@ -35,7 +35,7 @@ public static class PopUpKit
         ScreenKit.Surface(box, ArtNames.Panel, raycast: true);
         var header = UiBuild.Rect("Header", box, Top, Top, new Vector2(MathF.Min(680, panelSize.X - 160), 150), new Vector2(0, -10));
         ScreenKit.Surface(header, ArtNames.PanelHeader);
-        var title = ScreenKit.Term(UiBuild.Stretch("Title", header), titleTerm, 60, Color.White);
+        var title = ScreenKit.Term(ScreenKit.HeaderTitle(header), titleTerm, 60, Color.White);
         title.text.Wrap = false;
         if (closeButton)
             ScreenKit.RoundButton("BtnClose", box, new Vector2(1, 1), new Vector2(-70, -70), 130, ArtNames.RoundPink, ArtNames.Close, popUp.CloseMe);

@@ -26,7 +26,7 @@ public sealed class PopUpPreview : Behaviour
     {
         if (GameObject.World.Scenes.ActiveSceneName != scene) return;
         var controller = SceneUi.Controller(GameObject.World);
-        if (controller == null || ++_frames < SettleFrames) return;
+        if (!controller.IsAlive() || ++_frames < SettleFrames) return;
         open?.Invoke(controller);
         Destroy(GameObject);
     }

@@ -35,8 +35,8 @@ public class PopUpProperties : Behaviour
     /// <summary>Stretches the popup over the popup layer and takes the singletons.</summary>
     public void SetRect()
     {
-        rect ??= (Transform as RectTransform)!;
-        if (rect is not null)
+        if (!rect.IsAlive()) rect = (Transform as RectTransform)!;
+        if (rect.IsAlive())
         {
             // The depth scale is 0 on purpose: popups are flat.
             rect.LocalScale = new Vector3(scale.X, scale.Y, 0);

@@ -1,3 +1,5 @@
+using Reachout.Engine.Scene;
+
 namespace Reachout.Game.ui;
 
 /// <summary>Asks whether to leave the game (the menu's quit button and the back key on the bare menu, on the desktop).</summary>
@@ -6,13 +8,13 @@ public class QuitPopUp : PopUpProperties
     public override void CloseMe()
     {
         base.CloseMe();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>Leaves: the host closes the window, which saves like a focus loss.</summary>
     public void BtnQuit()
     {
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
         GameObject.World.Device.Quit();
     }
 }

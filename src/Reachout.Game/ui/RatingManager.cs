@@ -1,5 +1,4 @@
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
 
 namespace Reachout.Game.ui;
 
@@ -24,7 +23,7 @@ public class RatingManager : PopUpProperties
         for (var i = 0; i < lstStar.Length; i++)
         {
             var shown = i < starSlect;
-            lstStar[i]?.SetActive(shown);
+            if (lstStar[i].IsAlive(out var star)) star.SetActive(shown);
             if (shown) StarsShown++;
         }
     }
@@ -38,7 +37,7 @@ public class RatingManager : PopUpProperties
     public void BtnConfirmRate()
     {
         if (starSlect == 5) GameObject.World.Services.Urls.OpenUrl(StorePage());
-        else GameController.instance?.ShowWarningText("thankforrate");
+        else { if (GameController.instance.IsAlive()) GameController.instance.ShowWarningText("thankforrate"); }
         base.CloseMe();
     }
 

@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using System.Globalization;
 using Reachout.Engine.Platform;
 using Reachout.Engine.UI;
@@ -24,28 +25,28 @@ public class RemoveAdsPopUp : PopUpProperties
     public override void CloseMe()
     {
         base.CloseMe();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     public void Display()
     {
-        var count = dataController?.saveData.countVideoForRemoveAds ?? 0;
-        if (countNumberRemoveAdsText != null) countNumberRemoveAdsText.Content = count.ToString(CultureInfo.InvariantCulture) + "/" + VideosNeeded;
-        if (processImg != null) processImg.FillAmount = count / (float)VideosNeeded;
+        var count = (dataController.IsAlive() ? dataController.saveData.countVideoForRemoveAds : 0);
+        if (countNumberRemoveAdsText.IsAlive()) countNumberRemoveAdsText.Content = count.ToString(CultureInfo.InvariantCulture) + "/" + VideosNeeded;
+        if (processImg.IsAlive()) processImg.FillAmount = count / (float)VideosNeeded;
     }
 
     public void BtnRemoveAds()
     {
         var world = GameObject.World;
-        if (world.Device.Reachability != NetworkReachability.NotReachable) AdsController.instance?.ShowVideo(Reward, Placement);
-        else SceneUi.Controller(world)?.ShowWarningInternetPanel();
-        soundController?.SoundClickButton();
+        if (world.Device.Reachability != NetworkReachability.NotReachable) { if (AdsController.instance.IsAlive()) AdsController.instance.ShowVideo(Reward, Placement); }
+        else if (SceneUi.Controller(world).IsAlive(out var screen)) screen.ShowWarningInternetPanel();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>One watched video: one step nearer; at thirty, ads are removed and the popup goes.</summary>
     public void Reward()
     {
-        if (dataController == null) return;
+        if (!dataController.IsAlive()) return;
         dataController.saveData.countVideoForRemoveAds += 1;
         dataController.RequestSave();
         Display();

@@ -1,3 +1,4 @@
+using Reachout.Engine.Scene;
 using Reachout.Game.state;
 
 namespace Reachout.Game.ui;
@@ -14,7 +15,7 @@ public partial class ResultPanel
     private void GiftStep()
     {
         var save = Save;
-        if (save == null || takeGiftPanel == null || save.totalTakeGift < GiftsForPopUp) return;
+        if (save == null || !takeGiftPanel.IsAlive() || save.totalTakeGift < GiftsForPopUp) return;
         takeGiftPanel.SetRect();
         detectGift = false;
         var gifts = dataController!.giftData.giftInfo;
@@ -26,7 +27,7 @@ public partial class ResultPanel
         save.currentIndexGift += 1;
         save.totalTakeGift = 0;
         if (save.currentIndexGift >= gifts.Length) save.currentIndexGift = gifts.Length;
-        dataController?.RequestSave();
+        if (dataController.IsAlive()) dataController.RequestSave();
         takeGiftPanel.OpenMe();
     }
 

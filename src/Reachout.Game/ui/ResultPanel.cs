@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
@@ -33,6 +34,8 @@ public partial class ResultPanel : PopUpProperties
     public GameObject? bouderCoinAdd;
     public Text? valueCoinAddText;
     public Text? totalCoinText;
+    /// <summary>The lit balance's frame, laid over the bar's own counter at each opening.</summary>
+    public RectTransform? coinCounter;
 
     /// <summary>0: the loss picture; 1: the win picture.</summary>
     public Sprite?[] resultImgs = new Sprite?[2];
@@ -49,67 +52,67 @@ public partial class ResultPanel : PopUpProperties
     public string? OpenedWith { get; private set; }
 
     /// <summary>Whether the panel's buttons have grown in (the back key waits for them, as a finger must).</summary>
-    public bool ButtonsShown => Transform.Find("Panel/Buttons") is { } buttons && buttons.LocalScale.X > 0.5f;
+    public bool ButtonsShown => Transform.Find("Panel/Buttons").IsAlive(out var buttons) && buttons.LocalScale.X > 0.5f;
 
-    private SaveData? Save => dataController != null ? dataController.saveData : null;
+    private SaveData? Save => dataController.IsAlive() ? dataController.saveData : null;
 
     // The win's reward is credited by the first leaving tap of each opening, whichever button.
     private bool _rewardCredited;
 
     public override void OpenMe(string nameAnim)
     {
-        moreGameObj?.GameObject.SetActive(false);
-        moreGamePanel?.Close();
+        if (moreGameObj.IsAlive()) moreGameObj.GameObject.SetActive(false);
+        if (moreGamePanel.IsAlive()) moreGamePanel.Close();
         OpenMe();
         _rewardCredited = false;
-        if (gameController == null) gameController = GameController.instance;
+        if (!gameController.IsAlive()) gameController = GameController.instance;
         OpenedWith = nameAnim;
-        anim?.Play(nameAnim);
+        if (anim.IsAlive()) anim.Play(nameAnim);
         if (nameAnim == ScreenAnims.LosePanel) OpenLose();
         else OpenWin();
         GiftStep();
     }
 
-    private LevelManager? Level => gameController != null && gameController._levelmanager != null ? gameController._levelmanager : LevelManager.instance;
+    private LevelManager? Level => gameController.IsAlive() && gameController._levelmanager.IsAlive() ? gameController._levelmanager : LevelManager.instance;
 
     private int LevelNumber => (Save?.currentLevel ?? 0) + 1;
 
     private void OpenLose()
     {
         ShowResult(0);
-        btnNext?.SetActive(false);
-        btnSkip?.SetActive(true);
-        if (Level is { } level)
+        if (btnNext.IsAlive()) btnNext.SetActive(false);
+        if (btnSkip.IsAlive()) btnSkip.SetActive(true);
+        if (Level.IsAlive(out var level))
         {
             indexSoundBtnDisplay = level.indexSoundBtnLoseDisplay;
             indexSoundPopUp = level.indexSoundPopupLose;
         }
-        soundController?.PlaySoundLosePopUp(true, indexSoundPopUp);
+        if (soundController.IsAlive()) soundController.PlaySoundLosePopUp(true, indexSoundPopUp);
         EventController.LOSE_LEVEL_EVENT(LevelNumber);
-        desText?.SetTerm("losedes" + random.Next(1, 10).ToString(CultureInfo.InvariantCulture));
-        gameController?.FirstOpenLose();
-        btnX2Coin?.SetActive(false);
-        bouderCoinAdd?.SetActive(false);
+        if (desText.IsAlive()) desText.SetTerm("losedes" + random.Next(1, 10).ToString(CultureInfo.InvariantCulture));
+        if (gameController.IsAlive()) gameController.FirstOpenLose();
+        if (btnX2Coin.IsAlive()) btnX2Coin.SetActive(false);
+        if (bouderCoinAdd.IsAlive()) bouderCoinAdd.SetActive(false);
         GameObject.World.Log.Error("========zo day lose");
     }
 
     private void OpenWin()
     {
         ShowResult(1);
-        btnNext?.SetActive(true);
-        btnSkip?.SetActive(false);
-        if (Level is { } level)
+        if (btnNext.IsAlive()) btnNext.SetActive(true);
+        if (btnSkip.IsAlive()) btnSkip.SetActive(false);
+        if (Level.IsAlive(out var level))
         {
             indexSoundBtnDisplay = level.indexSoundBtnWinDisplay;
             indexSoundPopUp = level.indexSoundPopupWin;
         }
-        soundController?.PlaySoundWinPopUp(true, indexSoundPopUp);
-        if (dataController != null && dataController.levelData.maxCount == LevelNumber) moreGamePanel?.Open();
+        if (soundController.IsAlive()) soundController.PlaySoundWinPopUp(true, indexSoundPopUp);
+        if (dataController.IsAlive() && dataController.levelData.maxCount == LevelNumber && moreGamePanel.IsAlive()) moreGamePanel.Open();
         EventController.WIN_LEVEL_EVENT(LevelNumber);
-        gameController?.FirstOpenWin();
-        desText?.SetTerm("windes" + random.Next(1, 11).ToString(CultureInfo.InvariantCulture));
-        btnX2Coin?.SetActive(true);
-        bouderCoinAdd?.SetActive(true);
+        if (gameController.IsAlive()) gameController.FirstOpenWin();
+        if (desText.IsAlive()) desText.SetTerm("windes" + random.Next(1, 11).ToString(CultureInfo.InvariantCulture));
+        if (btnX2Coin.IsAlive()) btnX2Coin.SetActive(true);
+        if (bouderCoinAdd.IsAlive()) bouderCoinAdd.SetActive(true);
         DisplayValueCoinAdd();
         ActiveActionDisplayCoin();
         DisplayCoinText();
@@ -118,31 +121,48 @@ public partial class ResultPanel : PopUpProperties
 
     private void ShowResult(int index)
     {
-        if (resultImg != null && index < resultImgs.Length) resultImg.Sprite = resultImgs[index];
+        if (resultImg.IsAlive() && index < resultImgs.Length) resultImg.Sprite = resultImgs[index];
+        SitOnBarCounter();
+    }
+
+    // The bar's counter lies in the play screen's own view, which is fitted above the banner and
+    // scales apart from the popups' canvas: its place on screen is copied, so the dim layer never
+    // shows the bar's counter beside the lit one.
+    private void SitOnBarCounter()
+    {
+        if (!coinCounter.IsAlive() || coinCounter.Parent is not RectTransform parent) return;
+        if (!gameController.IsAlive() || !gameController.coinText.IsAlive() || gameController.coinText.Transform.Parent is not RectTransform bar) return;
+        var r = bar.ScreenRect;
+        if (!parent.ScreenToLocal(new Vector2(r.X, r.Y), out var min) || !parent.ScreenToLocal(new Vector2(r.X + r.Width, r.Y + r.Height), out var max)) return;
+        var box = parent.Rect;
+        coinCounter.SetAnchors(Vector2.One, Vector2.One);
+        coinCounter.Pivot = new Vector2(0.5f, 0.5f);
+        coinCounter.SizeDelta = max - min;
+        coinCounter.AnchoredPosition = (min + max) / 2 - new Vector2(box.XMax, box.YMax);
     }
 
     public void DisplayValueCoinAdd()
     {
-        if (valueCoinAddText != null) valueCoinAddText.Content = "+" + coinAdd.ToString(CultureInfo.InvariantCulture);
+        if (valueCoinAddText.IsAlive()) valueCoinAddText.Content = "+" + coinAdd.ToString(CultureInfo.InvariantCulture);
     }
 
     public override void DisplayCoinText()
     {
         // A count under way ends on the balance by itself.
-        if (_countUp != null && _countUp.Counting) return;
-        if (totalCoinText != null && dataController != null)
+        if (_countUp.IsAlive() && _countUp.Counting) return;
+        if (totalCoinText.IsAlive() && dataController.IsAlive())
             totalCoinText.Content = dataController.saveData.coin.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void EventBtnLoseDisplay() => soundController?.PlaySoundBtnLoseDisplay(true, indexSoundBtnDisplay);
+    public void EventBtnLoseDisplay() { if (soundController.IsAlive()) soundController.PlaySoundBtnLoseDisplay(true, indexSoundBtnDisplay); }
 
     public void EventBtnWinDisplay() { }
 
     /// <summary>Shows the first cross-promotion entry, or hides the entry when the list is empty.</summary>
     public void LoadMoreGame()
     {
-        if (moreGameObj == null) return;
-        var list = dataController?.moreGameLst.infoMoreGame;
+        if (!moreGameObj.IsAlive()) return;
+        var list = dataController.IsAlive() ? dataController.moreGameLst.infoMoreGame : null;
         if (list is { Count: > 0 })
         {
             moreGameObj.GameObject.SetActive(true);
@@ -151,16 +171,16 @@ public partial class ResultPanel : PopUpProperties
         else moreGameObj.GameObject.SetActive(false);
     }
 
-    public void BtnNext() => Leave(() => gameController?.BtnNext());
+    public void BtnNext() => Leave(() => { if (gameController.IsAlive()) gameController.BtnNext(); });
 
-    public void BtnReplay() => Leave(() => gameController?.BtnReplay());
+    public void BtnReplay() => Leave(() => { if (gameController.IsAlive()) gameController.BtnReplay(); });
 
     /// <summary>The restart key over the panel: a replay with the reward credited, without the paced ad.</summary>
-    public void BtnReplayWithoutAd() => Leave(() => gameController?.ReplayWithoutAd());
+    public void BtnReplayWithoutAd() => Leave(() => { if (gameController.IsAlive()) gameController.ReplayWithoutAd(); });
 
-    public void BtnSelectLevel() => Leave(() => gameController?.BtnBackSelectLV());
+    public void BtnSelectLevel() => Leave(() => { if (gameController.IsAlive()) gameController.BtnBackSelectLV(); });
 
-    public void BtnSkip(string name) => Leave(() => gameController?.BtnSkip(name));
+    public void BtnSkip(string name) => Leave(() => { if (gameController.IsAlive()) gameController.BtnSkip(name); });
 
     /// <summary>
     /// Credits a win's reward (once per opening, whichever button and however many taps), runs the
@@ -169,23 +189,23 @@ public partial class ResultPanel : PopUpProperties
     /// </summary>
     private void Leave(Action action)
     {
-        if (_countUp != null && _countUp.Counting) return;
+        if (_countUp.IsAlive() && _countUp.Counting) return;
         void Go()
         {
             action();
-            AdsController.instance?.HideNativeAds();
+            if (AdsController.instance.IsAlive()) AdsController.instance.HideNativeAds();
         }
-        var won = btnNext != null && btnNext.ActiveSelf;
-        if (!won || _rewardCredited || dataController == null)
+        var won = btnNext.IsAlive() && btnNext.ActiveSelf;
+        if (!won || _rewardCredited || !dataController.IsAlive())
         {
             Go();
             return;
         }
         _rewardCredited = true;
-        if (totalCoinText != null)
+        if (totalCoinText.IsAlive())
         {
             var before = dataController.saveData.coin;
-            _countUp ??= totalCoinText.GetComponent<CoinCountUp>() ?? totalCoinText.GameObject.AddComponent<CoinCountUp>();
+            if (!_countUp.IsAlive()) _countUp = totalCoinText.GetComponent<CoinCountUp>() ?? totalCoinText.GameObject.AddComponent<CoinCountUp>();
             _countUp.Run(totalCoinText, before, before + coinAdd, Go);
             dataController.AddCoin(coinAdd);
             return;
@@ -198,15 +218,15 @@ public partial class ResultPanel : PopUpProperties
 
     public void BtnX2Coin()
     {
-        AdsController.instance?.ShowVideo(RewardX2Coin, X2CoinPlacement);
+        if (AdsController.instance.IsAlive()) AdsController.instance.ShowVideo(RewardX2Coin, X2CoinPlacement);
         EventController.AF_VIDEO_AD_ELIGIBLE();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     public void RewardX2Coin()
     {
         coinAdd *= 2;
         DisplayValueCoinAdd();
-        btnX2Coin?.SetActive(false);
+        if (btnX2Coin.IsAlive()) btnX2Coin.SetActive(false);
     }
 }

@@ -32,14 +32,18 @@ public static class ResultPanelLayout
         panel.anim = anim;
         ScreenKit.DimLayer(root);
 
-        var counter = UiBuild.Rect("CoinCounter", root, new Vector2(1, 1), new Vector2(1, 1), new Vector2(300, 100), new Vector2(-190, -100));
+        // Right over the bar's own coin counter (the panel keeps it there as the screen changes).
+        var hudCoins = new Vector2(-(GameplayHudLayout.Margin + GameplayHudLayout.CoinsSize.X * 0.5f), -(GameplayHudLayout.Margin + GameplayHudLayout.RowHeight * 0.5f));
+        var counter = UiBuild.Rect("CoinCounter", root, new Vector2(1, 1), new Vector2(1, 1), GameplayHudLayout.CoinsSize, hudCoins);
         ScreenKit.Surface(counter, ArtNames.BarBack);
+        panel.coinCounter = counter;
         // The balance shows with a reward only: the result states fade it in or out.
         counter.GameObject.AddComponent<CanvasGroup>();
-        ScreenKit.Picture(UiBuild.Rect("Icon", counter, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(40, 0)), ArtNames.Coin);
+        ScreenKit.Picture(UiBuild.Rect("Icon", counter, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(34, 0)), ArtNames.Coin);
         var total = UiBuild.Stretch("Value", counter);
-        total.OffsetMin = new Vector2(90, 0);
-        panel.totalCoinText = ScreenKit.Label(total, "0", 52, Color.White);
+        total.OffsetMin = new Vector2(80, 0);
+        total.OffsetMax = new Vector2(-18, 0);
+        panel.totalCoinText = ScreenKit.Label(total, "0", 50, Color.White);
 
         var box = UiBuild.Rect("Panel", root, Mid, Mid, new Vector2(920, 1180), new Vector2(0, PanelY));
         ScreenKit.Surface(box, ArtNames.Panel, raycast: true);

@@ -1,5 +1,4 @@
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
 
 namespace Reachout.Game.ui;
 

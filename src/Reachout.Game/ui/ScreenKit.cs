@@ -86,7 +86,8 @@ public static class ScreenKit
         {
             var glyph = UiBuild.Rect("Icon", rt, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(iconSize, iconSize), new Vector2(size.Y * 0.55f, size.Y * 0.04f));
             Picture(glyph, icon);
-            labelLeft = size.Y * 0.55f + iconSize * 0.5f;
+            // A little clear space after the icon, so a label that fills its box does not touch it.
+            labelLeft = size.Y * 0.55f + iconSize * 0.5f + size.Y * 0.08f;
         }
         var label = UiBuild.Rect("Label", rt, Vector2.Zero, Vector2.One);
         label.OffsetMin = new Vector2(labelLeft, size.Y * 0.08f);
@@ -95,6 +96,17 @@ public static class ScreenKit
         text.text.Wrap = false;
         return button;
     }
+
+    /// <summary>A header's title box: the header less its rounded ends, so a long title never runs into them.</summary>
+    public static RectTransform HeaderTitle(RectTransform header)
+    {
+        var title = UiBuild.Stretch("Title", header);
+        title.OffsetMin = new Vector2(HeaderEnd, 0);
+        title.OffsetMax = new Vector2(-HeaderEnd, 0);
+        return title;
+    }
+
+    private const float HeaderEnd = 30f;
 
     /// <summary>A darkened full-screen layer that also stops touches reaching what lies behind.</summary>
     public static Image DimLayer(RectTransform parent)

@@ -57,7 +57,7 @@ public static class SelectLevelLayout
         var perRow = select.numberOfCellsPerRow;
         select.rowTemplate = () => BuildRow(perRow);
 
-        select.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", box, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(560, 140), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", select.BtnRemoveAds).GameObject;
+        select.btnRemoveAds = ScreenKit.PillButton("BtnRemoveAds", box, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(600, 140), ArtNames.ButtonPink, ScreenArtNames.NoAds, "removeads", select.BtnRemoveAds).GameObject;
         root.GameObject.SetActive(false);
         return root.GameObject;
     }

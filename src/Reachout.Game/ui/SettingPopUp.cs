@@ -37,33 +37,33 @@ public class SettingPopUp : PopUpProperties
         var current = GameObject.World.Localization.CurrentLanguage;
         for (var i = 0; i < languageName.Length; i++)
         {
-            if (i < languageIcon.Length && languageIcon[i] != null && i < laguageS.Length) languageIcon[i]!.Sprite = laguageS[i];
+            if (i < languageIcon.Length && languageIcon[i].IsAlive() && i < laguageS.Length) languageIcon[i]!.Sprite = laguageS[i];
             if (languageName[i] == current) currentLanguage = i;
         }
-        if (languageImg != null && (uint)currentLanguage < (uint)laguageS.Length) languageImg.Sprite = laguageS[currentLanguage];
+        if (languageImg.IsAlive() && (uint)currentLanguage < (uint)laguageS.Length) languageImg.Sprite = laguageS[currentLanguage];
     }
 
     public override void CloseMe()
     {
         base.CloseMe();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>Each switch shows the face of its flag; the label names the current language.</summary>
     public void DisplaySetting()
     {
-        var save = dataController?.saveData;
+        var save = dataController.IsAlive() ? dataController.saveData : null;
         if (save == null) return;
         Faces(onMusic, offMusic, save.offmusic);
         Faces(onSound, offSound, save.offsound);
         Faces(onVibra, offVibra, save.offvibra);
-        if (label != null) label.Content = OwnName(GameObject.World.Localization.CurrentLanguage);
+        if (label.IsAlive()) label.Content = OwnName(GameObject.World.Localization.CurrentLanguage);
     }
 
     private static void Faces(GameObject? on, GameObject? off, bool switchedOff)
     {
-        on?.SetActive(!switchedOff);
-        off?.SetActive(switchedOff);
+        if (on.IsAlive()) on.SetActive(!switchedOff);
+        if (off.IsAlive()) off.SetActive(switchedOff);
     }
 
     /// <summary>A language's name as it calls itself, else the name it is offered under.</summary>
@@ -75,40 +75,40 @@ public class SettingPopUp : PopUpProperties
 
     public void BtnMusic()
     {
-        if (dataController == null) return;
+        if (!dataController.IsAlive()) return;
         dataController.saveData.offmusic = !dataController.saveData.offmusic;
         dataController.RequestSave();
         DisplaySetting();
-        soundController?.ChangeSettingMusic();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.ChangeSettingMusic();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     public void BtnSound()
     {
-        if (dataController == null) return;
+        if (!dataController.IsAlive()) return;
         dataController.saveData.offsound = !dataController.saveData.offsound;
         dataController.RequestSave();
         DisplaySetting();
-        soundController?.ChangeSettingSound();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.ChangeSettingSound();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>Vibration reads the flag each time it would pulse, so nothing is applied here.</summary>
     public void BtnVibra()
     {
-        if (dataController == null) return;
+        if (!dataController.IsAlive()) return;
         dataController.saveData.offvibra = !dataController.saveData.offvibra;
         dataController.RequestSave();
         DisplaySetting();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     public void BtnShowMultiLanguage()
     {
         currentLanguageTemp = currentLanguage;
-        multiLanguagePanel?.SetActive(true);
+        if (multiLanguagePanel.IsAlive()) multiLanguagePanel.SetActive(true);
         MarkLanguage(currentLanguageTemp);
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>Marks a flag in the open panel; nothing changes until the choice is confirmed.</summary>
@@ -116,7 +116,7 @@ public class SettingPopUp : PopUpProperties
     {
         currentLanguageTemp = index;
         MarkLanguage(index);
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>Confirms the marked language: made current when the localisation layer has it.</summary>
@@ -127,29 +127,29 @@ public class SettingPopUp : PopUpProperties
         var localization = GameObject.World.Localization;
         var name = languageName[currentLanguage];
         if (!localization.HasLanguage(name) || !localization.SetCurrentLanguage(name)) return;
-        dataController?.RequestSave();
-        if (label != null) label.Content = OwnName(localization.CurrentLanguage);
-        if (languageImg != null && currentLanguage < laguageS.Length) languageImg.Sprite = laguageS[currentLanguage];
+        if (dataController.IsAlive()) dataController.RequestSave();
+        if (label.IsAlive()) label.Content = OwnName(localization.CurrentLanguage);
+        if (languageImg.IsAlive() && currentLanguage < laguageS.Length) languageImg.Sprite = laguageS[currentLanguage];
         // The level line is built from a term and numbers, so the localisation cannot refresh it.
-        MenuController.instance?.SetLevelText();
+        if (MenuController.instance.IsAlive()) MenuController.instance.SetLevelText();
     }
 
     /// <summary>Hides the language panel; an unconfirmed choice is dropped.</summary>
     public void BtnCloseMultiLanguage()
     {
-        multiLanguagePanel?.SetActive(false);
-        soundController?.SoundClickButton();
+        if (multiLanguagePanel.IsAlive()) multiLanguagePanel.SetActive(false);
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     public void BtnYoutube()
     {
         GameObject.World.Services.Urls.OpenUrl(channelAddress);
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     private void MarkLanguage(int index)
     {
-        if (languageSelect == null || (uint)index >= (uint)languageIcon.Length || languageIcon[index] == null) return;
+        if (!languageSelect.IsAlive() || (uint)index >= (uint)languageIcon.Length || !languageIcon[index].IsAlive()) return;
         languageSelect.Transform.SetParent(languageIcon[index]!.Transform, false);
         languageSelect.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         if (languageSelect.Transform is RectTransform marker)

@@ -28,7 +28,7 @@ public static class SettingPopUpLayout
         (setting.onMusic, setting.offMusic) = Switch(box, "BtnMusic", -290, ArtNames.MusicOn, ArtNames.MusicOff, "music", setting.BtnMusic);
         (setting.onSound, setting.offSound) = Switch(box, "BtnSound", 0, ArtNames.SoundOn, ArtNames.SoundOff, "sound", setting.BtnSound);
         (setting.onVibra, setting.offVibra) = Switch(box, "BtnVibra", 290, ArtNames.Vibration, ArtNames.Vibration, "vibration", setting.BtnVibra);
-        Slash(setting.offVibra!);
+        Slash(setting.offVibra);
 
         setting.languageName = Languages;
         setting.laguageS = Languages.Select(l => (Sprite?)FlagArt.Flag(l)).ToArray();

@@ -2,7 +2,6 @@ using System.Globalization;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
-using Reachout.Game.level;
 
 namespace Reachout.Game.ui;
 
@@ -29,13 +28,14 @@ public class ShopPanel : PopUpProperties
 
     /// <summary>The tab buttons' faces, lit for the tab shown: 0 skins, 1 coins.</summary>
     public Image?[] tabFaces = new Image?[2];
+    public Text?[] tabLabels = new Text?[2];
 
     public override void OpenMe(int index)
     {
-        if (gameController == null) gameController = GameController.instance;
+        if (!gameController.IsAlive()) gameController = GameController.instance;
         OpenMe();
         ChangeTab(index);
-        btnRemoveAds?.SetActive(dataController == null || !dataController.saveData.removeAds);
+        if (btnRemoveAds.IsAlive()) btnRemoveAds.SetActive(!dataController.IsAlive() || !dataController.saveData.removeAds);
         ActiveActionDisplayCoin();
         DisplayCoinText();
     }
@@ -43,7 +43,7 @@ public class ShopPanel : PopUpProperties
     public override void CloseMe()
     {
         base.CloseMe();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
         DisActionDisplayCoin();
         currentTab = -1;
     }
@@ -53,19 +53,24 @@ public class ShopPanel : PopUpProperties
         if (_currentTab == currentTab) return;
         currentTab = _currentTab;
         var skins = currentTab == 0;
-        scSkin?.GameObject.SetActive(skins);
-        scCoin?.GameObject.SetActive(!skins);
+        if (scSkin.IsAlive()) scSkin.GameObject.SetActive(skins);
+        if (scCoin.IsAlive()) scCoin.GameObject.SetActive(!skins);
         if (skins)
         {
             var count = bouderShopSkins.Count;
-            var hand = dataController?.saveData.currentHand ?? 0;
-            if (scSkin != null && count > 0) scSkin.VerticalNormalizedPosition = 1f - hand / (float)count;
+            var hand = (dataController.IsAlive() ? dataController.saveData.currentHand : 0);
+            if (scSkin.IsAlive() && count > 0) scSkin.VerticalNormalizedPosition = 1f - hand / (float)count;
         }
-        else if (scCoin != null) scCoin.VerticalNormalizedPosition = 1f;
+        else if (scCoin.IsAlive()) scCoin.VerticalNormalizedPosition = 1f;
         for (var i = 0; i < tabFaces.Length; i++)
-            if (tabFaces[i] != null) tabFaces[i]!.Color = (i == 0) == skins ? Color.White : Color.White.WithAlpha(0.45f);
+        {
+            var shown = (i == 0) == skins;
+            if (tabFaces[i].IsAlive()) tabFaces[i]!.Color = shown ? Color.White : Color.White.WithAlpha(0.45f);
+            // White on the faded face is hard to read: the other tab's label turns to ink.
+            if (tabLabels[i].IsAlive()) tabLabels[i]!.Color = shown ? Color.White : ScreenKit.Ink.WithAlpha(0.75f);
+        }
         Display();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>Refreshes every row of the tab shown.</summary>
@@ -79,14 +84,14 @@ public class ShopPanel : PopUpProperties
 
     public override void DisplayCoinText()
     {
-        if (coinText != null && dataController != null)
+        if (coinText.IsAlive() && dataController.IsAlive())
             coinText.Content = dataController.saveData.coin.ToString(CultureInfo.InvariantCulture);
     }
 
     public void BtnRemoveAds()
     {
-        SceneUi.Controller(GameObject.World)?.ShowRemoveAdsPanel();
-        soundController?.SoundClickButton();
+        if (SceneUi.Controller(GameObject.World).IsAlive(out var screen)) screen.ShowRemoveAdsPanel();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>Fills the row lists from the children of each scroll view's content, in child order.</summary>
@@ -111,8 +116,8 @@ public class ShopPanel : PopUpProperties
     private static List<T> Rows<T>(ScrollRect? view) where T : Behaviour
     {
         var rows = new List<T>();
-        var content = view?.Content;
-        if (content == null) return rows;
+        var content = view.IsAlive() ? view.Content : null;
+        if (!content.IsAlive()) return rows;
         for (var i = 0; i < content.ChildCount; i++)
             if (content.GetChild(i).GameObject.GetComponent<T>() is { } row) rows.Add(row);
         return rows;

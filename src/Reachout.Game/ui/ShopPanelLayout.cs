@@ -19,7 +19,10 @@ public static class ShopPanelLayout
     private static readonly Vector2 Mid = PopUpKit.Mid;
     private static readonly Vector2 PanelSize = new(980, 1640);
     private const float TabY = -375f, TabHeight = 120f;
-    private static readonly Vector2 RemoveAdsSize = new(560, 140);
+    // The two tabs together span the rows' width, so "free coins" fits in the longer languages.
+    private const float TabX = 215f;
+    private static readonly Vector2 TabSize = new(410, TabHeight);
+    private static readonly Vector2 RemoveAdsSize = new(600, 140);
     private const float RemoveAdsY = 105f;
     /// <summary>Clear space between the list and what lies above and below it.</summary>
     private const float ListMargin = 45f;
@@ -35,12 +38,13 @@ public static class ShopPanelLayout
         var (shop, box) = PopUpKit.Frame<ShopPanel>(Resource, PanelSize, "btn_shop", panelY: -10);
         shop.coinText = PopUpKit.Counter(box, "CoinCounter", new Vector2(0, 1), new Vector2(300, 100), new Vector2(210, -235), ArtNames.Coin, Color.White);
 
-        var skinTab = ScreenKit.PillButton("TabSkin", box, Top, new Vector2(-200, TabY), new Vector2(380, TabHeight), ArtNames.ButtonBlue, null, "skins", () => shop.ChangeTab(0));
-        var coinTab = ScreenKit.PillButton("TabCoin", box, Top, new Vector2(200, TabY), new Vector2(380, TabHeight), ArtNames.ButtonYellow, null, "freecoin", () => shop.ChangeTab(1));
+        var skinTab = ScreenKit.PillButton("TabSkin", box, Top, new Vector2(-TabX, TabY), TabSize, ArtNames.ButtonBlue, null, "skins", () => shop.ChangeTab(0));
+        var coinTab = ScreenKit.PillButton("TabCoin", box, Top, new Vector2(TabX, TabY), TabSize, ArtNames.ButtonYellow, null, "freecoin", () => shop.ChangeTab(1));
         shop.tabFaces = [(Image)skinTab.TargetGraphic!, (Image)coinTab.TargetGraphic!];
+        shop.tabLabels = [skinTab.GetComponentInChildren<Text>(), coinTab.GetComponentInChildren<Text>()];
         shop.spBtnUse = [ScreenKit.Sprite(ArtNames.ButtonBlue), ScreenKit.Sprite(ArtNames.ButtonGreen)];
 
-        var skins = Datacontroller.instance?.dataSkin.shopInfo ?? [];
+        var skins = (Datacontroller.instance.IsAlive() ? Datacontroller.instance.dataSkin.shopInfo : null) ?? [];
         shop.scSkin = ScrollView("ScrollSkin", box, skins.Length);
         for (var i = 0; i < skins.Length; i++) SkinRow(shop, shop.scSkin.Content!, i);
         shop.scCoin = ScrollView("ScrollCoin", box, 1);

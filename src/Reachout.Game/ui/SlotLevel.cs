@@ -21,40 +21,41 @@ public class SlotLevel : Behaviour
     /// <summary>Shows a level (or hides the slot when there is none), read against the current saved state.</summary>
     public void SetData(Data? data, Sprite?[] sps, Color[] color)
     {
-        container?.GameObject.SetActive(data != null);
+        if (container.IsAlive()) container.GameObject.SetActive(data != null);
         if (data == null) return;
         indexLevel = int.Parse(data.someText, CultureInfo.InvariantCulture);
-        if (text != null) text.Content = (indexLevel + 1).ToString(CultureInfo.InvariantCulture);
+        if (text.IsAlive()) text.Content = (indexLevel + 1).ToString(CultureInfo.InvariantCulture);
         var highest = HighestLevel();
-        lockLevel?.SetActive(indexLevel > highest);
+        if (lockLevel.IsAlive()) lockLevel.SetActive(indexLevel > highest);
         var state = indexLevel < highest ? 2 : indexLevel == highest ? 1 : 0;
-        if (container != null) container.Sprite = sps[state];
+        if (container.IsAlive()) container.Sprite = sps[state];
         colorShadow = color[state];
-        if (shadow != null) shadow.EffectColor = colorShadow;
+        if (shadow.IsAlive()) shadow.EffectColor = colorShadow;
     }
 
     private static int HighestLevel()
     {
-        var data = ManagerLevelMode1.selectLv?.dataController ?? Datacontroller.instance;
-        return data != null ? data.saveData.hightestLevel : 0;
+        var select = ManagerLevelMode1.selectLv;
+        var data = select.IsAlive() && select.dataController.IsAlive() ? select.dataController : Datacontroller.instance;
+        return data.IsAlive() ? data.saveData.hightestLevel : 0;
     }
 
     /// <summary>A locked level shakes with a short bump of sound; an open one becomes the current level and starts it.</summary>
     public void BtnSelectLevel()
     {
-        if (lockLevel != null && lockLevel.ActiveSelf)
+        if (lockLevel.IsAlive() && lockLevel.ActiveSelf)
         {
-            animLock?.Play(ScreenAnims.Lock);
-            MusicController.instance?.SoundTouchLoseObj();
+            if (animLock.IsAlive()) animLock.Play(ScreenAnims.Lock);
+            if (MusicController.instance.IsAlive()) MusicController.instance.SoundTouchLoseObj();
             return;
         }
-        MusicController.instance?.SoundClickButton();
+        if (MusicController.instance.IsAlive()) MusicController.instance.SoundClickButton();
         var data = Datacontroller.instance;
-        if (data != null)
+        if (data.IsAlive())
         {
             data.saveData.currentLevel = indexLevel;
             data.RequestSave();
         }
-        MenuController.instance?.ShowLoadingPanel();
+        if (MenuController.instance.IsAlive()) MenuController.instance.ShowLoadingPanel();
     }
 }

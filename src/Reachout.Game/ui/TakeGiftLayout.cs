@@ -24,7 +24,7 @@ public static class TakeGiftLayout
         ScreenKit.Surface(box, ArtNames.Panel, raycast: true);
         var header = UiBuild.Rect("Header", box, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(520, 150), new Vector2(0, -10));
         ScreenKit.Surface(header, ArtNames.PanelHeader);
-        ScreenKit.Term(UiBuild.Stretch("Title", header), "takegift", 60, Color.White).text.Wrap = false;
+        ScreenKit.Term(ScreenKit.HeaderTitle(header), "takegift", 60, Color.White).text.Wrap = false;
 
         var glow = UiBuild.Rect("Glow", box, Mid, Mid, new Vector2(460, 460), new Vector2(0, 130));
         ScreenKit.Picture(glow, ArtNames.Glow);

@@ -5,7 +5,6 @@ using Reachout.Engine.UI;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
 using Reachout.Game.art;
-using Reachout.Game.level;
 using Reachout.Game.state;
 
 namespace Reachout.Game.ui;
@@ -30,34 +29,34 @@ public class TakeGiftPanel : PopUpProperties
         currentValue = _currentValue;
         if (typeGift == (int)GiftInfo.TYPEGIFTSELECT.SKIN)
         {
-            if (giftImg != null) giftImg.Sprite = SkinPicture(currentValue);
-            if (valueText != null) valueText.Content = "";
-            bouderText?.SetActive(false);
+            if (giftImg.IsAlive()) giftImg.Sprite = SkinPicture(currentValue);
+            if (valueText.IsAlive()) valueText.Content = "";
+            if (bouderText.IsAlive()) bouderText.SetActive(false);
             return;
         }
-        if (giftImg != null) giftImg.Sprite = spGift.Length > 0 ? spGift[0] : null;
-        if (valueText != null) valueText.Content = currentValue.ToString(CultureInfo.InvariantCulture);
-        bouderText?.SetActive(true);
+        if (giftImg.IsAlive()) giftImg.Sprite = spGift.Length > 0 ? spGift[0] : null;
+        if (valueText.IsAlive()) valueText.Content = currentValue.ToString(CultureInfo.InvariantCulture);
+        if (bouderText.IsAlive()) bouderText.SetActive(true);
     }
 
     private Sprite? SkinPicture(int index)
     {
-        var skins = dataController?.dataSkin.shopInfo;
+        var skins = dataController.IsAlive() ? dataController.dataSkin.shopInfo : null;
         if (skins == null || (uint)index >= (uint)skins.Length) return null;
         return SkinPictureArt.Picture(skins[index].sp, "skin/picture" + index);
     }
 
     public void BtnWatchVideoTakeGift()
     {
-        AdsController.instance?.ShowVideo(Reward, PlacementPrefix + (currentValue + 1).ToString(CultureInfo.InvariantCulture));
+        if (AdsController.instance.IsAlive()) AdsController.instance.ShowVideo(Reward, PlacementPrefix + (currentValue + 1).ToString(CultureInfo.InvariantCulture));
         EventController.AF_VIDEO_AD_ELIGIBLE();
-        soundController?.SoundClickButton();
+        if (soundController.IsAlive()) soundController.SoundClickButton();
     }
 
     /// <summary>The video was watched: the skin becomes owned (not worn), or the coins are added.</summary>
     public void Reward()
     {
-        if (dataController != null)
+        if (dataController.IsAlive())
         {
             if (typeGift == (int)GiftInfo.TYPEGIFTSELECT.SKIN)
             {
@@ -66,7 +65,7 @@ public class TakeGiftPanel : PopUpProperties
             }
             else dataController.AddCoin(currentValue);
         }
-        GameController.instance?.ShowWarningText("congratulation");
+        if (GameController.instance.IsAlive()) GameController.instance.ShowWarningText("congratulation");
         CloseMe();
     }
 }

@@ -14,8 +14,8 @@ public sealed class TextNeedTranslate : Behaviour
 
     protected override void Awake()
     {
-        text ??= GetComponent<Text>() ?? GameObject.AddComponent<Text>();
-        localize ??= GetComponent<TermBinding>() ?? GameObject.AddComponent<TermBinding>();
+        if (!text.IsAlive()) text = GetComponent<Text>() ?? GameObject.AddComponent<Text>();
+        if (!localize.IsAlive()) localize = GetComponent<TermBinding>() ?? GameObject.AddComponent<TermBinding>();
     }
 
     /// <summary>Sets the term and returns the text it produced.</summary>

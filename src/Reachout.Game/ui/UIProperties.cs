@@ -2,6 +2,7 @@ using Reachout.Engine.Platform;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
+using Reachout.Game.ads;
 using Reachout.Game.level;
 using Reachout.Game.state;
 
@@ -33,21 +34,6 @@ public class UIProperties : Behaviour
     public PausePanel? pausePanel;
     /// <summary>The scene's own screen canvas (the menu's buttons), fitted by screen type with the popups.</summary>
     public CanvasScaler? sceneCanvasScaler;
-
-    /// <summary>
-    /// Height kept clear for the ad banner along the bottom of the screen, in units of a 1080x1920
-    /// canvas matched half way between width and height (how the banner itself is fitted), with a
-    /// small margin over the banner's own strip.
-    /// </summary>
-    public const float BannerStripHeight = 170f;
-
-    /// <summary>Screen pixels along the bottom that the banner may cover.</summary>
-    public static float BannerStripPixels(int screenWidth, int screenHeight) =>
-        screenWidth <= 0 || screenHeight <= 0 ? 0f : BannerStripHeight * MathF.Sqrt(screenWidth / 1080f * (screenHeight / 1920f));
-
-    /// <summary>Screen pixels along the bottom that the gameplay camera keeps the level out of (at most a quarter of the height).</summary>
-    public static float BannerStripKept(int screenWidth, int screenHeight) =>
-        MathF.Min(BannerStripPixels(screenWidth, screenHeight), screenHeight * 0.25f);
 
     /// <summary>Screen type by aspect ratio (width / height): -1 up to 0.45, 0 up to 0.5, 1 up to 0.6, 2 above.</summary>
     public int CheckScreen()
@@ -83,16 +69,16 @@ public class UIProperties : Behaviour
         var type = CheckScreen();
         _fittedFor = (GameObject.World.ScreenWidth, GameObject.World.ScreenHeight);
         cam = Camera.Main;
-        canvasScaler = parentPopUp != null ? parentPopUp.GetComponent<CanvasScaler>() : null;
+        canvasScaler = parentPopUp.IsAlive() ? parentPopUp.GetComponent<CanvasScaler>() : null;
         var (size, match) = type switch
         {
             -1 or 0 => (7.7f, 0.2f),
             1 => (6.4f, 0.5f),
             _ => (6.4f, 1.0f),
         };
-        if (cam != null && fitCamera) FrameAboveBanner(cam!, size);
-        if (canvasScaler != null) canvasScaler!.MatchWidthOrHeight = match;
-        if (sceneCanvasScaler != null) sceneCanvasScaler!.MatchWidthOrHeight = match;
+        if (cam.IsAlive() && fitCamera) FrameAboveBanner(cam, size);
+        if (canvasScaler.IsAlive()) canvasScaler.MatchWidthOrHeight = match;
+        if (sceneCanvasScaler.IsAlive()) sceneCanvasScaler.MatchWidthOrHeight = match;
     }
 
     /// <summary>
@@ -110,7 +96,7 @@ public class UIProperties : Behaviour
             return;
         }
         var bar = (size - GameplayHudLayout.PlayTop) * height / (2 * size);
-        var strip = BannerStripKept(world.ScreenWidth, world.ScreenHeight);
+        var strip = BannerStrip.Kept(world.ScreenWidth, world.ScreenHeight);
         var pixelsPerUnit = (height - bar - strip) / (GameplayHudLayout.PlayTop + size);
         var fitted = height / (2 * pixelsPerUnit);
         var top = GameplayHudLayout.PlayTop + bar / pixelsPerUnit;
@@ -130,78 +116,78 @@ public class UIProperties : Behaviour
 
     public void ShowShopPanel()
     {
-        if (shopPanel == null) shopPanel = CreatePopUp<ShopPanel>("ShopPanel_0");
-        shopPanel!.GameObject.SetActive(false);
+        if (!shopPanel.IsAlive()) shopPanel = CreatePopUp<ShopPanel>("ShopPanel_0");
+        shopPanel.GameObject.SetActive(false);
     }
 
     public void ShowSelectLevel()
     {
-        if (selectLevel == null) selectLevel = CreatePopUp<ManagerLevelMode1>("SelectLevel_0");
-        selectLevel!.GameObject.SetActive(false);
+        if (!selectLevel.IsAlive()) selectLevel = CreatePopUp<ManagerLevelMode1>("SelectLevel_0");
+        selectLevel.GameObject.SetActive(false);
     }
 
     public void ShowSettingPanel()
     {
-        if (settingPanel == null) settingPanel = CreatePopUp<SettingPopUp>("SettingPopUp_0");
-        settingPanel!.OpenMe();
+        if (!settingPanel.IsAlive()) settingPanel = CreatePopUp<SettingPopUp>("SettingPopUp_0");
+        settingPanel.OpenMe();
     }
 
     public void ShowHelpPanel()
     {
-        if (helpPanel == null) helpPanel = CreatePopUp<HelpPanel>("HelpPopUp_0");
-        helpPanel!.OpenMe();
+        if (!helpPanel.IsAlive()) helpPanel = CreatePopUp<HelpPanel>("HelpPopUp_0");
+        helpPanel.OpenMe();
     }
 
     public void ShowRemoveAdsPanel()
     {
-        if (removeAdsPopup == null) removeAdsPopup = CreatePopUp<RemoveAdsPopUp>("RemoveAdsPopUp_0");
-        removeAdsPopup!.OpenMe();
+        if (!removeAdsPopup.IsAlive()) removeAdsPopup = CreatePopUp<RemoveAdsPopUp>("RemoveAdsPopUp_0");
+        removeAdsPopup.OpenMe();
     }
 
     public void ShowRatePanel()
     {
-        if (ratePanel == null) ratePanel = CreatePopUp<RatingManager>("Ratingpanel_0");
-        ratePanel!.OpenMe();
+        if (!ratePanel.IsAlive()) ratePanel = CreatePopUp<RatingManager>("Ratingpanel_0");
+        ratePanel.OpenMe();
         ratePanel.DisplayStar();
     }
 
     /// <summary>Opens the intro popup; an intro already made in this scene is reopened whatever the name.</summary>
     public void ShowIntroPanel(string name)
     {
-        if (introPanel == null) introPanel = CreatePopUp<IntroPanel>(name);
-        introPanel!.OpenMe();
+        if (!introPanel.IsAlive()) introPanel = CreatePopUp<IntroPanel>(name);
+        introPanel.OpenMe();
     }
 
     /// <summary>Asks whether to leave the game, where the device lets the game close itself.</summary>
     public void ShowQuitPanel()
     {
         if (!GameObject.World.Device.CanQuit) return;
-        if (quitPanel == null) quitPanel = CreatePopUp<QuitPopUp>(PauseAndQuitLayouts.QuitResource);
-        quitPanel!.OpenMe();
+        if (!quitPanel.IsAlive()) quitPanel = CreatePopUp<QuitPopUp>(PauseAndQuitLayouts.QuitResource);
+        quitPanel.OpenMe();
         quitPanel.Transform.SetAsLastSibling();
     }
 
     public void ShowPausePanel()
     {
-        if (pausePanel == null) pausePanel = CreatePopUp<PausePanel>(PauseAndQuitLayouts.PauseResource);
-        pausePanel!.OpenMe();
+        if (!pausePanel.IsAlive()) pausePanel = CreatePopUp<PausePanel>(PauseAndQuitLayouts.PauseResource);
+        pausePanel.OpenMe();
         pausePanel.Transform.SetAsLastSibling();
     }
 
     public void ShowWarningInternetPanel()
     {
-        if (warningInternetPanel == null) warningInternetPanel = CreatePopUp<WarningInterNetPanel>("WarningInterNetPanel_0");
-        warningInternetPanel!.OpenMe();
+        if (!warningInternetPanel.IsAlive()) warningInternetPanel = CreatePopUp<WarningInterNetPanel>("WarningInterNetPanel_0");
+        warningInternetPanel.OpenMe();
         warningInternetPanel.Transform.SetAsLastSibling();
     }
 
     /// <summary>Restarts the notice banner with a localisation term and brings it to the front.</summary>
     public void ShowWarningText(string text)
     {
-        if (warningPanel == null) return;
-        warningPanel!.SetActive(false);
+        if (!warningPanel.IsAlive()) return;
+        warningPanel.SetActive(false);
         warningPanel.SetActive(true);
-        if (warningText != null) warningText!.localize.Term = text;
+        if (warningText.IsAlive()) warningText.localize.Term = text;
         warningPanel.Transform.SetAsLastSibling();
     }
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
-using Reachout.Engine.UI;
 using Reachout.Game.art;
 
 namespace Reachout.Game.ui;

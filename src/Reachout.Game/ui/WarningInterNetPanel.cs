@@ -1,4 +1,4 @@
-using Reachout.Game.level;
+using Reachout.Engine.Scene;
 
 namespace Reachout.Game.ui;
 
@@ -8,7 +8,7 @@ public class WarningInterNetPanel : PopUpProperties
     public override void CloseMe()
     {
         base.CloseMe();
-        soundController?.SoundClickButton();
-        if (SceneUi.InGameplay(GameObject.World)) GameController.instance?._levelmanager?.AllObjectConLac(true);
+        if (soundController.IsAlive()) soundController.SoundClickButton();
+        if (SceneUi.InGameplay(GameObject.World) && GameController.instance.IsAlive() && GameController.instance._levelmanager.IsAlive()) GameController.instance._levelmanager.AllObjectConLac(true);
     }
 }

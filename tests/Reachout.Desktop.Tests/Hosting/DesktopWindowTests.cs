@@ -1,6 +1,6 @@
 using System.Numerics;
 using Reachout.Desktop.Hosting;
-using Reachout.Game.art;
+using Reachout.Game.previews;
 using Xunit;
 
 namespace Reachout.Desktop.Tests.Hosting;

@@ -2,13 +2,12 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Reachout.Desktop.Drawing;
 using Reachout.Desktop.Hosting;
-using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 using Reachout.Game;
 using Reachout.Game.autoplay;
+using Reachout.Game.boot;
 using Reachout.Game.content;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.ui;
 using Xunit;
@@ -188,14 +187,14 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
                     Tap(world, "BtnNext");
                     Next("win panel shown; next");
                     break;
-                case 8 when scene == Mode1Scene.Name && GameController.instance != _leftGame && Datacontroller.instance.saveData.currentLevel == 1 && InScene > 0.5f:
+                case 8 when scene == Mode1Scene.Name && GameController.instance != _leftGame && Datacontroller.instance!.saveData.currentLevel == 1 && InScene > 0.5f:
                     Shot("6-level2");
                     GameController.instance!.ShowResultPanel("LoseAnim");
                     Next("level 2 shown; loss panel opened");
                     break;
                 case 9 when InStage > 1.1f:
                     Shot("7-result-lose");
-                    Datacontroller.instance.saveData.totalTakeGift = 5;
+                    Datacontroller.instance!.saveData.totalTakeGift = 5;
                     GameController.instance!.ShowResultPanel("LoseAnim");
                     Next("loss panel shown; gift popup opened over it");
                     break;
@@ -218,7 +217,7 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
         private float InScene => Now - _sceneStart;
 
         /// <summary>The engine's recent log lines (its output is off while the game runs).</summary>
-        public IReadOnlyCollection<string> EngineLog => _world?.Log.Recent ?? (IReadOnlyCollection<string>)Array.Empty<string>();
+        public IReadOnlyCollection<string> EngineLog => _world?.Log.Recent ?? Array.Empty<string>();
 
         private void Tap(World world, string name)
         {

@@ -1,4 +1,3 @@
-using System.Text;
 using Reachout.Engine.Json;
 using Xunit;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reachout.Engine.Hosting;
 using Reachout.Engine.Localization;
 using Reachout.Engine.Scene;

@@ -55,7 +55,7 @@ public class AllocationTests
             : s.Add<CircleCollider2D>("bar", Vector2.Zero, body: body, trigger: true);
         // The hand stands 1.5 from the centre: inside once the shape is 4 wide, outside at 1 wide.
         var hand = s.Add<CircleCollider2D>("hand", new Vector2(1.5f, 0), body: RigidbodyType2D.Kinematic);
-        ((CircleCollider2D)hand).Radius = 0.1f;
+        hand.Radius = 0.1f;
         var probe = s.Probe(hand);
         probe.Recording = false;
 

@@ -14,7 +14,7 @@ public class CameraTests
     [InlineData(1536, 2048, 6.4f)]
     public void Screen_and_world_points_convert_both_ways_around_the_camera(int w, int h, float size)
     {
-        var host = new HeadlessHost(w, h);
+        _ = new HeadlessHost(w, h); // makes its world the current one, which the camera joins
         var go = new GameObject("Main Camera");
         go.Transform.Position = new Vector3(1, 2, -10);
         var cam = go.AddComponent<Camera>();

@@ -1,6 +1,5 @@
 using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
-using Reachout.Engine.Time;
 using Xunit;
 
 namespace Reachout.Engine.Tests.Scene;
@@ -109,7 +108,7 @@ public class LifecycleTests
         host.Frame();
         Assert.True(go == null);
         Assert.True(rec == null);
-        Assert.False(go);
+        Assert.False(go.IsAlive());
         Assert.Equal(new[] { "d.FixedUpdate", "d.Update", "d.LateUpdate", "d.OnDisable", "d.OnDestroy" }, log);
         Assert.DoesNotContain(host.World.Roots, t => ReferenceEquals(t.GameObject, go));
     }

@@ -11,7 +11,7 @@ public class KeyValueStoreCrashTests
     private static readonly TimeSpan FirstSaveTimeout = TimeSpan.FromSeconds(20);
 
     [Fact]
-    public void KillDuringSaveLeavesTheOldOrTheNewTextNeverAMix()
+    public void Kill_during_save_leaves_the_old_or_the_new_text_never_a_mix()
     {
         using var folder = new TempFolder();
         string path = folder.File(KeyValueStore.FileName);

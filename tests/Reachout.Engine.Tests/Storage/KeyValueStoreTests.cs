@@ -7,7 +7,7 @@ namespace Reachout.Engine.Tests.Storage;
 public class KeyValueStoreTests
 {
     [Fact]
-    public void ValuesSurviveASaveAndANewStore()
+    public void Values_survive_a_save_and_a_new_store()
     {
         using var folder = new TempFolder();
         var first = KeyValueStore.OpenInFolder(folder.Path);
@@ -34,7 +34,7 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void InMemoryStoreKeepsValuesAndWritesNothing()
+    public void In_memory_store_keeps_values_and_writes_nothing()
     {
         var store = new KeyValueStore();
         store.SetString("a", "1");
@@ -80,7 +80,7 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void GarbageInBothFilesReadsAsEmptyWithBothKeptAside()
+    public void Garbage_in_both_files_reads_as_empty_with_both_kept_aside()
     {
         using var folder = new TempFolder();
         byte[] mainBytes = [0xFF, 0xFE, 0x00, 0x7B];
@@ -103,7 +103,7 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void MissingMainFileReadsTheBackup()
+    public void Missing_main_file_reads_the_backup()
     {
         using var folder = new TempFolder();
         // Written the way an editor may write it: UTF-8 with a byte order mark.
@@ -117,7 +117,7 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void FailedSaveThrowsAClearErrorAndLeavesTheLastSaveIntact()
+    public void Failed_save_throws_a_clear_error_and_leaves_the_last_save_intact()
     {
         using var folder = new TempFolder();
         var store = KeyValueStore.OpenInFolder(folder.Path);
@@ -138,7 +138,7 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void EachSaveUsesATemporaryOfItsOwnSoAStrayOneBlocksNothing()
+    public void Each_save_uses_a_temporary_of_its_own_so_a_stray_one_blocks_nothing()
     {
         using var folder = new TempFolder();
         // What an older build or another program left where a fixed temporary name would go.
@@ -156,7 +156,7 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void EverySaveMakesThePreviousTextTheBackup()
+    public void Every_save_makes_the_previous_text_the_backup()
     {
         using var folder = new TempFolder();
         var store = KeyValueStore.OpenInFolder(folder.Path);
@@ -172,7 +172,7 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void DamagedFilesAreNumberedAndNoneReplacesAnother()
+    public void Damaged_files_are_numbered_and_none_replaces_another()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("store.json"), "first damage");
@@ -185,7 +185,7 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void ATextKeptAsideGoesToAFileOfItsOwnOnceAndNeverIntoTheStore()
+    public void A_text_kept_aside_goes_to_a_file_of_its_own_once_and_never_into_the_store()
     {
         using var folder = new TempFolder();
         var store = KeyValueStore.OpenInFolder(folder.Path);
@@ -204,7 +204,7 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void SaveIntoAnImpossibleFolderThrowsAClearError()
+    public void Save_into_an_impossible_folder_throws_a_clear_error()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("plain-file"), "");
@@ -223,7 +223,7 @@ public class KeyValueStoreTests
     [InlineData(null, "", "/home/p", "/home/p/.local/share/reachout")]
     [InlineData(null, "relative/xdg", "/home/p", "/home/p/.local/share/reachout")]
     [InlineData(" ", null, "/home/p", "/home/p/.local/share/reachout")]
-    public void DataFolderPrefersTheGivenFolderThenXdgThenHome(string? given, string? xdg, string? home, string expected)
+    public void Data_folder_prefers_the_given_folder_then_XDG_then_home(string? given, string? xdg, string? home, string expected)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
             return;
@@ -231,7 +231,7 @@ public class KeyValueStoreTests
     }
 
     [Fact]
-    public void DataFolderWithNoHomeAtAllIsAClearError()
+    public void Data_folder_with_no_home_at_all_is_a_clear_error()
     {
         var error = Assert.Throws<InvalidOperationException>(() => KeyValueStore.ResolveDataFolder(null, null, null));
         Assert.Contains("data folder", error.Message);

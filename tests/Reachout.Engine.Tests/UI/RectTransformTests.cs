@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reachout.Engine.UI;
 using Xunit;
 
 namespace Reachout.Engine.Tests.UI;

@@ -1,11 +1,7 @@
-using Reachout.Game.analytics;
 using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
-using Reachout.Game.ads;
-using Reachout.Game.level;
 using Reachout.Game.state;
-using Reachout.Game.ui;
 
 namespace Reachout.Game.Tests.Support;
 
@@ -77,16 +73,7 @@ public abstract class GameTestBase : IDisposable
     }
 
     /// <summary>Static state lives for the process; tests stand for separate processes.</summary>
-    protected virtual void ResetProcessState()
-    {
-        DataParam.ResetForTests();
-        Datacontroller.ResetForTests();
-        CatalogueSet.ResetForTests();
-        EventController.ResetForTests();
-        MenuController.instance = null!;
-        GameController.instance = null!;
-        AdsController.instance = null!;
-    }
+    private static void ResetProcessState() => GameStatics.Reset();
 
     public void Dispose()
     {

@@ -85,12 +85,4 @@ public abstract class AdsTestBase : GameTestBase
         Host.Frame();
         Host.RunFor(0.15f);
     }
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        EventController.ResetForTests();
-        AdsController.ResetForTests();
-        MusicController.instance = null;
-    }
 }

@@ -26,7 +26,7 @@ public sealed class AttributionStartupTests : GameTestBase
 
         var key = ServiceSettings.Shipped.AttributionDevKey;
         Assert.NotEmpty(key);
-        Assert.Equal(key, Datacontroller.instance.devKeyTavo);
+        Assert.Equal(key, Datacontroller.instance!.devKeyTavo);
         Assert.Equal(key, attribution.DeveloperKey);
         Assert.True(attribution.Started);
         Assert.Equal(debug, attribution.DebugOutput);

@@ -2,6 +2,7 @@ using Reachout.Engine.Hosting;
 using Reachout.Engine.Platform;
 using Reachout.Engine.Platform.Analytics;
 using Reachout.Game.analytics;
+using Reachout.Game.Tests.Support;
 
 namespace Reachout.Game.Tests.analytics;
 
@@ -14,7 +15,7 @@ public abstract class EventTestBase : IDisposable
 
     protected EventTestBase()
     {
-        EventController.ResetForTests();
+        GameStatics.Reset();
         Attribution = new LocalAttribution(new EventSink(), Host.World.Dispatcher);
         Host.World.Services = new PlatformServices(Host.World.Dispatcher) { Analytics = Analytics, Attribution = Attribution };
         Host.World.MakeCurrent();
@@ -26,7 +27,7 @@ public abstract class EventTestBase : IDisposable
 
     public void Dispose()
     {
-        EventController.ResetForTests();
+        GameStatics.Reset();
         GC.SuppressFinalize(this);
     }
 }

@@ -15,7 +15,6 @@ public sealed class RemoteConfigTests : EventTestBase
     public RemoteConfigTests()
     {
         _config = new ScriptedRemoteConfig(Host.World.Dispatcher);
-        DataParam.ResetForTests();
         _platform = new LocalAnalyticsPlatform(_config);
         Host.World.Services.AnalyticsPlatform = _platform;
     }

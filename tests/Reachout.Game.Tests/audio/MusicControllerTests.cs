@@ -1,4 +1,3 @@
-using Reachout.Engine.Audio;
 using Reachout.Engine.Scene;
 using Reachout.Game.audio;
 using Xunit;

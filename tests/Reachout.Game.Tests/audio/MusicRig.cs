@@ -3,6 +3,7 @@ using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Game.audio;
 using Reachout.Game.state;
+using Reachout.Game.Tests.Support;
 
 namespace Reachout.Game.Tests.audio;
 
@@ -27,7 +28,7 @@ internal sealed class MusicRig
 
     public MusicRig(bool offmusic = false, bool offsound = false, int session = 2)
     {
-        MusicController.instance = null;
+        GameStatics.Reset();
         MusicController.firstOpenFlowReport = FirstOpenSteps.Add;
         Device = new RecordingAudioDevice(Host.World.Time);
         Host.World.Audio = Device;

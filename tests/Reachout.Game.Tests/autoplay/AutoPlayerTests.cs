@@ -1,8 +1,7 @@
 using Reachout.Engine.Platform.Ads;
-using Reachout.Game.ads;
-using Reachout.Game.level;
-using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
+using Reachout.Game.boot;
+using Reachout.Game.state;
 using Xunit;
 
 namespace Reachout.Game.Tests.autoplay;
@@ -22,7 +21,7 @@ public sealed class AutoPlayerTests : GameTestBase
 
         var network = (LocalAdNetwork)World.Services.Ads;
         var adSeen = false;
-        var save = Datacontroller.instance.saveData;
+        var save = Datacontroller.instance!.saveData;
         Assert.True(Host.RunUntil(() =>
         {
             adSeen |= network.Showing == FullScreenAdKind.Interstitial;
@@ -32,16 +31,5 @@ public sealed class AutoPlayerTests : GameTestBase
         Assert.True(adSeen);
         Assert.True(DataParam.countShowInter >= 1);
         Assert.Equal(40 * save.currentLevel, save.coin);
-    }
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        Reachout.Game.audio.MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-        Reachout.Game.analytics.EventController.sent.Clear();
     }
 }

@@ -124,6 +124,43 @@ public class LevelArtTests
         Assert.Empty(unknown);
     }
 
+    // Hazards show their teeth and targets their sparkle: a shell or a sparkle laid over a hazard
+    // would blur the two apart again.
+    [Fact]
+    public void No_shipped_level_lays_a_decor_picture_over_a_hazard()
+    {
+        var overlaps = new List<string>();
+        foreach (var path in Directory.GetFiles(Fixtures.ShippedLevels(), "level*.json"))
+        {
+            var level = LevelFileReader.ReadFile(path);
+            foreach (var hazard in level.Hazards)
+            {
+                var (centre, half) = Extent(hazard.Shape);
+                foreach (var d in level.Decor)
+                    if (MathF.Abs(d.Position.X - centre.X) < half.X + d.Size.X / 2 && MathF.Abs(d.Position.Y - centre.Y) < half.Y + d.Size.Y / 2)
+                        overlaps.Add($"{Path.GetFileName(path)}: decor {d.Look} at {d.Position} over the {hazard.Shape.Look} at {hazard.Shape.Position}");
+            }
+        }
+        Assert.Empty(overlaps);
+    }
+
+    private static (Vector2 Centre, Vector2 Half) Extent(ShapeDef shape)
+    {
+        switch (shape.Kind)
+        {
+            case ShapeKind.Circle: return (shape.Position, new Vector2(shape.Radius));
+            case ShapeKind.Polygon when shape.Points.Count > 0:
+                var min = new Vector2(float.MaxValue);
+                var max = new Vector2(float.MinValue);
+                foreach (var p in shape.Points) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
+                return (shape.Position + (min + max) / 2, (max - min) / 2);
+            default:
+                // A turned box reaches at most half its diagonal from its centre.
+                var reach = shape.Rotation == 0 ? shape.Size / 2 : new Vector2(shape.Size.Length() / 2);
+                return (shape.Position, reach);
+        }
+    }
+
     [Fact]
     public void Unknown_names_draw_each_kinds_default_and_the_pointer_hint_and_gift_are_real_art()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Reachout.Engine.Render;
 using Reachout.Game.content;
+using Reachout.Game.level;
 using Xunit;
 
 namespace Reachout.Game.Tests.content;

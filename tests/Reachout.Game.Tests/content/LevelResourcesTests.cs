@@ -1,5 +1,6 @@
 using Reachout.Engine.Hosting;
 using Reachout.Game.content;
+using Reachout.Game.level;
 using Xunit;
 
 namespace Reachout.Game.Tests.content;

@@ -114,7 +114,7 @@ public sealed class CharControllerTests : LevelTestBase
         var idea = new GameObject("CanvasIdea");
         idea.Transform.SetParent(root.Transform, false);
         var character = root.AddComponent<CharController>();
-        CharacterRig.Dress(character, body, face, idea, 6);
+        character.Dress(body, face, idea, 6);
         character.OnStart();
         Assert.Same(idea.GetComponent<Animator>(), character.animIdea);
         Assert.Equal(IdeaBubbleArt.IdleState, character.animIdea!.CurrentState);

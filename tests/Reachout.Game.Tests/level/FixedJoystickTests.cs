@@ -1,9 +1,6 @@
 using System.Numerics;
 using Reachout.Engine.Audio;
 using Reachout.Engine.Kits.Joystick;
-using Reachout.Engine.Render;
-using Reachout.Game.level;
-using Reachout.Game.state;
 using Xunit;
 using static Reachout.Game.Tests.level.HandLevels;
 

@@ -53,7 +53,7 @@ public sealed class GameControllerButtonTests : LevelTestBase
     {
         StartLevel(2, s => s.tut = 3);
         var counter = Game.coinText!;
-        Datacontroller.instance.AddCoin(25);
+        Datacontroller.instance!.AddCoin(25);
         Assert.Equal("25", counter.Content);
 
         Game.BtnReplay();

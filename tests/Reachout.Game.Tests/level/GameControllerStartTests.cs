@@ -1,4 +1,4 @@
-using Reachout.Game.level;
+using Reachout.Game.ui;
 using Xunit;
 
 namespace Reachout.Game.Tests.level;

@@ -1,7 +1,9 @@
 using Reachout.Engine.Render;
 using Reachout.Engine.UI;
-using Reachout.Game.level;
 using Reachout.Game.Tests.Support;
+using Reachout.Game.boot;
+using Reachout.Game.level;
+using Reachout.Game.ui;
 using Xunit;
 
 namespace Reachout.Game.Tests.level;
@@ -69,16 +71,5 @@ public sealed class GameplayHudTests : GameTestBase
         // At least 112 of the 1080 x 1920 reference's units: about 37 dp on a phone.
         foreach (var (name, r) in parts[3..])
             Assert.True(r.Width >= 0.1f * Math.Min(width, height * 9 / 16f), $"{name} is {r.Width} px wide");
-    }
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        Reachout.Game.audio.MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-        Reachout.Game.analytics.EventController.sent.Clear();
     }
 }

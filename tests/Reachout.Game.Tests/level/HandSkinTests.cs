@@ -18,7 +18,7 @@ public sealed class HandSkinTests : HandTestBase
     [Fact]
     public void The_worn_skin_dresses_the_hand_open_and_closed_and_the_arm_and_a_new_pick_redresses_them()
     {
-        Datacontroller.instance.dataSkin.shopInfo[1].sp = Mint;
+        Datacontroller.instance!.dataSkin.shopInfo[1].sp = Mint;
         Save.currentHand = 1;
         Play(Level(Target("WinObj", 0, -1.5f)));
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reachout.Engine.Scene;
 using Reachout.Game.level;
 using Reachout.Game.state;
 using Xunit;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Reachout.Engine.Animation;
-using Reachout.Game.level;
 using Xunit;
 
 namespace Reachout.Game.Tests.level;

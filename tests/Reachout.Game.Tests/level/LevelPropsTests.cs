@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.level;
 using Xunit;
@@ -58,7 +57,7 @@ public sealed class LevelPropsTests : LevelTestBase
         falling.AddComponent<OutDestroyer>();
         falling.Transform.Position = new Vector3(0, height, 0);
         Host.Frames(2);
-        Assert.Equal(alive, falling.IsAlive);
+        Assert.Equal(alive, falling.IsAlive());
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public abstract class LevelTestBase : GameTestBase
         ((ScriptedAdMediation)World.Services.Ads).RewardedReady = true;
     }
 
-    protected SaveData Save => Datacontroller.instance.saveData;
+    protected SaveData Save => Datacontroller.instance!.saveData;
     protected GameController Game => GameController.instance!;
     protected LevelManager Level => LevelManager.instance!;
     protected CharController Character => Level.charController!;
@@ -71,16 +71,4 @@ public abstract class LevelTestBase : GameTestBase
     protected int Pulses => ((CountingHaptics)World.Device.Haptics).MediumImpactCount;
 
     private static AudioClip Track(string name) => new(name, 8000, new float[80]);
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        MusicController.instance = null;
-        MenuController.stateUI = 0;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-        EventController.sent.Clear();
-    }
 }

@@ -1,9 +1,10 @@
-using Reachout.Game.ui;
 using Reachout.Engine.Render;
+using Reachout.Game.Tests.Support;
 using Reachout.Game.ads;
+using Reachout.Game.boot;
 using Reachout.Game.level;
 using Reachout.Game.state;
-using Reachout.Game.Tests.Support;
+using Reachout.Game.ui;
 using Xunit;
 
 namespace Reachout.Game.Tests.level;
@@ -31,7 +32,7 @@ public sealed class Mode1SceneTests : GameTestBase
         Assert.False(Game.resultPanel!.IsOpen);
         Assert.False(Game.shopPanel!.IsOpen);
         // 540 x 960 is type 1: its view down to -6.4 ends on the banner strip.
-        Assert.Equal(UIProperties.BannerStripPixels(540, 960), Camera.Main!.WorldToScreen(new System.Numerics.Vector2(0, -6.4f)).Y, 0);
+        Assert.Equal(BannerStrip.Pixels(540, 960), Camera.Main!.WorldToScreen(new System.Numerics.Vector2(0, -6.4f)).Y, 0);
     }
 
     [Fact]
@@ -40,23 +41,12 @@ public sealed class Mode1SceneTests : GameTestBase
         var level = LevelManager.instance!;
         level.CheckState(2);
         Assert.True(Host.RunUntil(Game.CheckResultPanel, 10));
-        Assert.Equal(1, Datacontroller.instance.saveData.hightestLevel);
+        Assert.Equal(1, Datacontroller.instance!.saveData.hightestLevel);
 
         Game.BtnNext();
         Game.BtnNext();
         Assert.True(Host.RunUntil(() => LevelManager.instance != null && LevelManager.instance != level, 5));
         Assert.Equal(1, Datacontroller.instance.saveData.currentLevel);
         Assert.Equal("Level 2", GameController.instance!.txtCrrLevel!.text.Content);
-    }
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        Reachout.Game.audio.MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-        Reachout.Game.analytics.EventController.sent.Clear();
     }
 }

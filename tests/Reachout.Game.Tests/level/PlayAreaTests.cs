@@ -1,7 +1,7 @@
 using System.Numerics;
+using Reachout.Game.ads;
 using Reachout.Game.content;
 using Reachout.Game.level;
-using Reachout.Game.ui;
 using Xunit;
 using static Reachout.Game.Tests.level.HandLevels;
 
@@ -29,7 +29,7 @@ public sealed class PlayAreaTests : HandTestBase
         Assert.Equal(0f, bottomLeft.X, 1);
         Assert.Equal(World.ScreenWidth, topRight.X, 1);
         // Screen y grows upwards: the area ends where the banner's strip begins.
-        Assert.Equal(UIProperties.BannerStripPixels(World.ScreenWidth, World.ScreenHeight), bottomLeft.Y, 0);
+        Assert.Equal(BannerStrip.Pixels(World.ScreenWidth, World.ScreenHeight), bottomLeft.Y, 0);
         Assert.Equal(GameplayHudLayout.PlayTop, area.Max.Y, 3);
     }
 

@@ -4,6 +4,7 @@ using Reachout.Engine.Physics;
 using Reachout.Engine.Scene;
 using Reachout.Game.level;
 using Reachout.Game.state;
+using Reachout.Game.ui;
 using Xunit;
 using static Reachout.Game.Tests.level.HandLevels;
 

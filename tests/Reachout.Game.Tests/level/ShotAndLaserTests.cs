@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reachout.Game.level;
 using Xunit;
 
 namespace Reachout.Game.Tests.level;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Reachout.Engine.Physics;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Game.art;

@@ -1,6 +1,7 @@
+using Reachout.Game.Tests.Support;
+using Reachout.Game.boot;
 using Reachout.Game.level;
 using Reachout.Game.state;
-using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;
 using Xunit;
 
@@ -41,7 +42,7 @@ public sealed class UnreadableLevelTests : GameTestBase
     {
         Boot(new BootOptions { DataDir = TempFolder, LocalServices = true, Level = 2, Autoplay = true });
 
-        var save = Datacontroller.instance.saveData;
+        var save = Datacontroller.instance!.saveData;
         Assert.True(Host.RunUntil(() => save.currentLevel == 2 && LevelManager.instance != null, 20),
             $"stuck at level {save.currentLevel + 1} in {World.Scenes.ActiveSceneName}");
         Assert.Equal(Mode1Scene.Name, World.Scenes.ActiveSceneName);
@@ -59,20 +60,5 @@ public sealed class UnreadableLevelTests : GameTestBase
             Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
-    }
-
-    protected override void ResetProcessState()
-    {
-        base.ResetProcessState();
-        ContentPaths.ResetForTests();
-        MenuController.pendingNotice = null;
-        MenuController.stateUI = 0;
-        GameController.skipUnreadableLevels = false;
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        Reachout.Game.audio.MusicController.instance = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-        Reachout.Game.analytics.EventController.sent.Clear();
     }
 }

@@ -1,5 +1,4 @@
 using Reachout.Engine.Storage;
-using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
 using Xunit;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Reachout.Engine.Scene;
 using Reachout.Game.ads;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;
@@ -33,7 +32,7 @@ public sealed class DatacontrollerLifecycleTests : GameTestBase
         World.Scenes.Register("Loading", () => AddDatacontroller(TestCatalogues.With(3, 4)));
         World.Scenes.Register("Taptoplay", () => AddDatacontroller(TestCatalogues.With(3, 4)));
         World.Scenes.LoadNow("Loading");
-        var first = Datacontroller.instance;
+        var first = Datacontroller.instance!;
         first.saveData.coin = 55;
         Store.SetString(DataParam.SAVEDATA, "damaged"); // reading it would keep it aside
 
@@ -42,7 +41,7 @@ public sealed class DatacontrollerLifecycleTests : GameTestBase
         Host.Frame();
 
         Assert.Same(first, Datacontroller.instance);
-        Assert.True(first.IsAlive);
+        Assert.True(first.IsAlive());
         Assert.Equal(55, first.saveData.coin);
         var all = new List<Datacontroller>();
         World.FindObjectsOfType(all, includeInactive: true);
@@ -80,11 +79,11 @@ public sealed class DatacontrollerLifecycleTests : GameTestBase
         });
         World.Scenes.LoadNow("Taptoplay");
 
-        Datacontroller.instance.RemoveAdsFunc();
+        Datacontroller.instance!.RemoveAdsFunc();
 
         Assert.True(Datacontroller.instance.saveData.removeAds);
-        Assert.False(MenuController.instance.btnRemoveAds.ActiveSelf);
-        Assert.True(GameController.instance.shopPanel.btnRemoveAds.ActiveSelf);
+        Assert.False(MenuController.instance.btnRemoveAds!.ActiveSelf);
+        Assert.True(GameController.instance!.shopPanel!.btnRemoveAds!.ActiveSelf);
     }
 
     [Fact]
@@ -100,10 +99,10 @@ public sealed class DatacontrollerLifecycleTests : GameTestBase
         });
         World.Scenes.LoadNow("Mode1");
 
-        Datacontroller.instance.RemoveAdsFunc();
+        Datacontroller.instance!.RemoveAdsFunc();
 
         Assert.True(Datacontroller.instance.saveData.removeAds);
-        Assert.False(GameController.instance.shopPanel.btnRemoveAds.ActiveSelf);
+        Assert.False(GameController.instance!.shopPanel!.btnRemoveAds!.ActiveSelf);
         Host.Focus(false);
         Assert.Contains("\"removeAds\":true", ReadFromDisk(DataParam.SAVEDATA));
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Reachout.Engine.Storage;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.level;
 using Reachout.Game.Tests.Support;
@@ -26,7 +25,7 @@ public sealed class SavePointTests : LevelTestBase
             s.hightestLevel = 1;
             s.coin = 500;
         });
-        Datacontroller.instance.saveShop[2].unlock = true;
+        Datacontroller.instance!.saveShop[2].unlock = true;
         Host.Frame();
         var saves = Store.SavesCompleted;
 
@@ -81,7 +80,7 @@ public sealed class SavePointTests : LevelTestBase
 
         Level.CheckState(2);
         Game.AddGift(true);
-        Datacontroller.instance.AddCoin(40);
+        Datacontroller.instance!.AddCoin(40);
         Datacontroller.instance.AddCoin(40);
         Host.Frame();
         Host.Frame();
@@ -116,7 +115,7 @@ public sealed class SavePointTests : LevelTestBase
         Level.CheckState(2);
         Host.Frame();
 
-        Assert.True(Datacontroller.instance.SaveFailing);
+        Assert.True(Datacontroller.instance!.SaveFailing);
         Assert.Equal(2, Save.hightestLevel);
         Assert.Equal(1, new KeyValueStoreReader(StorePath).HightestLevel);
         Assert.Equal(Datacontroller.SaveFailedTerm, Notice());

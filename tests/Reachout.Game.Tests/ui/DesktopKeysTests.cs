@@ -1,4 +1,3 @@
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.ui;
 using Xunit;

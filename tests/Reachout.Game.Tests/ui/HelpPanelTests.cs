@@ -1,4 +1,3 @@
-using System.Numerics;
 using Reachout.Engine.Platform;
 using Reachout.Engine.UI;
 using Reachout.Game.art;
@@ -84,6 +83,37 @@ public sealed class HelpPanelTests : PopUpTestBase
         // Where they stand: the box to the right of the circle and below it, as in the level.
         Assert.True(turned.RectTransform.AnchoredPosition.X > round.RectTransform.AnchoredPosition.X);
         Assert.True(turned.RectTransform.AnchoredPosition.Y < round.RectTransform.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void A_slanted_slab_given_by_its_corners_is_drawn_slanted_and_as_thin_as_it_is()
+    {
+        const string text = """
+            {
+              "format": 1,
+              "character": { "position": [0, -4.8] },
+              "pointStart": [0, -4],
+              "obstacles": [ { "shape": "polygon", "position": [0, 0.5], "points": [[-2, -0.2], [2, 0.3], [2, 0.7], [-2, 0.2]] } ],
+              "targets": [ { "position": [0, 3] } ],
+              "hint": [[0, -4], [-2.5, 0], [0, 3]]
+            }
+            """;
+        World.Resources.Register("AllLevel/level1", () => LevelBuilder.Build(LevelFileReader.Read("level1.json", text)));
+        Open();
+
+        var shapes = new List<Image>();
+        Help.map!.GameObject.GetComponentsInChildren(shapes);
+        var slant = MathF.Atan2(0.5f, 4f) * 180f / MathF.PI;
+        var slab = Assert.Single(shapes, i => i.GameObject.Name == "boxnormal");
+        var turn = ((slab.Transform.LocalRotation % 180) + 180) % 180;
+        var size = slab.RectTransform.SizeDelta;
+        // Lying along the slant or across it (the same box turned a quarter), never square to the map.
+        var alongSlant = MathF.Abs(turn - slant) < 0.5f || MathF.Abs(turn - 180 - slant) < 0.5f;
+        var acrossSlant = MathF.Abs(turn - (slant + 90)) < 0.5f;
+        Assert.True(alongSlant || acrossSlant, $"drawn turned {turn} degrees, the slab slants {slant}");
+        var (length, thickness) = alongSlant ? (size.X, size.Y) : (size.Y, size.X);
+        // The slab is 0.4 thick upright, about 0.4 across its slant, and some 4 long: not its upright bounds (4 by 0.9).
+        Assert.InRange(length / thickness, 9f, 11f);
     }
 
     [Fact]

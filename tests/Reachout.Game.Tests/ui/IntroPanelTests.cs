@@ -19,7 +19,7 @@ public sealed class IntroPanelTests : PopUpTestBase
 
         Host.RunFor(IntroPanelLayout.EndTime + 0.1f);
         Assert.Equal(3, Intro.currentSound);
-        var intro = Sound.Events.Where(e => e.Kind == AudioEventKind.PlayOneShot && e.Clip!.StartsWith("intro")).Select(e => e.Clip).ToArray();
+        var intro = Sound.Events.Where(e => e.Kind == AudioEventKind.PlayOneShot && e.Clip!.StartsWith("intro")).Select(e => e.Clip!).ToArray();
         Assert.Equal(["introChime", "introHello", "introTada"], intro);
 
         Host.RunFor(IntroPanel.CloseDelay - 0.3f);

@@ -1,4 +1,5 @@
 using Reachout.Engine.UI;
+using Reachout.Game.ads;
 using Reachout.Game.ui;
 using Xunit;
 
@@ -16,7 +17,7 @@ public sealed class MenuControllerTests : ScreenTestBase
         World.ScreenWidth = width;
         World.ScreenHeight = height;
         BootToMenu();
-        var strip = UIProperties.BannerStripPixels(width, height);
+        var strip = BannerStrip.Pixels(width, height);
         foreach (var name in new[] { "BtnRemoveAds", "BtnSelectLevel", "BtnShop", "BtnSetting" })
         {
             var rect = ((RectTransform)Named(name).Transform).ScreenRect;

@@ -1,5 +1,4 @@
 using Reachout.Engine.Platform.Web;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.ui;
 using Xunit;

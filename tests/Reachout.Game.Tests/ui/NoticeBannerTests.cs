@@ -1,6 +1,5 @@
 using System.Numerics;
 using Reachout.Engine.UI;
-using Reachout.Game.ui;
 using Xunit;
 
 namespace Reachout.Game.Tests.ui;

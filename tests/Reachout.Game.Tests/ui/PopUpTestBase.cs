@@ -1,10 +1,7 @@
 using Reachout.Engine.Audio;
 using Reachout.Engine.Scene;
-using Reachout.Game.audio;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.ui;
-using Xunit;
 
 namespace Reachout.Game.Tests.ui;
 

@@ -1,3 +1,4 @@
+using Reachout.Engine.UI;
 using Reachout.Engine.Scene;
 using Reachout.Game.art;
 using Reachout.Game.level;
@@ -90,6 +91,22 @@ public sealed class ResultPanelTests : ScreenTestBase
         Host.RunFor(CoinCountUp.Seconds * 0.7f);
         Assert.Equal("80", counter.Content);
         Assert.Equal(12, Save.currentLevel);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void The_lit_balance_over_the_dim_sits_right_on_the_bar_s_own_coin_counter(int width, int height)
+    {
+        World.ScreenWidth = width;
+        World.ScreenHeight = height;
+        Play(11);
+        Open(ScreenAnims.WinPanel);
+        var lit = ((RectTransform)Panel.totalCoinText!.Transform.Parent!).ScreenRect;
+        var bar = ((RectTransform)Game.coinText!.Transform.Parent!).ScreenRect;
+        Assert.True(MathF.Abs(lit.X - bar.X) < 1 && MathF.Abs(lit.Y - bar.Y) < 1 && MathF.Abs(lit.Width - bar.Width) < 1 && MathF.Abs(lit.Height - bar.Height) < 1,
+            $"the result's counter at {lit} is off the bar's at {bar}");
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 using Reachout.Engine.Render;
 using Reachout.Engine.UI;
-using Reachout.Game.level;
+using Reachout.Game.ads;
 using Reachout.Game.ui;
 using Xunit;
 
@@ -34,7 +34,7 @@ public sealed class ScreenResizeTests : ScreenTestBase
     }
 
     /// <summary>Screen pixels up from the bottom of the view's design bottom for a screen type's size (on the banner strip when fitted).</summary>
-    private float FramingBottom(float size) => Camera.Main!.WorldToScreen(new System.Numerics.Vector2(0, -size)).Y - UIProperties.BannerStripPixels(World.ScreenWidth, World.ScreenHeight);
+    private float FramingBottom(float size) => Camera.Main!.WorldToScreen(new System.Numerics.Vector2(0, -size)).Y - BannerStrip.Pixels(World.ScreenWidth, World.ScreenHeight);
 
     [Fact]
     public void A_level_in_play_refits_its_camera_but_the_result_zoom_is_left_alone()

@@ -7,8 +7,6 @@ using Reachout.Engine.UI;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
 using Reachout.Game.audio;
-using Reachout.Game.audio.synth;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.level;
 using Reachout.Game.Tests.Support;
@@ -53,7 +51,7 @@ public abstract class ScreenTestBase : IDisposable
 
     protected HeadlessHost Host { get; }
     protected World World => Host.World;
-    protected Datacontroller Data => Datacontroller.instance;
+    protected Datacontroller Data => Datacontroller.instance!;
     protected SaveData Save => Data.saveData;
     protected AdsController Ads => AdsController.instance!;
     protected MenuController Menu => MenuController.instance;
@@ -109,25 +107,7 @@ public abstract class ScreenTestBase : IDisposable
     private static AudioClip?[] SilentSlot(string field) =>
         SoundBank.Slots[field].Select(n => (AudioClip?)new AudioClip(n, SoundBank.SampleRate, new float[64])).ToArray();
 
-    private static void ResetProcess()
-    {
-        DataParam.ResetForTests();
-        Datacontroller.ResetForTests();
-        CatalogueSet.ResetForTests();
-        GameController.instance = null;
-        GameController.countShowHelp = 0;
-        LevelManager.instance = null;
-        MusicController.instance = null;
-        AdsController.ResetForTests();
-        EventController.ResetForTests();
-        MenuController.instance = null!;
-        MenuController.stateUI = 0;
-        MenuController.checkSession = false;
-        LoadingPanel.showOpenAds = false;
-        ManagerLevelMode1.selectLv = null;
-        FixedJoystick.instance = null;
-        HandControl.instance = null;
-    }
+    private static void ResetProcess() => GameStatics.Reset();
 
     public void Dispose()
     {

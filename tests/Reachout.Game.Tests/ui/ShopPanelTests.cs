@@ -1,5 +1,5 @@
+using Reachout.Engine.Render;
 using Reachout.Engine.UI;
-using Reachout.Game.level;
 using Reachout.Game.ui;
 using Xunit;
 
@@ -175,6 +175,25 @@ public sealed class ShopPanelTests : PopUpTestBase
         Assert.Null(Data_DisplayCoin());
         Menu.BtnShop(1);
         Assert.Equal(clicks + 2, Clicks);
+    }
+
+    [Fact]
+    public void The_tab_not_shown_fades_and_its_label_turns_dark_so_it_stays_readable_on_the_pale_face()
+    {
+        InMenu();
+        Menu.BtnShop(0);
+        Settle();
+        var shop = Shop(Menu);
+        foreach (var (pressed, shown, other) in new[] { ("TabCoin", 1, 0), ("TabSkin", 0, 1) })
+        {
+            Press(shop, "Panel/" + pressed);
+            Assert.Equal(shown, shop.currentTab);
+            Assert.Equal(Color.White, shop.tabLabels[shown]!.Color);
+            Assert.Equal(1f, shop.tabFaces[shown]!.Color.A, 3);
+            Assert.True(shop.tabFaces[other]!.Color.A < 0.5f, "the other tab's face does not fade");
+            var label = shop.tabLabels[other]!.Color;
+            Assert.True(label.R + label.G + label.B < 1f, $"the other tab's label stays light ({label}) on its faded face");
+        }
     }
 
     private static Delegate? Data_DisplayCoin() => Reachout.Game.state.DataParam.displayCoin;

@@ -2,7 +2,6 @@ using Reachout.Desktop.Drawing;
 using Reachout.Engine.Platform.Ads;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
-using Reachout.Game.level;
 using Reachout.Game.state;
 using Reachout.Game.Tests.Support;
 using Reachout.Game.ui;
@@ -33,6 +32,8 @@ public sealed class TextFitTests : ScreenTestBase
         var loaded = new HashSet<int>(Codepoints.ForGame());
         _fit = new TextFit(_face, c => loaded.Contains(c) && _face.Has(c), ScreenKit.MinTextSize);
         World.Localization.LoadFolder(Path.Combine(ContentPaths.Root, "lang"));
+        // As on the desktop, where the menu has a quit button and its question.
+        World.Device.CanQuit = true;
         Data.moreGameLstToComingSoon.infoMoreGame.Add(new GetMoreGame.InfoMoreGame { nameGame = "Lantern Drift", link = "https://games.example/lantern" });
     }
 
@@ -74,6 +75,9 @@ public sealed class TextFitTests : ScreenTestBase
         Host.RunFor(0.8f);
         CheckShown();
         CheckTerms(menu.warningText!, Notices);
+        menu.ShowQuitPanel();
+        Host.RunFor(0.8f);
+        CheckShown();
     }
 
     private void Gameplay()
@@ -85,6 +89,11 @@ public sealed class TextFitTests : ScreenTestBase
         Host.Frames(3);
         var game = GameController.instance!;
         CheckTerms(game.warningText!, Notices);
+        game.ShowPausePanel();
+        Host.RunFor(0.8f);
+        CheckShown();
+        game.pausePanel!.BtnResume();
+        Host.RunFor(0.8f);
 
         game.ShowResultPanel(ScreenAnims.WinPanel);
         Host.RunFor(1.5f);

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Reachout.Engine.Platform;
 using Reachout.Engine.Render;
+using Reachout.Game.Tests.level;
+using Reachout.Game.ads;
 using Reachout.Game.level;
 using Reachout.Game.state;
-using Reachout.Game.Tests.level;
 using Reachout.Game.ui;
 using Xunit;
 
@@ -31,7 +32,7 @@ public sealed class UIPropertiesTests : LevelTestBase
         // The bar above the play area keeps its room; the type's framing ends on the banner strip, never under it.
         var camera = Camera.Main!;
         Assert.Equal(height * 0.5f + GameplayHudLayout.PlayTop * height / (2 * size), camera.WorldToScreen(new Vector2(0, GameplayHudLayout.PlayTop)).Y, 0);
-        var strip = UIProperties.BannerStripPixels(width, height);
+        var strip = BannerStrip.Pixels(width, height);
         Assert.Equal(strip, camera.WorldToScreen(new Vector2(0, -size)).Y, 0);
         var feet = Character.Transform.Position.Y - 0.7f;
         Assert.True(camera.WorldToScreen(new Vector2(0, feet)).Y > strip, "the character's feet sit under the banner");

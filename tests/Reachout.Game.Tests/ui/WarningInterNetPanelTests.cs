@@ -1,6 +1,5 @@
 using Reachout.Engine.Platform;
 using Reachout.Game.level;
-using Reachout.Game.ui;
 using Xunit;
 
 namespace Reachout.Game.Tests.ui;

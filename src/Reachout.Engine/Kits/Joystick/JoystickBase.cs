@@ -38,8 +38,8 @@ public class JoystickBase : Behaviour, IPointerDownHandler, IDragHandler, IPoint
 
     protected override void Awake()
     {
-        Background ??= Transform as RectTransform;
-        Handle ??= Transform.Find("Handle") as RectTransform;
+        if (!Background.IsAlive()) Background = Transform as RectTransform;
+        if (!Handle.IsAlive()) Handle = Transform.Find("Handle") as RectTransform;
     }
 
     public virtual void OnPointerDown(PointerEventData e) => OnDrag(e);
@@ -47,13 +47,13 @@ public class JoystickBase : Behaviour, IPointerDownHandler, IDragHandler, IPoint
     /// <summary>Deflection from the background's centre, one at its edge.</summary>
     public virtual void OnDrag(PointerEventData e)
     {
-        if (Background is null || !Background.ScreenToLocal(e.Position, out var local)) return;
+        if (!Background.IsAlive() || !Background.ScreenToLocal(e.Position, out var local)) return;
         var r = Background.Rect;
         var half = r.Size * 0.5f;
         if (half.X <= 0 || half.Y <= 0) return;
         var v = (local - r.Center) / half;
         if (v.LengthSquared() > 1f) v = Vector2.Normalize(v);
-        if (Handle is not null) Handle.AnchoredPosition = v * half;
+        if (Handle.IsAlive()) Handle.AnchoredPosition = v * half;
         _input = v;
         ClampByMode();
     }
@@ -61,7 +61,7 @@ public class JoystickBase : Behaviour, IPointerDownHandler, IDragHandler, IPoint
     public virtual void OnPointerUp(PointerEventData e)
     {
         _input = Vector2.Zero;
-        if (Handle is not null) Handle.AnchoredPosition = Vector2.Zero;
+        if (Handle.IsAlive()) Handle.AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>Zeroes the axis the mode leaves out: y for horizontal only, x for vertical only.</summary>

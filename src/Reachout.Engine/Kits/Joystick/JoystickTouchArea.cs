@@ -8,7 +8,7 @@ public sealed class JoystickTouchArea : Behaviour, IPointerDownHandler, IDragHan
 {
     public JoystickBase? Joystick { get; set; }
 
-    private bool Live => Joystick is not null && Joystick.IsActiveAndEnabled;
+    private bool Live => Joystick.IsAlive() && Joystick.IsActiveAndEnabled;
 
     public void OnPointerDown(PointerEventData e)
     {

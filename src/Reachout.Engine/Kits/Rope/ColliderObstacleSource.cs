@@ -62,8 +62,8 @@ public sealed class ColliderObstacleSource : IRopeObstacleSource
     public static Collider2D? ColliderOf(RopeObstacle? obstacle) => obstacle?.Owner as Collider2D;
 
     private bool IsExcluded(Transform t) =>
-        (ExcludeA is not null && (t == ExcludeA || t.IsChildOf(ExcludeA))) ||
-        (ExcludeB is not null && (t == ExcludeB || t.IsChildOf(ExcludeB)));
+        (ExcludeA.IsAlive() && (t == ExcludeA || t.IsChildOf(ExcludeA))) ||
+        (ExcludeB.IsAlive() && (t == ExcludeB || t.IsChildOf(ExcludeB)));
 
     private RopeObstacle? ObstacleOf(Collider2D c, bool hazard)
     {
@@ -143,7 +143,7 @@ public sealed class ColliderObstacleSource : IRopeObstacleSource
     private void DropDestroyed()
     {
         foreach (var c in _entries.Keys)
-            if (!c.IsAlive) _stale.Add(c);
+            if (!c.IsAlive()) _stale.Add(c);
         foreach (var c in _stale) _entries.Remove(c);
         _stale.Clear();
     }

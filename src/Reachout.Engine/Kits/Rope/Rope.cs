@@ -91,7 +91,7 @@ public sealed class Rope : Behaviour
     {
         get
         {
-            if (_line is not null) return _line;
+            if (_line.IsAlive()) return _line;
             _line = GetComponent<LineRenderer>() ?? GameObject.AddComponent<LineRenderer>();
             _line.RoundJoints = true;
             _line.UseWorldSpace = true;
@@ -118,7 +118,7 @@ public sealed class Rope : Behaviour
     /// <summary>Starts the rope now if it has not started (it starts by itself before its first step).</summary>
     public void EnsureStarted()
     {
-        if (_path is not null || Anchor is null || EndObject is null) return;
+        if (_path is not null || !Anchor.IsAlive() || !EndObject.IsAlive()) return;
         _source = new ColliderObstacleSource(GameObject.World.Physics)
         {
             IgnoreLayer = _ignoreLayer,
@@ -183,7 +183,7 @@ public sealed class Rope : Behaviour
 
         if (ReferenceEquals(hit.Obstacle, _lastHazard)) return;
         _lastHazard = hit.Obstacle;
-        if (ColliderObstacleSource.ColliderOf(hit.Obstacle) is { } collider) Listener?.OnHazardMet(collider, hit.Point);
+        if (ColliderObstacleSource.ColliderOf(hit.Obstacle).IsAlive(out var collider)) Listener?.OnHazardMet(collider, hit.Point);
     }
 
     // Destroyed pieces (by the rope's owner) leave the chain; true when there were any.
@@ -193,7 +193,7 @@ public sealed class Rope : Behaviour
         for (var i = _pieces.Count - 1; i >= 0; i--)
         {
             var slot = _pieces[i];
-            if (slot.Object.IsAlive && !slot.Object._destroyPending) continue;
+            if (slot.Object.IsAlive() && !slot.Object._destroyPending) continue;
             lost = true;
             _pieces.RemoveAt(i);
             Listener?.OnPieceDestroyed(slot.Object, slot.BendCollider);

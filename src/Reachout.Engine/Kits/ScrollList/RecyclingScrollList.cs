@@ -50,15 +50,15 @@ public sealed class RecyclingScrollList : Behaviour
     /// <summary>The views now shown, in no particular order.</summary>
     public IReadOnlyList<ScrollListRow> ActiveRows => _active;
 
-    private bool IsVertical => ScrollRect?.Vertical ?? true;
+    private bool IsVertical => !ScrollRect.IsAlive() || ScrollRect.Vertical;
 
     /// <summary>Position along the scroll axis as the scroll view reads it (vertical: 1 top, 0 bottom; horizontal: 0 left).</summary>
     public float NormalizedPosition
     {
-        get => ScrollRect is null ? 0f : IsVertical ? ScrollRect.VerticalNormalizedPosition : ScrollRect.HorizontalNormalizedPosition;
+        get => !ScrollRect.IsAlive() ? 0f : IsVertical ? ScrollRect.VerticalNormalizedPosition : ScrollRect.HorizontalNormalizedPosition;
         set
         {
-            if (ScrollRect is null) return;
+            if (!ScrollRect.IsAlive()) return;
             _snapping = false;
             if (IsVertical) ScrollRect.VerticalNormalizedPosition = value;
             else ScrollRect.HorizontalNormalizedPosition = value;
@@ -75,8 +75,8 @@ public sealed class RecyclingScrollList : Behaviour
 
     protected override void Awake()
     {
-        ScrollRect ??= GetComponent<ScrollRect>();
-        if (ScrollRect is not null) ScrollRect.ValueChanged += OnScrolled;
+        if (!ScrollRect.IsAlive()) ScrollRect = GetComponent<ScrollRect>();
+        if (ScrollRect.IsAlive()) ScrollRect.ValueChanged += OnScrolled;
     }
 
     /// <summary>A pooled view made by this factory's kind (reuse id ""), or a new one from it.</summary>
@@ -87,7 +87,7 @@ public sealed class RecyclingScrollList : Behaviour
         if (_pool.TryGetValue(reuseId, out var stack) && stack.Count > 0)
         {
             var reused = stack.Pop();
-            if (reused.IsAlive) return reused;
+            if (reused.IsAlive()) return reused;
         }
         var view = create();
         view.ReuseId = reuseId;
@@ -101,8 +101,8 @@ public sealed class RecyclingScrollList : Behaviour
         for (var i = _active.Count - 1; i >= 0; i--) Recycle(_active[i]);
         _active.Clear();
         Measure();
-        var content = ScrollRect?.Content;
-        if (content is null) return;
+        var content = ScrollRect.IsAlive() ? ScrollRect.Content : null;
+        if (!content.IsAlive()) return;
         if (IsVertical)
         {
             content.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
@@ -126,7 +126,7 @@ public sealed class RecyclingScrollList : Behaviour
     {
         if (_rowCount == 0) return;
         _snapping = false;
-        ScrollRect?.StopMovement();
+        if (ScrollRect.IsAlive()) ScrollRect.StopMovement();
         SetScroll(_offsets[Math.Clamp(row, 0, _rowCount - 1)]);
     }
 
@@ -144,20 +144,20 @@ public sealed class RecyclingScrollList : Behaviour
     {
         get
         {
-            var c = ScrollRect?.Content;
-            if (c is null) return 0;
+            var c = ScrollRect.IsAlive() ? ScrollRect.Content : null;
+            if (!c.IsAlive()) return 0;
             return IsVertical ? c.AnchoredPosition.Y : -c.AnchoredPosition.X;
         }
     }
 
-    private float ViewLength => ScrollRect is null ? 0 : IsVertical ? ScrollRect.ViewSize.Y : ScrollRect.ViewSize.X;
+    private float ViewLength => !ScrollRect.IsAlive() ? 0 : IsVertical ? ScrollRect.ViewSize.Y : ScrollRect.ViewSize.X;
 
     private float MaxScroll => MathF.Max(0, _total - ViewLength);
 
     private void SetScroll(float s)
     {
-        var c = ScrollRect?.Content;
-        if (c is null) return;
+        var c = ScrollRect.IsAlive() ? ScrollRect.Content : null;
+        if (!c.IsAlive()) return;
         s = Math.Clamp(s, 0, MaxScroll);
         c.AnchoredPosition = IsVertical ? new Vector2(c.AnchoredPosition.X, s) : new Vector2(-s, c.AnchoredPosition.Y);
         Refresh();
@@ -186,7 +186,7 @@ public sealed class RecyclingScrollList : Behaviour
 
     protected internal override void LateUpdate()
     {
-        if (ScrollRect is null) return;
+        if (!ScrollRect.IsAlive()) return;
         if (Snapping) StepSnap(GameObject.World.Time.UnscaledDeltaTime);
         Refresh();
     }
@@ -231,7 +231,7 @@ public sealed class RecyclingScrollList : Behaviour
     /// <summary>Shows the rows in sight and recycles the rest.</summary>
     private void Refresh()
     {
-        if (ScrollRect?.Content is not { } content || Source is null) return;
+        if (!ScrollRect.IsAlive() || !ScrollRect.Content.IsAlive(out var content) || Source is null) return;
         var s = ScrollOffset;
         if (s == _lastScroll) return;
         _lastScroll = s;
@@ -240,7 +240,7 @@ public sealed class RecyclingScrollList : Behaviour
         for (var i = _active.Count - 1; i >= 0; i--)
         {
             var v = _active[i];
-            if (v.RowIndex >= first && v.RowIndex <= last && v.IsAlive) continue;
+            if (v.RowIndex >= first && v.RowIndex <= last && v.IsAlive()) continue;
             Recycle(v);
             _active.RemoveAt(i);
         }
@@ -284,7 +284,7 @@ public sealed class RecyclingScrollList : Behaviour
 
     private void Recycle(ScrollListRow view)
     {
-        if (!view.IsAlive) return;
+        if (!view.IsAlive()) return;
         view.RowIndex = -1;
         view.GameObject.SetActive(false);
         if (!_pool.TryGetValue(view.ReuseId, out var stack)) _pool[view.ReuseId] = stack = new Stack<ScrollListRow>();

@@ -88,7 +88,7 @@ internal sealed class AdPanelView
 
     public void CreateBanner(Transform parent, HouseAd ad, Color background)
     {
-        if (_banner is not null) return;
+        if (_banner.IsAlive()) return;
         parent.GameObject.World.Build(() =>
         {
             _banner = NewCanvas("AdBanner", parent, BannerOrder);
@@ -104,23 +104,23 @@ internal sealed class AdPanelView
 
     public void SetBannerColor(Color background)
     {
-        if (_bannerStrip is null || _bannerText is null) return;
+        if (!_bannerStrip.IsAlive() || !_bannerText.IsAlive()) return;
         _bannerStrip.Color = background;
         _bannerText.Color = Luminance(background) > 0.55f ? new Color(0.12f, 0.13f, 0.18f) : Color.White;
     }
 
-    public void SetBannerShown(bool shown) => _banner?.SetActive(shown);
+    public void SetBannerShown(bool shown) { if (_banner.IsAlive()) _banner.SetActive(shown); }
 
     private void WriteLines()
     {
-        if (_panel == null)
+        if (!_panel.IsAlive())
         {
             // The network's objects are gone (a new view serves now).
             _words.LanguageChanged -= WriteLines;
             return;
         }
         if (_panelAd is not null) _tagline.Content = AdWords.Get(_words, _panelAd.TaglineTerm, _panelAd.Tagline);
-        if (_bannerAd is not null && _bannerText is not null) _bannerText.Content = AdWords.Banner(_words, _bannerAd);
+        if (_bannerAd is not null && _bannerText.IsAlive()) _bannerText.Content = AdWords.Banner(_words, _bannerAd);
     }
 
     private static GameObject NewCanvas(string name, Transform parent, int order)

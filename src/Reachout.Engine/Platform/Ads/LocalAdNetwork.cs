@@ -159,7 +159,7 @@ public sealed partial class LocalAdNetwork : IAdMediation
 
     private void EnsureRoot()
     {
-        if (_root is not null && _root != null) return;
+        if (_root.IsAlive()) return;
         _world.Build(() =>
         {
             _root = new GameObject("LocalAdNetwork");

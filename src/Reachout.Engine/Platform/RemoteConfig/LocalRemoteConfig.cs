@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Reachout.Engine.Platform.Web;
 using Reachout.Engine.Storage;
@@ -15,11 +14,11 @@ public sealed class LocalRemoteConfig : RemoteConfigBase
     private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
     private readonly LocalRemoteConfigOptions _options;
     private readonly EngineLog? _log;
-    private readonly Stopwatch _sinceLastFetch = new();
+    private DateTime? _lastFetchAt;
     private readonly object _throttleGate = new();
 
-    public LocalRemoteConfig(LocalRemoteConfigOptions options, EngineLog? log = null, MainThreadDispatcher? activationQueue = null)
-        : base(activationQueue)
+    public LocalRemoteConfig(LocalRemoteConfigOptions options, EngineLog? log = null, MainThreadDispatcher? activationQueue = null, IWallClock? clock = null)
+        : base(activationQueue, clock)
     {
         _options = options;
         _log = log;
@@ -30,9 +29,9 @@ public sealed class LocalRemoteConfig : RemoteConfigBase
     {
         lock (_throttleGate)
         {
-            if (_sinceLastFetch.IsRunning && _sinceLastFetch.Elapsed < _options.MinimumFetchInterval)
+            if (_lastFetchAt is { } last && IsWithin(last, _options.MinimumFetchInterval))
                 return FetchAnswer.Failure(FetchFailureReason.Throttled, "fetched too recently");
-            _sinceLastFetch.Restart();
+            _lastFetchAt = Clock.UtcNow;
         }
         string text;
         using var timeout = new CancellationTokenSource(_options.FetchTimeout);

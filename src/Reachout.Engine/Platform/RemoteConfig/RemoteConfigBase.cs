@@ -15,13 +15,22 @@ public abstract class RemoteConfigBase : IRemoteConfig
     private ConfigInfo _info = new(LastFetchStatus.Success, FetchFailureReason.Invalid);
     private bool _everFetched;
     private readonly MainThreadDispatcher? _activationQueue;
+    private readonly IWallClock _clock;
 
     /// <param name="activationQueue">
     /// When given, a fetch-and-activate makes its values active on the main thread's next frame,
     /// as a device's service does once the current work is done; reads made right after starting
     /// it still see the values active before.
     /// </param>
-    protected RemoteConfigBase(MainThreadDispatcher? activationQueue = null) => _activationQueue = activationQueue;
+    /// <param name="clock">Dates the answers for the cache; the machine's clock when not given.</param>
+    protected RemoteConfigBase(MainThreadDispatcher? activationQueue = null, IWallClock? clock = null)
+    {
+        _activationQueue = activationQueue;
+        _clock = clock ?? new SystemWallClock();
+    }
+
+    /// <summary>The clock that dates fetches and answers.</summary>
+    protected IWallClock Clock => _clock;
 
     public ConfigInfo Info
     {
@@ -67,7 +76,7 @@ public abstract class RemoteConfigBase : IRemoteConfig
         lock (_gate)
         {
             _everFetched = true;
-            if (_lastAnswer is not null && DateTime.UtcNow - _lastAnswerAt < cacheExpiration)
+            if (_lastAnswer is not null && IsWithin(_lastAnswerAt, cacheExpiration))
             {
                 _fetched = new Dictionary<string, string>(_lastAnswer);
                 _info = new ConfigInfo(LastFetchStatus.Success, FetchFailureReason.Invalid);
@@ -120,6 +129,13 @@ public abstract class RemoteConfigBase : IRemoteConfig
         lock (_gate) _active = new Dictionary<string, string>(values);
     }
 
+    /// <summary>Less than <paramref name="span"/> has passed since <paramref name="since"/>; a clock set back before it ends the span.</summary>
+    protected bool IsWithin(DateTime since, TimeSpan span)
+    {
+        var passed = _clock.UtcNow - since;
+        return passed >= TimeSpan.Zero && passed < span;
+    }
+
     /// <summary>Gets one answer from the source; a thrown exception counts as an error failure.</summary>
     protected abstract Task<FetchAnswer> FetchCoreAsync();
 
@@ -134,7 +150,7 @@ public abstract class RemoteConfigBase : IRemoteConfig
             if (info.LastFetchStatus != LastFetchStatus.Success || values is null) return;
             _fetched = new Dictionary<string, string>(values);
             _lastAnswer = new Dictionary<string, string>(values);
-            _lastAnswerAt = DateTime.UtcNow;
+            _lastAnswerAt = _clock.UtcNow;
         }
     }
 }

@@ -9,7 +9,7 @@ public sealed class ScriptedRemoteConfig : RemoteConfigBase
     private readonly object _gate = new();
     private TaskCompletionSource? _held;
 
-    public ScriptedRemoteConfig(MainThreadDispatcher? activationQueue = null) : base(activationQueue) { }
+    public ScriptedRemoteConfig(MainThreadDispatcher? activationQueue = null, IWallClock? clock = null) : base(activationQueue, clock) { }
 
     /// <summary>The answer of the next fetches; success with no values when not set.</summary>
     public FetchAnswer NextAnswer { get; set; } = FetchAnswer.Success(new Dictionary<string, string>());

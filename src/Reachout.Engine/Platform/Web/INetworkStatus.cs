@@ -1,4 +1,3 @@
-using Reachout.Engine.Platform;
 namespace Reachout.Engine.Platform.Web;
 
 /// <summary>The device's network status; asking makes no request.</summary>

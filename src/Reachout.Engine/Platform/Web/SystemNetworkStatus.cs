@@ -1,4 +1,3 @@
-using Reachout.Engine.Platform;
 using System.Net.NetworkInformation;
 
 namespace Reachout.Engine.Platform.Web;

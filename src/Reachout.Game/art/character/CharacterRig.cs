@@ -1,7 +1,5 @@
 using Reachout.Engine.Animation;
-using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
-using Reachout.Game.level;
 using Reachout.Game.state;
 
 namespace Reachout.Game.art.character;
@@ -16,10 +14,13 @@ public static class CharacterRig
     /// <summary>How far the face sits in front of the body, in depth units.</summary>
     private const float FaceDepth = -0.02f;
 
-    /// <summary>Dresses the character in the skins of a catalogue (null: the loaded one of <see cref="Datacontroller"/>).</summary>
-    public static void Dress(CharController character, GameObject body, GameObject face, GameObject? idea, int sortingOrder, ShopData? skins = null)
+    /// <summary>
+    /// Dresses the character in the skins of a catalogue (null: the loaded one of
+    /// <see cref="Datacontroller"/>) and returns its body and face skeletons.
+    /// </summary>
+    public static (SkeletonAnimation Body, SkeletonAnimation Face) Dress(GameObject body, GameObject face, GameObject? idea, int sortingOrder, ShopData? skins = null)
     {
-        var palettes = Palettes(skins ?? (Datacontroller.instance != null ? Datacontroller.instance!.dataSkin : null));
+        var palettes = Palettes(skins ?? (Datacontroller.instance.IsAlive() ? Datacontroller.instance.dataSkin : null));
         var lib = body.World.Renderers.Sprites;
         foreach (var p in palettes)
         {
@@ -39,11 +40,8 @@ public static class CharacterRig
         saFace.SortingOrder = sortingOrder + 1;
         saFace.Initialize(CharacterFaceSkeleton.Build(palettes));
 
-        character.sa = sa;
-        character.saFace = saFace;
-        if (idea is null) return;
-        IdeaBubbleArt.Dress(idea, sortingOrder + 2, body.Transform.LossyScale.X < 0);
-        if (Array.IndexOf(character.objectDisable, idea) < 0) character.objectDisable = [.. character.objectDisable, idea];
+        if (idea.IsAlive()) IdeaBubbleArt.Dress(idea, sortingOrder + 2, body.Transform.LossyScale.X < 0);
+        return (sa, saFace);
     }
 
     // Skin 0 of the catalogue is also the default dressing, so a skeleton never shows unskinned.

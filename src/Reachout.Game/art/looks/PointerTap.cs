@@ -16,7 +16,7 @@ public sealed class PointerTap : Behaviour
 
     protected override void Start()
     {
-        if (hand != null) _home = hand.LocalPosition;
+        if (hand.IsAlive()) _home = hand.LocalPosition;
     }
 
     protected override void Update()
@@ -24,13 +24,13 @@ public sealed class PointerTap : Behaviour
         var t = GameObject.World.Time.UnscaledTime / Period % 1f;
         // Press over the first third, lift over the second, rest for the last.
         var press = t < 0.33f ? t / 0.33f : t < 0.66f ? 1f - (t - 0.33f) / 0.33f : 0f;
-        if (hand != null)
+        if (hand.IsAlive())
         {
             hand.LocalPosition = _home + new Vector3(0.08f, -0.1f, 0) * (1f - press);
             var s = 1f - 0.08f * press;
             hand.LocalScale = new Vector3(s, s, 1);
         }
-        if (ring == null) return;
+        if (!ring.IsAlive()) return;
         var grow = t < 0.33f ? 0f : MathF.Min(1f, (t - 0.33f) / 0.5f);
         var size = 0.3f + 0.5f * grow;
         ring.Size = new Vector2(size, size);

@@ -11,10 +11,10 @@ public sealed class Wavetable
     private const double HighestHarmonicHz = 18000.0;
     private const int Octaves = 10;
 
-    private static readonly Lazy<Wavetable> _sine = new(() => new Wavetable(_ => 1.0, 1, oddOnly: false));
-    private static readonly Lazy<Wavetable> _triangle = new(() =>
+    private static readonly Lazy<Wavetable> SineTable = new(() => new Wavetable(_ => 1.0, 1, oddOnly: false));
+    private static readonly Lazy<Wavetable> TriangleTable = new(() =>
         new Wavetable(n => ((n - 1) / 2 % 2 == 0 ? 1.0 : -1.0) / (n * n), 31, oddOnly: true));
-    private static readonly Lazy<Wavetable> _softSquare = new(() =>
+    private static readonly Lazy<Wavetable> SoftSquareTable = new(() =>
         new Wavetable(n => Math.Exp(-(n - 1) / 10.0) / n, 31, oddOnly: true));
 
     private readonly float[][] _levels;
@@ -30,9 +30,9 @@ public sealed class Wavetable
         }
     }
 
-    public static Wavetable Sine => _sine.Value;
-    public static Wavetable Triangle => _triangle.Value;
-    public static Wavetable SoftSquare => _softSquare.Value;
+    public static Wavetable Sine => SineTable.Value;
+    public static Wavetable Triangle => TriangleTable.Value;
+    public static Wavetable SoftSquare => SoftSquareTable.Value;
 
     /// <summary>The table to read for a tone whose highest frequency is <paramref name="frequency"/>.</summary>
     public float[] ForFrequency(double frequency)

@@ -7,7 +7,7 @@ namespace Reachout.Engine.Tests.Kits.Rope;
 public class RopeObstacleTests
 {
     [Fact]
-    public void ClockwiseCornersAreTurnedCounterClockwiseAndBendPointsSitOutside()
+    public void Clockwise_corners_are_turned_counter_clockwise_and_bend_points_sit_outside()
     {
         var o = new RopeObstacle("o", [new Vector2(0, 0), new Vector2(0, 2), new Vector2(2, 2), new Vector2(2, 0)]);
 
@@ -36,7 +36,7 @@ public class RopeObstacleTests
     }
 
     [Fact]
-    public void ACircleIsAPolygonDrawnAroundIt()
+    public void A_circle_is_a_polygon_drawn_around_it()
     {
         var o = RopeObstacle.Circle(null, new Vector2(1, 1), 2f, 40);
 

@@ -7,7 +7,7 @@ namespace Reachout.Engine.Tests.Kits.Rope;
 public class RopePathAllocationTests
 {
     [Fact]
-    public void AWarmRopeAllocatesNothingPerStep()
+    public void A_warm_rope_allocates_nothing_per_step()
     {
         var obstacles = new RopeObstacleList();
         obstacles.Add(RopeObstacle.Box("box", new Vector2(4, 0), Vector2.One));

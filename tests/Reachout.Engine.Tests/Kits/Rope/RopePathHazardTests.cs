@@ -10,7 +10,7 @@ public class RopePathHazardTests
     [InlineData(10f, 0f, true, 4f, 0f)]
     [InlineData(10f, 3f, false, 0f, 0f)]
     [InlineData(5f, 0.5f, true, 4f, 0.4f)] // the end inside: met where the run enters
-    public void AStraightRunMeetsAHazardWhereItEnters(float endX, float endY, bool hits, float x, float y)
+    public void A_straight_run_meets_a_hazard_where_it_enters(float endX, float endY, bool hits, float x, float y)
     {
         var obstacles = new RopeObstacleList();
         var hazard = obstacles.Add(RopeObstacle.Box("saw", new Vector2(5, 0), Vector2.One, 0f, isHazard: true));
@@ -25,7 +25,7 @@ public class RopePathHazardTests
     }
 
     [Fact]
-    public void ABentRopeReportsTheFirstRunThatMeetsAHazard()
+    public void A_bent_rope_reports_the_first_run_that_meets_a_hazard()
     {
         var obstacles = new RopeObstacleList();
         obstacles.Add(RopeObstacle.Box("box", new Vector2(3, 3), Vector2.One));

@@ -13,7 +13,7 @@ public class RopePathPieceTests
     [InlineData(1.01f, 5)]
     [InlineData(30f, 120)]
     [InlineData(40f, 160)] // past the maximum: the count tells the rope grew too long
-    public void AStraightRopeCountsItsLengthInPieces(float length, int pieces)
+    public void A_straight_rope_counts_its_length_in_pieces(float length, int pieces)
     {
         var rope = new RopePath(new RopeObstacleList(), Vector2.Zero, new Vector2(length, 0), 0.05f, 0.25f, 120);
 
@@ -21,7 +21,7 @@ public class RopePathPieceTests
     }
 
     [Fact]
-    public void BendsAddPiecesAndCutEachRunApart()
+    public void Bends_add_pieces_and_cut_each_run_apart()
     {
         var obstacles = new RopeObstacleList();
         var box = obstacles.Add(RopeObstacle.Box("box", new Vector2(3, 3), Vector2.One));
@@ -57,7 +57,7 @@ public class RopePathPieceTests
     }
 
     [Fact]
-    public void PiecesStopAtTheMaximum()
+    public void Pieces_stop_at_the_maximum()
     {
         var rope = new RopePath(new RopeObstacleList(), Vector2.Zero, new Vector2(10, 0), 0.05f, 0.25f, 12);
         var pieces = new List<RopePiece>();

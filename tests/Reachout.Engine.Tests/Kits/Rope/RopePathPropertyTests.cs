@@ -27,7 +27,7 @@ public class RopePathPropertyTests
     [InlineData(16, true, true)]
     [InlineData(17, true, true)]
     [InlineData(18, true, true)]
-    public void AnyPathFollowedByItsReverseLeavesNoBendAndNeverCrossesAnObstacle(int seed, bool anchorMovesToo, bool closeIn)
+    public void Any_path_followed_by_its_reverse_leaves_no_bend_and_never_crosses_an_obstacle(int seed, bool anchorMovesToo, bool closeIn)
     {
         var random = new Random(seed);
         var obstacles = RandomObstacles(random, 14);

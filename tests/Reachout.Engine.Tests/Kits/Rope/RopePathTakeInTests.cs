@@ -23,7 +23,7 @@ public class RopePathTakeInTests
     [Theory]
     [InlineData(RopeEnd.End)]
     [InlineData(RopeEnd.Anchor)]
-    public void TakesInAlongTheBendsDownToOnePiece(RopeEnd end)
+    public void Takes_in_along_the_bends_down_to_one_piece(RopeEnd end)
     {
         var rope = BentRope(out var obstacles);
         var unwrapped = 0;
@@ -65,7 +65,7 @@ public class RopePathTakeInTests
     [InlineData(-1f)]
     [InlineData(0f)]
     [InlineData(float.NaN)]
-    public void ANonPositiveLengthDoesNothing(float length)
+    public void A_non_positive_length_does_nothing(float length)
     {
         var rope = BentRope(out _);
         var end = rope.End;

@@ -19,7 +19,7 @@ public class RopePathWrapTests
     [Theory]
     [InlineData(2f, 6f, 3, -1)] // over the top-left corner, turning clockwise
     [InlineData(6f, 2f, 1, 1)] // under the bottom-right corner, turning counter-clockwise
-    public void WrapsOneCornerAndUnwrapsOnTheWayBack(float startX, float startY, int corner, int side)
+    public void Wraps_one_corner_and_unwraps_on_the_way_back(float startX, float startY, int corner, int side)
     {
         var (obstacles, box) = OneBox();
         var start = new Vector2(startX, startY);
@@ -47,7 +47,7 @@ public class RopePathWrapTests
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)] // a hazard is never bent around
-    public void PassesThroughWhatItMayNotWrap(bool wrappable, bool hazard)
+    public void Passes_through_what_it_may_not_wrap(bool wrappable, bool hazard)
     {
         var (obstacles, _) = OneBox(wrappable, hazard);
         var rope = new RopePath(obstacles, Vector2.Zero, new Vector2(2, 6), Margin);
@@ -65,7 +65,7 @@ public class RopePathWrapTests
     [InlineData(0f, 0f, 2f, 6f, 6f, 3f, 2)] // two corners clockwise
     [InlineData(0f, 0f, 6f, 1f, 3f, 6f, 2)] // two corners counter-clockwise
     [InlineData(-10f, 3f, 5f, 6f, 3.5f, -1f, 3)] // three corners
-    public void AJumpWrapsWhatSmallStepsWrap(float anchorX, float anchorY, float fromX, float fromY, float toX, float toY, int bends)
+    public void A_jump_wraps_what_small_steps_wrap(float anchorX, float anchorY, float fromX, float fromY, float toX, float toY, int bends)
     {
         var anchor = new Vector2(anchorX, anchorY);
         var (obstacles, _) = OneBox();
@@ -85,7 +85,7 @@ public class RopePathWrapTests
     [Theory]
     [InlineData(2)]
     [InlineData(3)]
-    public void UnwrapsASlalomInReverseOrder(int boxCount)
+    public void Unwraps_a_slalom_in_reverse_order(int boxCount)
     {
         var obstacles = new RopeObstacleList();
         var path = new List<Vector2>();
@@ -121,7 +121,7 @@ public class RopePathWrapTests
     }
 
     [Fact]
-    public void AFullTurnAroundABoxWrapsEveryCornerAndTheFirstAgain()
+    public void A_full_turn_around_a_box_wraps_every_corner_and_the_first_again()
     {
         var obstacles = new RopeObstacleList();
         var box = obstacles.Add(RopeObstacle.Box("box", new Vector2(4, 0), Vector2.One));
@@ -158,7 +158,7 @@ public class RopePathWrapTests
     [Theory]
     [InlineData("rotated box")]
     [InlineData("circle")]
-    public void WrapsARotatedBoxAndACircleAndLetsGo(string shape)
+    public void Wraps_a_rotated_box_and_a_circle_and_lets_go(string shape)
     {
         var obstacles = new RopeObstacleList();
         var o = obstacles.Add(shape == "circle"
@@ -181,7 +181,7 @@ public class RopePathWrapTests
     }
 
     [Fact]
-    public void TheAnchorWrapsAndUnwrapsOnItsOwnSide()
+    public void The_anchor_wraps_and_unwraps_on_its_own_side()
     {
         var (obstacles, box) = OneBox();
         var rope = new RopePath(obstacles, new Vector2(2, 6), Vector2.Zero, Margin);
@@ -203,7 +203,7 @@ public class RopePathWrapTests
     }
 
     [Fact]
-    public void ResetLetsGoOfEverything()
+    public void Reset_lets_go_of_everything()
     {
         var (obstacles, box) = OneBox();
         var rope = new RopePath(obstacles, Vector2.Zero, new Vector2(2, 6), Margin);

@@ -1,3 +1,4 @@
+using Reachout.Engine.Platform;
 using Reachout.Engine.Platform.RemoteConfig;
 using Reachout.Engine.Tests.Storage;
 using Xunit;
@@ -9,13 +10,13 @@ public sealed class LocalRemoteConfigTests : IDisposable
     private readonly LoopbackServer _server = new();
     private readonly TempFolder _folder = new();
 
-    private LocalRemoteConfig Config(string? address = null, double timeout = 5, double interval = 0) => new(new LocalRemoteConfigOptions
+    private LocalRemoteConfig Config(string? address = null, double timeout = 5, double interval = 0, IWallClock? clock = null) => new(new LocalRemoteConfigOptions
     {
         Address = address ?? _server.Address,
         FetchTimeout = TimeSpan.FromSeconds(timeout),
         MinimumFetchInterval = TimeSpan.FromSeconds(interval),
         ActivatedValuesPath = Path.Combine(_folder.Path, "active.json"),
-    });
+    }, clock: clock);
 
     private static readonly Dictionary<string, string> Defaults = new() { ["delay"] = "30", ["warn"] = "0" };
 
@@ -113,6 +114,33 @@ public sealed class LocalRemoteConfigTests : IDisposable
         Assert.Equal(new ConfigInfo(LastFetchStatus.Failure, FetchFailureReason.Throttled), config.Info);
         Assert.True(config.Activate());
         Assert.Equal("12.5", config.GetValue("delay").StringValue);
+    }
+
+    [Theory]
+    [InlineData(30, 3600, 1, LastFetchStatus.Success)] // the kept answer serves within its hour
+    [InlineData(3601, 3600, 2, LastFetchStatus.Success)] // past it the server is asked again
+    [InlineData(5, 0, 1, LastFetchStatus.Failure)] // too soon after the last fetch: throttled
+    [InlineData(11, 0, 2, LastFetchStatus.Success)]
+    [InlineData(-60, 3600, 2, LastFetchStatus.Success)] // a clock set back ends both the kept answer and the throttle
+    public async Task The_wall_clock_dates_the_kept_answer_and_the_throttle(double secondsLater, double cacheSeconds, int requests, LastFetchStatus status)
+    {
+        _server.Body = "{}";
+        var clock = new ManualWallClock();
+        var config = Config(interval: 10, clock: clock);
+        await config.FetchAsync(TimeSpan.Zero);
+
+        clock.Advance(secondsLater);
+        try
+        {
+            await config.FetchAsync(TimeSpan.FromSeconds(cacheSeconds));
+        }
+        catch (RemoteConfigFetchException e)
+        {
+            Assert.Equal(FetchFailureReason.Throttled, e.Reason);
+        }
+
+        Assert.Equal(requests, _server.Requests);
+        Assert.Equal(status, config.Info.LastFetchStatus);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Text;
 using Reachout.Engine.Platform;
 using Reachout.Engine.Platform.Web;
 using Reachout.Engine.Tests.Platform.RemoteConfig;

@@ -1,3 +1,4 @@
+using Reachout.Game.audio;
 using Reachout.Game.audio.music;
 using Reachout.Game.audio.synth;
 using Xunit;

@@ -1,4 +1,4 @@
-using Reachout.Game.audio.synth;
+using Reachout.Game.audio;
 
 namespace Reachout.Game.Tests.audio.music;
 

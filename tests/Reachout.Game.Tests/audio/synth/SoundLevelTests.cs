@@ -4,6 +4,7 @@ using Reachout.Engine.Scene;
 using Reachout.Game.audio;
 using Reachout.Game.audio.synth;
 using Reachout.Game.state;
+using Reachout.Game.Tests.Support;
 using Xunit;
 
 namespace Reachout.Game.Tests.audio.synth;
@@ -45,7 +46,7 @@ public sealed class SoundLevelTests(RenderedSounds sounds) : IClassFixture<Rende
         var device = new RecordingAudioDevice(host.World.Time);
         host.World.Audio = device;
         host.World.MakeCurrent();
-        MusicController.instance = null;
+        GameStatics.Reset();
         var dataObject = new GameObject("Datacontroller");
         dataObject.SetActive(false);
         var data = dataObject.AddComponent<Datacontroller>();
@@ -73,6 +74,6 @@ public sealed class SoundLevelTests(RenderedSounds sounds) : IClassFixture<Rende
 
         Assert.True(raw > 0.3f, $"the pile should be loud: {raw}");
         Assert.True(Mixdown.Peak(stereo) <= OutputLimiter.Ceiling, $"the mix reaches {Mixdown.Peak(stereo)}");
-        MusicController.instance = null;
+        GameStatics.Reset();
     }
 }

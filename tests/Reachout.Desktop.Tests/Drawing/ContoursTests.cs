@@ -1,0 +1,79 @@
+using System.Numerics;
+using Reachout.Desktop.Drawing;
+using Reachout.Engine.Render.Shapes;
+using Xunit;
+
+namespace Reachout.Desktop.Tests.Drawing;
+
+public sealed class ContoursTests
+{
+    public static TheoryData<string, SpriteShape, float> Shapes => new()
+    {
+        { "ellipse", new EllipseShape { Center = new(1, 2), Radii = new(3, 2) }, MathF.PI * 6 },
+        { "rounded box", new RoundedRectShape { Min = new(0, 0), Max = new(4, 2), Radius = 0.5f }, 8 - (4 - MathF.PI) * 0.25f },
+        { "pill", new RoundedRectShape { Min = new(0, 0), Max = new(4, 2), Radius = 1 }, 8 - (4 - MathF.PI) },
+        { "radius past half the side", new RoundedRectShape { Min = new(0, 0), Max = new(4, 2), Radius = 5 }, 8 - (4 - MathF.PI) },
+        { "sharp box", new RoundedRectShape { Min = new(0, 0), Max = new(4, 2) }, 8 },
+        { "clockwise polygon", new PolygonShape { Points = [new(0, 0), new(0, 3), new(2, 0)] }, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Rings_run_counter_clockwise_with_the_shapes_area_and_no_repeated_points(string name, SpriteShape shape, float area)
+    {
+        var ring = Contours.Of(shape);
+
+        // The finest ring cuts a sliver off each curve: its area is a little under the shape's.
+        Assert.InRange(Rings.Area(ring), area * 0.99f, area * 1.0001f);
+        for (int i = 0, j = ring.Length - 1; i < ring.Length; j = i++)
+            Assert.True(Vector2.Distance(ring[i], ring[j]) > 1e-4f, $"{name}: points {j} and {i} are the same");
+    }
+
+    [Fact]
+    public void A_shape_keeps_its_rings_and_a_stroke_has_none()
+    {
+        var shape = new EllipseShape { Radii = new(1, 1) };
+        Assert.Same(Contours.Of(shape, 1), Contours.Of(shape, 1));
+        Assert.NotEqual(Contours.Of(shape, 0).Length, Contours.Of(shape, 2).Length);
+        Assert.Empty(Contours.Of(new PolylineShape { Points = [Vector2.Zero, Vector2.One] }));
+    }
+
+    // Radii on each side of every change of level; the finest ring of a corner (nine points) holds
+    // to about 70 pixels, that of an ellipse to about 210.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(4f)]
+    [InlineData(5f)]
+    [InlineData(12f)]
+    [InlineData(13f)]
+    [InlineData(16f)]
+    [InlineData(17f)]
+    [InlineData(47f)]
+    [InlineData(48f)]
+    [InlineData(64f)]
+    public void The_ring_chosen_for_a_curve_on_screen_strays_a_third_of_a_pixel_at_most(float radius)
+    {
+        // Shapes drawn radius pixels large, so the ring's units are pixels.
+        var circle = new EllipseShape { Radii = new(radius, radius) };
+        var circleRing = Contours.Of(circle, Contours.LevelFor(circle, radius));
+        Assert.InRange(Straying(circleRing, Vector2.Zero, radius), 0f, 1 / 3f);
+
+        var box = new RoundedRectShape { Min = Vector2.Zero, Max = new(4 * radius, 4 * radius), Radius = radius };
+        var boxRing = Contours.Of(box, Contours.LevelFor(box, radius));
+        var corner = new Vector2(3 * radius, 3 * radius); // the top-right corner's centre
+        var cornerRing = boxRing.Where(p => p.X >= corner.X - 1e-3f && p.Y >= corner.Y - 1e-3f).ToArray();
+        Assert.InRange(Straying(cornerRing, corner, radius, closed: false), 0f, 1 / 3f);
+    }
+
+    /// <summary>How far the middles of the ring's edges fall inside the circle its points lie on.</summary>
+    private static float Straying(Vector2[] ring, Vector2 centre, float radius, bool closed = true)
+    {
+        var most = 0f;
+        for (var i = closed ? 0 : 1; i < ring.Length; i++)
+        {
+            var middle = (ring[i] + ring[(i + ring.Length - 1) % ring.Length]) * 0.5f;
+            most = MathF.Max(most, radius - Vector2.Distance(middle, centre));
+        }
+        return most;
+    }
+}
