@@ -95,12 +95,14 @@ public static class LevelMaker
         return byTitle;
     }
 
-    // The levels on disk outside the range: no level made may be a near-copy of one of them, nor of one made before it.
+    // The levels on disk before the range: no level made may be a near-copy of one of them, nor of one made before it.
+    // Later levels are left out, as a make of the whole game never sees them: making 1-120 and then
+    // 121-250 gives the files of one make of 1-250, and each range made again gives the same files.
     private static List<LevelFile> OnDisk((int From, int To) range)
     {
         var list = new List<LevelFile>();
-        for (var n = 1; File.Exists(Path.Combine(ContentPaths.Levels, $"level{n}.json")); n++)
-            if ((n < range.From || n > range.To) && Original(n) is { } l) list.Add(l);
+        for (var n = 1; n < range.From && File.Exists(Path.Combine(ContentPaths.Levels, $"level{n}.json")); n++)
+            if (Original(n) is { } l) list.Add(l);
         return list;
     }
 
