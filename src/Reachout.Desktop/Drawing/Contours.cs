@@ -7,13 +7,21 @@ namespace Reachout.Desktop.Drawing;
 /// <summary>
 /// The edge of each closed shape as a convex ring of points in the sprite's units, counter-clockwise,
 /// made once per shape and level of detail and kept with it (shapes are immutable once built).
-/// Curves drawn small get fewer points: the ring then stays within a quarter pixel of the curve.
+/// The number of points follows the curve's size on screen, so the ring stays within a third of a
+/// pixel of the curve from the smallest icon to a curve some thousands of pixels across.
 /// </summary>
 public static class Contours
 {
-    public const int Levels = 3;
-    private static readonly int[] EllipsePoints = { 56, 28, 14 };
-    private static readonly int[] CornerPoints = { 9, 5, 3 };
+    // Finest first; each level has half the points of the one before, so a quarter of its reach.
+    public const int Levels = 6;
+    private static readonly int[] EllipsePoints = { 448, 224, 112, 56, 28, 14 };
+    private static readonly int[] CornerPoints = { 65, 33, 17, 9, 5, 3 };
+    private const float MostStray = 1f / 3f;
+
+    // The largest radius in pixels each level draws within MostStray of the curve: an edge spanning
+    // an angle a strays r (1 - cos(a / 2)) at its middle. Kept a little short of it for rounding.
+    private static readonly float[] EllipseReach = Reaches(EllipsePoints, n => 2 * Math.PI / n);
+    private static readonly float[] CornerReach = Reaches(CornerPoints, n => Math.PI / 2 / (n - 1));
     private static readonly ConditionalWeakTable<SpriteShape, Vector2[]?[]> Cache = new();
 
     /// <summary>The finest ring of a rounded rectangle, ellipse or polygon; empty for strokes.</summary>
@@ -32,10 +40,18 @@ public static class Contours
         });
     }
 
-    /// <summary>The level of detail for the shape's curves at this radius on screen, in pixels (a third of a pixel off at most).</summary>
-    public static int LevelFor(SpriteShape shape, float radiusPixels) => shape is EllipseShape
-        ? (radiusPixels > 47f ? 0 : radiusPixels > 12f ? 1 : 2)
-        : (radiusPixels > 16f ? 0 : radiusPixels > 4f ? 1 : 2);
+    /// <summary>The coarsest level of detail whose ring strays a third of a pixel at most from curves
+    /// of this radius on screen, in pixels (the finest level past its reach).</summary>
+    public static int LevelFor(SpriteShape shape, float radiusPixels)
+    {
+        var reach = shape is EllipseShape ? EllipseReach : CornerReach;
+        for (var level = Levels - 1; level > 0; level--)
+            if (radiusPixels <= reach[level]) return level;
+        return 0;
+    }
+
+    private static float[] Reaches(int[] points, Func<int, double> edgeAngle) =>
+        points.Select(n => (float)(0.995 * MostStray / (1 - Math.Cos(edgeAngle(n) * 0.5)))).ToArray();
 
     /// <summary>The radius of the shape's curves in its own units (0 for straight edges only).</summary>
     public static float CurveRadius(SpriteShape shape) => shape switch

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
 
@@ -45,6 +44,6 @@ public sealed class CoinCountUp : Behaviour
 
     private void Show(int value)
     {
-        if (_text.IsAlive()) _text.Content = value.ToString(CultureInfo.InvariantCulture);
+        if (_text.IsAlive()) _text.Content = CoinBalance.Format(value);
     }
 }

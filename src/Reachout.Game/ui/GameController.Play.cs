@@ -95,7 +95,7 @@ public sealed partial class GameController
     {
         base.DisplayCoinText();
         // The registration outlives the scene; a destroyed counter is left alone.
-        if (coinText.IsAlive() && _datacontrol.IsAlive()) coinText.Content = Save.coin.ToString();
+        if (coinText.IsAlive() && _datacontrol.IsAlive()) coinText.Content = CoinBalance.Format(Save.coin);
     }
 
     /// <summary>Dresses the character in the skin in use, face first, then body, then the hand and the arm as the shop shows the skin.</summary>

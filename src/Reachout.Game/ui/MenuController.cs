@@ -38,6 +38,9 @@ public class MenuController : UIProperties
 
     public TextNeedTranslate? levelText;
 
+    /// <summary>The desktop's quit button in the top-right corner, where the popups' corners reach.</summary>
+    public GameObject? btnQuit;
+
     /// <summary>This run has been counted in the saved session count.</summary>
     public static bool checkSession;
 
@@ -80,7 +83,27 @@ public class MenuController : UIProperties
         }
     }
 
-    protected override void Update() => ActiveRunTimeWarningInternet();
+    protected override void Update()
+    {
+        ActiveRunTimeWarningInternet();
+        // Out of sight while a popup is open: its corner would sit over the button, half dimmed.
+        if (btnQuit.IsAlive())
+        {
+            var shown = !AnyPopUpOpen();
+            if (btnQuit.ActiveSelf != shown) btnQuit.SetActive(shown);
+        }
+    }
+
+    private bool AnyPopUpOpen()
+    {
+        if (!parentPopUp.IsAlive()) return false;
+        for (var i = 0; i < parentPopUp.ChildCount; i++)
+        {
+            var child = parentPopUp.GetChild(i).GameObject;
+            if (child.ActiveSelf && child.GetComponent<PopUpProperties>() is not null) return true;
+        }
+        return false;
+    }
 
     /// <summary>Writes "level xx" in the current language with xx as the level and the level count (5/120).</summary>
     public void SetLevelText()

@@ -55,7 +55,7 @@ public static class MenuScene
 
         // Where the game may close itself (the desktop), the top-right corner holds a quit button.
         if (World.Current.Device.CanQuit)
-            ScreenKit.RoundButton("BtnQuit", canvas, new Vector2(1, 1), new Vector2(-110, -110), 150, ArtNames.RoundGrey, DesktopIconArt.Quit, menu.BtnQuit);
+            menu.btnQuit = ScreenKit.RoundButton("BtnQuit", canvas, new Vector2(1, 1), new Vector2(-110, -110), 150, ArtNames.RoundGrey, DesktopIconArt.Quit, menu.BtnQuit).GameObject;
 
         // The cheat sits in the top-left corner, invisible.
         var hack = UiBuild.Rect("BtnHack", canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(180, 180), new Vector2(90, -90));

@@ -88,7 +88,7 @@ public static class Mode1Scene
         var value = UiBuild.Rect("Value", coins, Vector2.Zero, Vector2.One);
         value.OffsetMin = new Vector2(80, 0);
         value.OffsetMax = new Vector2(-18, 0);
-        game.coinText = ScreenKit.Label(value, "0", 50, ScreenKit.Ink);
+        game.coinText = CoinBalance.Counter(ScreenKit.Label(value, "0", 50, ScreenKit.Ink));
 
         var bar = UiBuild.Rect("GiftBar", view, top, top, new Vector2(hud.GiftBarWidth, GameplayHudLayout.GiftBarHeight), hud.GiftBar);
         ScreenKit.Surface(bar, ArtNames.BarBack);

@@ -151,7 +151,7 @@ public partial class ResultPanel : PopUpProperties
         // A count under way ends on the balance by itself.
         if (_countUp.IsAlive() && _countUp.Counting) return;
         if (totalCoinText.IsAlive() && dataController.IsAlive())
-            totalCoinText.Content = dataController.saveData.coin.ToString(CultureInfo.InvariantCulture);
+            totalCoinText.Content = CoinBalance.Format(dataController.saveData.coin);
     }
 
     public void EventBtnLoseDisplay() { if (soundController.IsAlive()) soundController.PlaySoundBtnLoseDisplay(true, indexSoundBtnDisplay); }
@@ -204,10 +204,11 @@ public partial class ResultPanel : PopUpProperties
         _rewardCredited = true;
         if (totalCoinText.IsAlive())
         {
+            // Counted to the balance as credited: it stops at the most a balance holds.
             var before = dataController.saveData.coin;
-            if (!_countUp.IsAlive()) _countUp = totalCoinText.GetComponent<CoinCountUp>() ?? totalCoinText.GameObject.AddComponent<CoinCountUp>();
-            _countUp.Run(totalCoinText, before, before + coinAdd, Go);
             dataController.AddCoin(coinAdd);
+            if (!_countUp.IsAlive()) _countUp = totalCoinText.GetComponent<CoinCountUp>() ?? totalCoinText.GameObject.AddComponent<CoinCountUp>();
+            _countUp.Run(totalCoinText, before, dataController.saveData.coin, Go);
             return;
         }
         dataController.AddCoin(coinAdd);

@@ -43,7 +43,7 @@ public static class ResultPanelLayout
         var total = UiBuild.Stretch("Value", counter);
         total.OffsetMin = new Vector2(80, 0);
         total.OffsetMax = new Vector2(-18, 0);
-        panel.totalCoinText = ScreenKit.Label(total, "0", 50, Color.White);
+        panel.totalCoinText = CoinBalance.Counter(ScreenKit.Label(total, "0", 50, Color.White));
 
         var box = UiBuild.Rect("Panel", root, Mid, Mid, new Vector2(920, 1180), new Vector2(0, PanelY));
         ScreenKit.Surface(box, ArtNames.Panel, raycast: true);

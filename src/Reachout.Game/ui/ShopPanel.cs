@@ -1,4 +1,3 @@
-using System.Globalization;
 using Reachout.Engine.Render;
 using Reachout.Engine.Scene;
 using Reachout.Engine.UI;
@@ -85,7 +84,7 @@ public class ShopPanel : PopUpProperties
     public override void DisplayCoinText()
     {
         if (coinText.IsAlive() && dataController.IsAlive())
-            coinText.Content = dataController.saveData.coin.ToString(CultureInfo.InvariantCulture);
+            coinText.Content = CoinBalance.Format(dataController.saveData.coin);
     }
 
     public void BtnRemoveAds()

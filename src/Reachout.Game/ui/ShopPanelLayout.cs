@@ -36,7 +36,7 @@ public static class ShopPanelLayout
     public static GameObject Build()
     {
         var (shop, box) = PopUpKit.Frame<ShopPanel>(Resource, PanelSize, "btn_shop", panelY: -10);
-        shop.coinText = PopUpKit.Counter(box, "CoinCounter", new Vector2(0, 1), new Vector2(300, 100), new Vector2(210, -235), ArtNames.Coin, Color.White);
+        shop.coinText = CoinBalance.Counter(PopUpKit.Counter(box, "CoinCounter", new Vector2(0, 1), new Vector2(300, 100), new Vector2(210, -235), ArtNames.Coin, Color.White));
 
         var skinTab = ScreenKit.PillButton("TabSkin", box, Top, new Vector2(-TabX, TabY), TabSize, ArtNames.ButtonBlue, null, "skins", () => shop.ChangeTab(0));
         var coinTab = ScreenKit.PillButton("TabCoin", box, Top, new Vector2(TabX, TabY), TabSize, ArtNames.ButtonYellow, null, "freecoin", () => shop.ChangeTab(1));

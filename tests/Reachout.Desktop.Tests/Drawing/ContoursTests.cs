@@ -38,31 +38,56 @@ public sealed class ContoursTests
         Assert.Empty(Contours.Of(new PolylineShape { Points = [Vector2.Zero, Vector2.One] }));
     }
 
-    // Radii on each side of every change of level; the finest ring of a corner (nine points) holds
-    // to about 70 pixels, that of an ellipse to about 210.
+    // Radii from the smallest icon to a curve larger than any screen, on each side of the changes
+    // of level the old fixed point counts had (their finest corner held to about 70 pixels only).
+    public static TheoryData<float> Radii => new() { 1, 4, 5, 12, 13, 16, 17, 47, 48, 64, 70, 100, 200, 211, 213, 500, 1000, 2000, 4000 };
+
     [Theory]
-    [InlineData(1f)]
-    [InlineData(4f)]
-    [InlineData(5f)]
-    [InlineData(12f)]
-    [InlineData(13f)]
-    [InlineData(16f)]
-    [InlineData(17f)]
-    [InlineData(47f)]
-    [InlineData(48f)]
-    [InlineData(64f)]
+    [MemberData(nameof(Radii))]
     public void The_ring_chosen_for_a_curve_on_screen_strays_a_third_of_a_pixel_at_most(float radius)
     {
         // Shapes drawn radius pixels large, so the ring's units are pixels.
         var circle = new EllipseShape { Radii = new(radius, radius) };
-        var circleRing = Contours.Of(circle, Contours.LevelFor(circle, radius));
-        Assert.InRange(Straying(circleRing, Vector2.Zero, radius), 0f, 1 / 3f);
+        Assert.InRange(CircleStraying(circle, Contours.LevelFor(circle, radius), radius), 0f, 1 / 3f);
 
         var box = new RoundedRectShape { Min = Vector2.Zero, Max = new(4 * radius, 4 * radius), Radius = radius };
-        var boxRing = Contours.Of(box, Contours.LevelFor(box, radius));
+        Assert.InRange(CornerStraying(box, Contours.LevelFor(box, radius), radius), 0f, 1 / 3f);
+    }
+
+    // The points cost drawing time: the level chosen is the coarsest that keeps the promise.
+    [Theory]
+    [MemberData(nameof(Radii))]
+    public void The_ring_chosen_for_a_curve_on_screen_is_the_coarsest_that_holds(float radius)
+    {
+        var circle = new EllipseShape { Radii = new(radius, radius) };
+        var circleLevel = Contours.LevelFor(circle, radius);
+        if (circleLevel < Contours.Levels - 1) Assert.True(CircleStraying(circle, circleLevel + 1, radius) > 0.3f, $"an ellipse of radius {radius} could take fewer points");
+
+        var box = new RoundedRectShape { Min = Vector2.Zero, Max = new(4 * radius, 4 * radius), Radius = radius };
+        var boxLevel = Contours.LevelFor(box, radius);
+        if (boxLevel < Contours.Levels - 1) Assert.True(CornerStraying(box, boxLevel + 1, radius) > 0.3f, $"a corner of radius {radius} could take fewer points");
+    }
+
+    [Fact]
+    public void Curves_past_every_reach_take_the_finest_ring_whose_size_stays_bounded()
+    {
+        var circle = new EllipseShape { Radii = new(1e5f, 1e5f) };
+        var box = new RoundedRectShape { Max = new(4e5f, 4e5f), Radius = 1e5f };
+        Assert.Equal(0, Contours.LevelFor(circle, 1e5f));
+        Assert.Equal(0, Contours.LevelFor(box, 1e5f));
+        Assert.InRange(Contours.Of(circle).Length, 200, 512);
+        Assert.InRange(Contours.Of(box).Length, 4 * 33, 4 * 65);
+    }
+
+    private static float CircleStraying(EllipseShape circle, int level, float radius) =>
+        Straying(Contours.Of(circle, level), Vector2.Zero, radius);
+
+    private static float CornerStraying(RoundedRectShape box, int level, float radius)
+    {
         var corner = new Vector2(3 * radius, 3 * radius); // the top-right corner's centre
-        var cornerRing = boxRing.Where(p => p.X >= corner.X - 1e-3f && p.Y >= corner.Y - 1e-3f).ToArray();
-        Assert.InRange(Straying(cornerRing, corner, radius, closed: false), 0f, 1 / 3f);
+        var eps = radius * 1e-5f;
+        var cornerRing = Contours.Of(box, level).Where(p => p.X >= corner.X - eps && p.Y >= corner.Y - eps).ToArray();
+        return Straying(cornerRing, corner, radius, closed: false);
     }
 
     /// <summary>How far the middles of the ring's edges fall inside the circle its points lie on.</summary>

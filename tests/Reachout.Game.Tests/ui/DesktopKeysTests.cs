@@ -42,6 +42,37 @@ public sealed class DesktopKeysTests : PopUpTestBase
         Assert.True(World.Device.QuitRequested);
     }
 
+    public static TheoryData<string> MenuPopUps => new() { "shop", "level select", "settings", "remove ads", "quit question" };
+
+    [Theory]
+    [MemberData(nameof(MenuPopUps))]
+    public void The_quit_button_hides_while_a_popup_is_open_over_the_menu(string popUp)
+    {
+        InMenu();
+        var quit = Named("BtnQuit");
+        PopUpProperties? open = popUp switch
+        {
+            "shop" => Open(() => Menu.BtnShop(0), () => Menu.shopPanel),
+            "level select" => Open(Menu.BtnSelectLevel, () => Menu.selectLevel),
+            "settings" => Open(Menu.BtnSetting, () => Menu.settingPanel),
+            "remove ads" => Open(Menu.BtnRemoveAds, () => Menu.removeAdsPopup),
+            _ => Open(Menu.ShowQuitPanel, () => Menu.quitPanel),
+        };
+        Assert.True(open is { IsOpen: true }, $"the {popUp} did not open");
+        Assert.False(quit.ActiveInHierarchy, $"the quit button shows beside the {popUp}");
+
+        open.CloseMe();
+        Host.Frames(2);
+        Assert.True(quit.ActiveInHierarchy, $"the quit button stays hidden after the {popUp} closed");
+    }
+
+    private PopUpProperties? Open(Action open, Func<PopUpProperties?> popUp)
+    {
+        open();
+        Host.RunFor(0.5f);
+        return popUp();
+    }
+
     [Fact]
     public void Where_the_game_cannot_close_itself_the_menu_has_no_quit_button()
     {

@@ -59,6 +59,54 @@ public class RopePathMarginTests
         }
     }
 
+    // In the walks below, -100 - k stands for the coordinate of corner k's bend point.
+    public static TheoryData<float[], float[], float[], int[]> Shapes => new()
+    {
+        // A sliver with a blunt tip at (2,0); the rope goes under it round its left end and the tip,
+        // then the end slides into the margin just past the tip, beside the run along the bottom.
+        { [2, 0, 1.98f, 0.05f, 0, 0.3f], [-2, 6], [-1, 1, -1, -1, 3.3f, -1, 2.7f, 2.5f, 2, 0.01f], [2, 0] },
+        // A 0.6 square turned half a turn (its corners as that turn leaves them), wound round
+        // clockwise; the end lands on corner 3's bend point, the run from corner 0's along that side,
+        // then goes exactly along the next side to corner 2's: it wraps corner 3 on the way.
+        { [0.29999998f, 0.30000004f, -0.30000004f, 0.29999998f, -0.29999998f, -0.30000004f, 0.30000004f, -0.29999998f],
+            [3.7f, -5.2f], [2.2f, -2.2f, -1.5f, -1.5f, -1.5f, 1.5f, 1.5f, 1.5f, -103, -103, -102, -102], [2, 1, 0, 3] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void An_end_pressed_in_or_on_a_bend_point_keeps_the_bends_round_the_obstacle(float[] corners, float[] anchor,
+        float[] path, int[] bends)
+    {
+        foreach (var stepped in new[] { false, true })
+        {
+            var obstacles = new RopeObstacleList();
+            var shape = new Vector2[corners.Length / 2];
+            for (var i = 0; i < shape.Length; i++) shape[i] = new Vector2(corners[2 * i], corners[2 * i + 1]);
+            var obstacle = obstacles.Add(new RopeObstacle("shape", shape));
+            var points = new List<Vector2>();
+            for (var i = 0; i < path.Length; i += 2)
+            {
+                points.Add(new Vector2(Place(path[i], obstacle).X, Place(path[i + 1], obstacle).Y));
+            }
+
+            var rope = new RopePath(obstacles, new Vector2(anchor[0], anchor[1]), points[0], 0.1f);
+
+            Walk(rope, points.Skip(1), stepped, obstacles);
+
+            Assert.Equal(bends, RopeChecks.Bends(rope).Select(b => b.Corner));
+
+            points.Reverse();
+            Walk(rope, points.Skip(1), stepped, obstacles);
+
+            Assert.Equal(0, rope.BendCount);
+            Assert.Equal(0, rope.CappedMoves);
+        }
+    }
+
+    // A written coordinate, or (both of) the bend point it stands for.
+    private static Vector2 Place(float written, RopeObstacle obstacle) =>
+        written <= -100f ? obstacle.GetWrapPoint((int)(-100f - written), 0.1f) : new Vector2(written);
+
     private static void Walk(RopePath rope, IEnumerable<Vector2> points, bool stepped, RopeObstacleList obstacles)
     {
         foreach (var p in points)
