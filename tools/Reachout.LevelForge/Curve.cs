@@ -2,12 +2,17 @@ namespace Reachout.LevelForge;
 
 /// <summary>
 /// Which puzzles a level draws from and how hard it is meant to be: difficulty rises through each
-/// run of ten from a breather, the runs rise along the game, and each new element arrives on the
-/// first level of a run (an easy level of its own), at most twenty levels after the last.
+/// run of ten from a breather, the runs rise along the game, and each new element arrives with an
+/// easy level of its own, mostly the first of a run, at most twenty levels after the last.
 /// </summary>
 public static class Curve
 {
-    public sealed record Arrival(int Level, Features Feature, string[] Archetypes, string Brings);
+    /// <summary>
+    /// A new element and its own level. One that <paramref name="Opens"/> its run is the run's
+    /// breather; one too hard for that (two puzzles in one) takes its place in the run by its score,
+    /// and the run's other levels leave its puzzles alone.
+    /// </summary>
+    public sealed record Arrival(int Level, Features Feature, string[] Archetypes, string Brings, bool Opens = true);
 
     public static readonly Arrival[] Arrivals =
     [
@@ -20,7 +25,7 @@ public static class Curve
         new(101, Features.LaserFence, ["wrap", "bunch"], "laser fences between a shelf and a post"),
         new(111, Features.Slanted, ["wrap", "snake"], "tilted shelves"),
         new(121, Features.TurretAxes, ["turret gate"], "turrets firing sideways and backwards"),
-        new(131, Features.Combined, ["gate+pocket"], "two puzzles in one level"),
+        new(131, Features.Combined, ["gate+pocket"], "two puzzles in one level", Opens: false),
         new(151, Features.Carry, ["wrap", "pocket"], "a hand that carries a gift along"),
         new(171, Features.DoubleGate, ["gate+trail"], "coins behind a guarded gate"),
         new(191, Features.TripleCombined, ["gate+spiral"], "a guarded gate before a spiral"),
@@ -59,6 +64,13 @@ public static class Curve
     }
 
     public static IReadOnlyList<string> Pool(int level)
+    {
+        var run = (level - 1) / 10;
+        var later = Arrivals.Where(a => !a.Opens && (a.Level - 1) / 10 == run).SelectMany(a => a.Archetypes).ToHashSet();
+        return FullPool(level).Where(p => !later.Contains(p)).ToList();
+    }
+
+    private static List<string> FullPool(int level)
     {
         var known = Known(level);
         var pool = new List<string> { "wrap", "snake", "pocket", "spiral", "patrol gate", "laser gate", "swing gate", "bar gate", "turret gate", "pull", "lever", "trail", "bunch", "trap" };

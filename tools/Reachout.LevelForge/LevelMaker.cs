@@ -9,118 +9,142 @@ namespace Reachout.LevelForge;
 
 /// <summary>
 /// Makes levels: for each number, seeded candidates from the curve's puzzles until one passes the
-/// acceptance rules; each run of ten is then ordered by its scores (its first level stays the
-/// breather or the new element's own level). Levels 1 to 40 that pass, or are kept as they are,
-/// stay; the others are made anew from the puzzle their element belongs to. No level is a
-/// near-copy of one before it or outside the range; the same seed always gives the same files.
+/// acceptance rules. A run's pinned levels (the tutorials, a new element's own level, a breather
+/// kept from the first forty, the finale) are made first; the rest must score above the pinned
+/// ones before them and below the pinned ones after them, and take their places in the order of
+/// their scores, so each run opens with its breather and rises. Levels 1 to 40 follow
+/// <see cref="FirstForty"/>. No level is a near-copy of one before it or outside the range; the
+/// same seed always gives the same files.
 /// </summary>
 public static class LevelMaker
 {
     public const int Attempts = 80;
+    /// <summary>Tries at most when no candidate fits between the scores of the run's pinned levels.</summary>
+    public const int MostAttempts = 320;
     public const int MostOfOnePuzzle = 2;
-    public static readonly int[] Kept = [1, 2, 3, 4, 5, 6, 17, 19, 27, 31, 35, 39];
+    /// <summary>How far a free level's score stays above the breather and below the finale.</summary>
+    public const float Margin = 0.2f;
 
     public static int Run((int From, int To) range, int seed)
     {
         using var session = new PlaySession();
+        var firstForty = FirstFortyOnDisk();
         var others = OnDisk(range);
         for (var start = range.From; start <= range.To; start = (start - 1) / 10 * 10 + 11)
         {
             var run = (start, Math.Min(range.To, (start - 1) / 10 * 10 + 10));
-            foreach (var (n, text) in MakeRun(session, run, seed, others))
+            foreach (var (n, text) in MakeRun(session, run, seed, others, firstForty))
                 File.WriteAllText(Path.Combine(ContentPaths.Levels, $"level{n}.json"), text);
         }
         RaiseCatalogue(range.To);
         return 0;
     }
 
+    private static bool IsPinned(int n) => n <= 40 ? FirstForty.At(n).Pinned : Curve.ArrivalAt(n) is { Opens: true };
+
     /// <summary>The files of one run of ten (or part of it), level number and text.</summary>
-    private static List<(int Number, string Text)> MakeRun(PlaySession session, (int From, int To) range, int seed, List<LevelFile> others)
+    private static List<(int Number, string Text)> MakeRun(PlaySession session, (int From, int To) range, int seed, List<LevelFile> others, Dictionary<string, string> firstForty)
     {
         var made = new List<(int Number, string Text, float Score, bool Pinned)>();
-        var titles = new HashSet<string>();
+        var titles = range.To <= 40 ? FirstForty.KeptTitles.ToHashSet() : new HashSet<string>();
         var used = new Dictionary<string, int>();
-        for (var n = range.From; n <= range.To; n++)
+        var numbers = Enumerable.Range(range.From, range.To - range.From + 1).ToList();
+        var free = numbers.Where(n => !IsPinned(n)).ToList();
+        var (firstFree, lastFree) = free.Count > 0 ? (free.Min(), free.Max()) : (int.MaxValue, int.MinValue);
+        // Pinned levels first, so that the free ones know the scores they must fit between.
+        foreach (var n in numbers.Where(IsPinned).Concat(free))
         {
-            if (n <= 40 && Keep(session, n, out var kept))
+            var pinned = IsPinned(n);
+            var floor = made.Where(m => m.Pinned && m.Number < (pinned ? n : firstFree)).Select(m => m.Score + (pinned ? 0f : Margin)).DefaultIfEmpty(float.MinValue).Max();
+            var ceiling = pinned ? float.MaxValue : made.Where(m => m.Pinned && m.Number > lastFree).Select(m => m.Score - Margin).DefaultIfEmpty(float.MaxValue).Min();
+            var keptTitle = n <= 40 ? FirstForty.At(n).Kept : null;
+            if (keptTitle != null)
             {
-                made.Add((n, kept, 0f, true));
-                others.Add(LevelFileReader.Read($"level{n}.json", kept));
+                if (!firstForty.TryGetValue(keptTitle, out var kept)) throw new InvalidOperationException($"level {n}: the kept level \"{keptTitle}\" is not among levels 1 to 40");
+                var level = LevelFileReader.Read($"level{n}.json", kept);
+                var score = LevelCheck.Run(session, level).Score;
+                if (score <= floor || score >= ceiling) Console.WriteLine($"level{n}.json: kept \"{keptTitle}\" scores {score:0.0}, outside its run's {floor:0.0}..{ceiling:0.0}");
+                made.Add((n, kept, score, pinned));
+                others.Add(level);
+                Console.WriteLine($"level{n}.json: kept \"{keptTitle}\", score {score:0.0}");
                 continue;
             }
-            var (text, score, title) = MakeOne(session, n, seed, titles, others, used) ?? throw new InvalidOperationException($"level {n}: no candidate passed in {Attempts} tries");
+            var (text, chosen, title) = MakeOne(session, n, seed, titles, others, used, floor, ceiling) ?? throw new InvalidOperationException($"level {n}: no candidate passed in {MostAttempts} tries");
             titles.Add(title);
-            var pinned = n <= 40 || Curve.ArrivalAt(n) != null;
-            made.Add((n, text, score, pinned));
-            Console.WriteLine($"level{n}.json: made \"{title}\", score {score:0.0}");
+            made.Add((n, text, chosen, pinned));
+            Console.WriteLine($"level{n}.json: made \"{title}\", score {chosen:0.0}");
         }
-        // Unpinned levels of the run take their places in the order of their scores.
-        var free = made.Where(m => !m.Pinned).ToList();
-        var slots = free.Select(m => m.Number).ToList();
-        var ordered = free.OrderBy(m => m.Score).ToList();
+        // Free levels of the run take their places in the order of their scores.
+        var ordered = made.Where(m => !m.Pinned).OrderBy(m => m.Score).ToList();
         var result = made.Where(m => m.Pinned).Select(m => (m.Number, m.Text)).ToList();
-        for (var i = 0; i < slots.Count; i++) result.Add((slots[i], ordered[i].Text));
+        for (var i = 0; i < free.Count; i++) result.Add((free[i], ordered[i].Text));
         return result;
     }
 
-    private static bool Keep(PlaySession session, int n, out string text)
+    /// <summary>Levels 1 to 40 as they lie on disk, by title, read before any is written.</summary>
+    private static Dictionary<string, string> FirstFortyOnDisk()
     {
-        var file = Path.Combine(ContentPaths.Levels, $"level{n}.json");
-        text = File.Exists(file) ? File.ReadAllText(file) : "";
-        if (text.Length == 0) return false;
-        if (Kept.Contains(n)) return true;
-        var level = LevelFileReader.Read(Path.GetFileName(file), text);
-        var check = LevelCheck.Run(session, level);
-        var failures = check.Failures(level).ToList();
-        Console.WriteLine(failures.Count == 0 ? $"level{n}.json: kept" : $"level{n}.json: made anew ({string.Join("; ", failures)})");
-        return failures.Count == 0;
+        var byTitle = new Dictionary<string, string>();
+        for (var n = 1; n <= 40; n++)
+        {
+            var file = Path.Combine(ContentPaths.Levels, $"level{n}.json");
+            if (!File.Exists(file)) continue;
+            var text = File.ReadAllText(file);
+            if (JsonNode.Parse(text)?["title"]?.GetValue<string>() is { } title) byTitle.TryAdd(title, text);
+        }
+        return byTitle;
     }
 
-    // The levels on disk outside the range: no level made may be a near-copy of one of them, nor of one made before it.
+    // The levels on disk before the range: no level made may be a near-copy of one of them, nor of one made before it.
+    // Later levels are left out, as a make of the whole game never sees them: making 1-120 and then
+    // 121-250 gives the files of one make of 1-250, and each range made again gives the same files.
     private static List<LevelFile> OnDisk((int From, int To) range)
     {
         var list = new List<LevelFile>();
-        for (var n = 1; File.Exists(Path.Combine(ContentPaths.Levels, $"level{n}.json")); n++)
-            if ((n < range.From || n > range.To) && Original(n) is { } l) list.Add(l);
+        for (var n = 1; n < range.From && File.Exists(Path.Combine(ContentPaths.Levels, $"level{n}.json")); n++)
+            if (Original(n) is { } l) list.Add(l);
         return list;
     }
 
-    private static (string Text, float Score, string Title)? MakeOne(PlaySession session, int n, int seed, HashSet<string> titles, List<LevelFile> others, Dictionary<string, int> used)
+    private static (string Text, float Score, string Title)? MakeOne(PlaySession session, int n, int seed, HashSet<string> titles, List<LevelFile> others, Dictionary<string, int> used, float floor, float ceiling)
     {
-        var arrival = Curve.ArrivalAt(n);
+        var arrival = n <= 40 ? null : Curve.ArrivalAt(n);
         var known = Curve.Known(n);
         if (arrival != null) known |= arrival.Feature;
         // A new element's own level is easy; solid saws only come with a shelf or lever that has saws.
-        var d = arrival == null || n == 250 ? Curve.Difficulty(n) : arrival.Feature == Features.SolidHazards ? 0.45f : 0.15f;
-        var original = n <= 40 ? Original(n) : null;
-        var theme = original != null ? Theme.Named(original.Theme) : Theme.For(n);
+        var d = arrival == null || n == 250 ? Curve.Difficulty(n) : arrival.Feature == Features.SolidHazards ? 0.45f : 0f;
+        var theme = n <= 40 ? FirstForty.ThemeOf(n) : Theme.For(n);
+        IReadOnlyList<string> pool = n <= 40 ? FirstForty.At(n).Puzzles : arrival?.Archetypes ?? Curve.Pool(n);
         var passed = new List<(LevelFile Level, Sketch Sketch, float Score, string Name)>();
-        for (var attempt = 0; attempt < Attempts && passed.Count < Choices(n, arrival); attempt++)
+        for (var attempt = 0; attempt < MostAttempts && passed.Count < Choices(n, arrival) && (attempt < Attempts || passed.Count == 0); attempt++)
         {
             var r = new Random(HashCode(seed, n, attempt));
-            var pool = n == 40 ? ["gate+trail"] : arrival?.Archetypes ?? (original != null ? ArchetypesLike(original) : Curve.Pool(n));
-            var name = pool[r.Next(pool.Count())];
+            var name = pool[r.Next(pool.Count)];
             // A run of ten uses a puzzle twice at most, so that it does not read as one level over and over.
-            if (pool.Count() > 1 && used.GetValueOrDefault(name) >= MostOfOnePuzzle) continue;
+            if (pool.Count > 1 && used.GetValueOrDefault(name) >= MostOfOnePuzzle) continue;
             var sketch = new Sketch { Theme = theme.Name };
-            Compose(sketch, name, r, d, known, theme);
+            // Past the usual tries, a level that must score above its run's breather is made harder.
+            var harder = attempt < Attempts || floor == float.MinValue ? 0f : 0.1f * (1 + (attempt - Attempts) / 40);
+            Compose(sketch, name, r, Math.Min(1f, d + harder), known, theme, easy: arrival != null && n != 250);
             if (arrival?.Feature == Features.Carry || (known.HasFlag(Features.Carry) && r.Next(6) == 0))
                 sketch.Hand = new JsonObject { ["carry"] = new JsonObject { ["look"] = Archetypes.Pick(r, "flower", "tulip", "shell"), ["drop"] = true } };
             if (arrival?.Feature == Features.PatrolSaw) ForceSaw(sketch);
             theme.Dress(sketch, r, sketch.TargetPoints().ToList());
             var level = Finish(session, sketch);
-            if (level == null) continue;
+            if (level == null || Crowded(sketch, level)) continue;
             if (arrival != null && !Brings(level, arrival.Feature)) continue;
             if (others.Any(o => LayoutLikeness.NearCopy(o, level))) continue;
             if (!Passes(session, level)) continue;
             var check = LevelCheck.Run(session, level);
             if (check.Failures(level).Any()) continue;
+            // Between the run's pinned levels: above its breather, below its finale.
+            if (check.Score <= floor || check.Score >= ceiling) continue;
             passed.Add((level, sketch, check.Score, name));
         }
         if (passed.Count == 0) return null;
         // A new element's own level is the easiest found; a finale the hardest; the rest nearest the curve's aim.
-        var chosen = arrival != null && n != 250 ? passed.MinBy(p => p.Score)
-            : n is 40 or 250 ? passed.MaxBy(p => p.Score)
+        var chosen = (arrival != null && n != 250) || (n <= 40 && IsPinned(n)) ? passed.MinBy(p => p.Score)
+            : n == 250 ? passed.MaxBy(p => p.Score)
             : passed.MinBy(p => MathF.Abs(p.Score - Curve.AimedScore(n)));
         var title = Unique(chosen.Sketch.Title, titles);
         chosen.Sketch.Title = title;
@@ -129,10 +153,10 @@ public static class LevelMaker
         return (LevelJsonWriter.Write(chosen.Sketch.ToJson(HintOf(chosen.Level))), chosen.Score, title);
     }
 
-    // Levels after 40 choose among a few passing candidates; an old level made anew takes the first.
-    private static int Choices(int n, Curve.Arrival? arrival) => n <= 40 && n != 40 ? 1 : arrival != null ? 3 : 4;
+    // Levels after 40 choose among a few passing candidates, a new element's own level (and level 4, the first creature) among more, for an easy one; the rest of the first forty take the first.
+    private static int Choices(int n, Curve.Arrival? arrival) => n <= 40 ? (IsPinned(n) ? 6 : 1) : arrival != null ? 10 : 4;
 
-    private static void Compose(Sketch s, string name, Random r, float d, Features f, Theme t)
+    private static void Compose(Sketch s, string name, Random r, float d, Features f, Theme t, bool easy = false)
     {
         if (!name.StartsWith("gate+", StringComparison.Ordinal))
         {
@@ -145,7 +169,11 @@ public static class LevelMaker
         var kind = f.HasFlag(Features.PatrolSaw) ? Archetypes.GateKind.Patrol : kinds[r.Next(kinds.Length)];
         Archetypes.Gate(s, r, d, f, t, kind, atY: Range(r, -2.5f, -2.1f), target: false);
         var gateTitle = s.Title;
-        var upper = new Vector2(Range(r, -1.8f, 1.8f), Range(r, 1.8f, 2.9f));
+        // A combination's own level puts the second puzzle just above the gate's mouth: a short way, few bends.
+        var mouth = s.Via[^1].X;
+        var upper = easy
+            ? new Vector2(Math.Clamp(mouth + Range(r, -0.7f, 0.7f), -1.8f, 1.8f), Range(r, 1.0f, 1.6f))
+            : new Vector2(Range(r, -1.8f, 1.8f), Range(r, 1.8f, 2.9f));
         switch (name)
         {
             case "gate+pocket":
@@ -170,6 +198,19 @@ public static class LevelMaker
                 s.Title = $"{gateTitle}, then coins";
                 break;
         }
+    }
+
+    /// <summary>Targets (other than a bunch's pieces) so near each other that they overlap on screen.</summary>
+    public const float TargetSpacing = 1.0f;
+
+    private static bool Crowded(Sketch sketch, LevelFile level)
+    {
+        if (sketch.BunchPoint != null) return false;
+        var at = level.Targets.Select(t => t.Shape.Position).ToList();
+        for (var i = 0; i < at.Count; i++)
+            for (var j = i + 1; j < at.Count; j++)
+                if (Vector2.Distance(at[i], at[j]) < TargetSpacing) return true;
+        return false;
     }
 
     private static void ForceSaw(Sketch s)
@@ -200,24 +241,6 @@ public static class LevelMaker
         var file = Path.Combine(ContentPaths.Levels, $"level{n}.json");
         try { return LevelFileReader.ReadFile(file); }
         catch (LevelFormatException) { return null; }
-    }
-
-    /// <summary>The puzzles that bring what an old level brought (its hazard or target kind).</summary>
-    private static IReadOnlyList<string> ArchetypesLike(LevelFile l)
-    {
-        if (l.Shooters.Count > 0) return ["turret gate"];
-        if (l.Targets.Any(t => t.Tag == "WinObj4")) return ["trail"];
-        if (l.Targets.Any(t => t.Tag == "WinObj2")) return ["pull"];
-        if (l.Targets.Any(t => t.Tag == "WinObj3")) return ["lever"];
-        if (l.Targets.Count > 1) return ["bunch"];
-        var kinds = l.Hazards.Select(h => h.Type).ToHashSet();
-        if (kinds.Contains(HazardKind.ConLac)) return ["swing gate"];
-        if (kinds.Contains(HazardKind.MoveScaleBox)) return ["bar gate"];
-        if (kinds.Contains(HazardKind.Laser)) return ["laser gate"];
-        if (kinds.Contains(HazardKind.Move)) return ["patrol gate"];
-        if (kinds.Contains(HazardKind.TrapDisplay)) return ["trap"];
-        if (kinds.Contains(HazardKind.Normal)) return ["wrap"];
-        return ["wrap", "snake", "pocket"];
     }
 
     /// <summary>The sketch with its solved hint, read back as a level file; null when it has no way or does not read.</summary>

@@ -7,7 +7,7 @@ using Reachout.Game.audio;
 namespace Reachout.Game.ui;
 
 /// <summary>
-/// The three intro layouts ("IntroPanel_0" to "IntroPanel_2"), one per new kind of danger: the
+/// The three intro layouts ("IntroPanel_0" to "IntroPanel_2"), each showing what its level brings: the
 /// panel drops in, the picture bounces in, the animation calls for each intro sound and signals its end.
 /// </summary>
 public static class IntroPanelLayout
@@ -18,7 +18,7 @@ public static class IntroPanelLayout
     public static readonly (string Resource, string Title, string Description, string Picture)[] Intros =
     [
         ("IntroPanel_0", "intro1", "intro1des", ArtNames.Creature),
-        ("IntroPanel_1", "intro2", "intro2des", ArtNames.LaserEmitter),
+        ("IntroPanel_1", "intro2", "intro2des", ArtNames.Gift),
         ("IntroPanel_2", "intro3", "intro3des", ArtNames.Saw),
     ];
 
