@@ -136,12 +136,15 @@ public sealed partial class LocalAdNetwork : IAdMediation
         if (kind == FullScreenAdKind.Rewarded && _remaining <= 0 && !_rewardReported)
         {
             _rewardReported = true;
-            var id = _showingId;
-            Post(() => RewardReceived?.Invoke(id, "reward", 1));
+            PostReward(_showingId);
         }
         _view!.SetCountdown(CountdownLine(kind, _remaining > 0 ? left : 0), CloseAllowed(kind));
         if (kind == FullScreenAdKind.AppOpen && _remaining <= 0) CloseFullScreen();
     }
+
+    // Apart from Count so that its captured id is made only when a reward is reported, not on
+    // every frame an ad counts down.
+    private void PostReward(string id) => Post(() => RewardReceived?.Invoke(id, "reward", 1));
 
     // The countdown's lines are made once each (per language): the line is set every frame an ad shows.
     private string CountdownLine(FullScreenAdKind kind, int left)
