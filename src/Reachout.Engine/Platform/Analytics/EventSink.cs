@@ -1,4 +1,4 @@
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
 
 namespace Reachout.Engine.Platform.Analytics;
@@ -52,33 +52,52 @@ public sealed class EventSink
         var copy = new Dictionary<string, string>(parameters);
         lock (_events) _events.Add(new RecordedEvent(name, copy));
         if (_path is null || _fileBroken) return;
-        try
+        lock (_line)
         {
-            var dir = Path.GetDirectoryName(_path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            File.AppendAllText(_path, Line(name, copy), Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
-        {
-            _fileBroken = true;
-            _log?.Warning($"events are kept in memory only: {_path} cannot be written ({e.Message})");
+            try
+            {
+                if (_file is null)
+                {
+                    var dir = Path.GetDirectoryName(_path);
+                    if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                    // Opened once and kept: opening the file for every event cost some kilobytes each
+                    // time. Unbuffered, so each line is in the file as soon as it is written.
+                    _file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+                }
+                WriteLine(name, copy);
+                _file.Write(_line.WrittenSpan);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
+            {
+                _fileBroken = true;
+                _file?.Dispose();
+                _file = null;
+                _log?.Warning($"events are kept in memory only: {_path} cannot be written ({e.Message})");
+            }
         }
     }
 
-    private string Line(string name, Dictionary<string, string> parameters)
+    // The line goes into a buffer kept for the next one, its time formatted in place.
+    private void WriteLine(string name, Dictionary<string, string> parameters)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("run", RunId);
-            json.WriteString("time", _clock.Now.ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture));
-            json.WriteString("event", name);
-            json.WriteStartObject("parameters");
-            foreach (var (key, value) in parameters) json.WriteString(key, value);
-            json.WriteEndObject();
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+        _line.ResetWrittenCount();
+        if (_json is null) _json = new Utf8JsonWriter(_line);
+        else _json.Reset(_line);
+        _json.WriteStartObject();
+        _json.WriteString("run", RunId);
+        _clock.Now.TryFormat(_time, out var length, "yyyy-MM-ddTHH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture);
+        _json.WriteString("time", _time.AsSpan(0, length));
+        _json.WriteString("event", name);
+        _json.WriteStartObject("parameters");
+        foreach (var (key, value) in parameters) _json.WriteString(key, value);
+        _json.WriteEndObject();
+        _json.WriteEndObject();
+        _json.Flush();
+        _line.Write("\n"u8);
     }
+
+    private FileStream? _file;
+    private readonly ArrayBufferWriter<byte> _line = new(256);
+    private Utf8JsonWriter? _json;
+    private readonly char[] _time = new char[48];
 }
