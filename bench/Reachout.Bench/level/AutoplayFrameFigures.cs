@@ -44,9 +44,14 @@ public static class AutoplayFrameFigures
             long warmFrames = 0, warmBytes = 0, saveFrames = 0, saveBytes = 0;
             var saves = world.Store.SavesCompleted;
             var afterLoad = true;
+            var sceneFrame = 0;
+            (double Us, bool Saved, int Gen0, int Gen1, int Gen2, string Where, double JitMs, long Jitted) longest = default;
             for (var guard = 0; !done && guard < 3600 * (played.Count + 1); guard++)
             {
                 loaded = false;
+                var gcs = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+                var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+                var jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 var t = Stopwatch.GetTimestamp();
                 host.Frame();
@@ -62,6 +67,12 @@ public static class AutoplayFrameFigures
                     if (saved) { saveFrames++; saveBytes += bytes; }
                     else { warmFrames++; warmBytes += bytes; }
                 }
+                if (!loaded && us > longest.Us)
+                    longest = (us, saved, GC.CollectionCount(0) - gcs.Item1, GC.CollectionCount(1) - gcs.Item2, GC.CollectionCount(2) - gcs.Item3,
+                        $"{world.Scenes.ActiveSceneName} at level {Datacontroller.instance?.saveData.currentLevel + 1}, frame {sceneFrame + 1} after the scene loaded",
+                        (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds,
+                        System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted);
+                sceneFrame = loaded ? 0 : sceneFrame + 1;
                 afterLoad = loaded;
             }
             times.Sort();
@@ -70,6 +81,9 @@ public static class AutoplayFrameFigures
                 $"headless frames over {played.Count} levels: median {At(0.5):0} us, p99 {At(0.99):0} us, longest {times[^1]:0} us ({times.Count} frames; {loads.Count} scene loads, longest {loads.DefaultIfEmpty().Max() / 1000:0.0} ms)"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"headless bytes-per-frame {warmBytes / (double)Math.Max(1, warmFrames):0.0} over {warmFrames} warm frames; {saveFrames} frames that save, {saveBytes / (double)Math.Max(1, saveFrames) / 1024:0.0} KB each"));
+            // What the longest frame did: whether it wrote the save, and the collections run in it.
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"headless longest frame {longest.Us / 1000:0.0} ms: {longest.Where}, {(longest.Saved ? "writes the save" : "no save")}, collections in it gen0 {longest.Gen0}, gen1 {longest.Gen1}, gen2 {longest.Gen2}; {longest.Jitted} methods compiled in it, {longest.JitMs:0.0} ms"));
             return 0;
         }
         finally
