@@ -96,6 +96,13 @@ public sealed partial class PhysicsWorld2D
         return unchecked((int)_collides[layer]);
     }
 
+    /// <summary>
+    /// Makes the bodies and shapes of the colliders added since the last step or query now, as the
+    /// next query would: a scene's content built at once has them made while it loads, not in its
+    /// first frames of play.
+    /// </summary>
+    public void BuildPending() => PrepareQuery();
+
     /// <summary>Moves every static and kinematic body (and moved dynamic ones) to its transform now.</summary>
     public void SyncTransforms() => Sync(SyncMode.Teleport, 0f);
 

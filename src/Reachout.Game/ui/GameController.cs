@@ -168,6 +168,8 @@ public sealed partial class GameController : UIProperties
             txtCrrLevel.text.Content = caption.Replace("xx", (save.currentLevel + 1).ToString());
         }
         _levelmanager.OnStart();
+        // The level's bodies are made with it, while the scene loads, not by the first frames of play.
+        GameObject.World.Physics.BuildPending();
     }
 
     internal static string LevelResource(int index) => "AllLevel/level" + (index + 1);
