@@ -16,8 +16,9 @@ public sealed class ColliderObstacleSource : IRopeObstacleSource
     private const int CircleCorners = 16;
 
     private readonly PhysicsWorld2D _physics;
-    private readonly List<Collider2D> _found = new();
-    private readonly Dictionary<Collider2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    // Sized for a busy level from the start, so that play does not grow them as the arm reaches new parts.
+    private readonly List<Collider2D> _found = new(32);
+    private readonly Dictionary<Collider2D, Entry> _entries = new(64, ReferenceEqualityComparer.Instance);
     private readonly List<Collider2D> _stale = new();
     private int _stamp;
 

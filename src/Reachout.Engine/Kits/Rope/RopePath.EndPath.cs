@@ -10,8 +10,8 @@ public sealed partial class RopePath
     // outline round the bend points it passes, so the corners it goes round are wrapped exactly as
     // for an end kept outside. Those points stand a hair outside the outline: on it they would lie
     // on the very lines that runs round the obstacle follow, where every decision is a tie.
-    private readonly List<Vector2> _steps = new();
-    private readonly List<(float Enter, float Exit, RopeObstacle Obstacle)> _crossings = new();
+    private readonly List<Vector2> _steps = new(32);
+    private readonly List<(float Enter, float Exit, RopeObstacle Obstacle)> _crossings = new(16);
     private Vector2[] _outline = new Vector2[16];
 
     /// <summary>Where a rope end stands for the wrapping decisions: the point itself, or, for an end

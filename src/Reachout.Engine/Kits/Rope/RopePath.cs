@@ -15,9 +15,11 @@ public sealed partial class RopePath
     private const int MaxEventsPerMove = 256;
 
     private readonly IRopeObstacleSource _obstacles;
-    private readonly List<RopeBend> _bends = new();
-    private readonly List<RopeObstacle> _nearby = new();
-    private readonly Dictionary<RopeObstacle, int> _wrapCounts = new(ReferenceEqualityComparer.Instance);
+    // Room for a busy level's bends and nearby obstacles from the start, so that play does not
+    // grow these lists as the arm first wraps.
+    private readonly List<RopeBend> _bends = new(32);
+    private readonly List<RopeObstacle> _nearby = new(32);
+    private readonly Dictionary<RopeObstacle, int> _wrapCounts = new(16, ReferenceEqualityComparer.Instance);
     private Vector2 _anchor;
     private Vector2 _end;
 
