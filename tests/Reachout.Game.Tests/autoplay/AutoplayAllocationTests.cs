@@ -61,11 +61,11 @@ public sealed class AutoplayAllocationTests : GameTestBase
         Assert.True(done, $"the bot stopped at level {Datacontroller.instance!.saveData.currentLevel + 1}");
         // Not yet nothing: a loss, a catch, the result panel and leaving it still make a little
         // each (their routines and texts, the events they record). Held here: at most one warm
-        // frame in seventeen allocates, at most 10 B a frame on the whole; a save point's frame,
+        // frame in seventeen allocates, at most 9 B a frame on the whole; a save point's frame,
         // which writes the records, at most 26 KB.
         var said = $"{allocating.Count} of {warm} warm frames allocated, {bytes / (double)warm:0.0} B a frame; {saveFrames} frames saved, {saveBytes / (double)Math.Max(1, saveFrames):0} B each:\n" + string.Join("\n", allocating.Take(30));
         Assert.True(allocating.Count * 17 <= warm, said);
-        Assert.True(bytes <= warm * 10, said);
+        Assert.True(bytes <= warm * 9, said);
         Assert.True(saveBytes <= saveFrames * 26 * 1024, said);
     }
 }
