@@ -4,12 +4,16 @@ using System.Text.Json;
 namespace Reachout.Engine.Platform.Analytics;
 
 /// <summary>
-/// Where a local service puts the events it receives: always a list in memory, and one JSON line
+/// Where a local service puts the events it receives: always a list in memory (the most recent
+/// <see cref="KeptInMemory"/>, so a long session does not grow without end), and one JSON line
 /// per event in a file when one is given. A file that cannot be written is reported once to the
 /// log and then left alone; it never throws into the game.
 /// </summary>
 public sealed class EventSink
 {
+    /// <summary>How many of the most recent events the memory list keeps; the file keeps them all.</summary>
+    public const int KeptInMemory = 4096;
+
     private readonly List<RecordedEvent> _events = new();
     private readonly string? _path;
     private readonly IWallClock _clock;
@@ -33,7 +37,7 @@ public sealed class EventSink
 
     public string? FilePath => _path;
 
-    /// <summary>The events received so far, oldest first.</summary>
+    /// <summary>The most recent events received (at least the last <see cref="KeptInMemory"/> / 2), oldest first.</summary>
     public IReadOnlyList<RecordedEvent> Events
     {
         get
@@ -50,7 +54,12 @@ public sealed class EventSink
     public void Add(string name, IReadOnlyDictionary<string, string> parameters)
     {
         var copy = new Dictionary<string, string>(parameters);
-        lock (_events) _events.Add(new RecordedEvent(name, copy));
+        lock (_events)
+        {
+            // Dropping the older half at once keeps the cost of a drop spread over many events.
+            if (_events.Count >= KeptInMemory) _events.RemoveRange(0, KeptInMemory / 2);
+            _events.Add(new RecordedEvent(name, copy));
+        }
         if (_path is null || _fileBroken) return;
         lock (_line)
         {

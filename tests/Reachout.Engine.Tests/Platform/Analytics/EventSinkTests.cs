@@ -44,4 +44,21 @@ public sealed class EventSinkTests
         Assert.Equal(2, attribution.Events.Count);
         Assert.Single(world.Log.Recent, l => l.Contains("memory only"));
     }
+
+    [Fact]
+    public void A_long_session_keeps_its_recent_events_in_memory_and_every_event_in_the_file()
+    {
+        using var folder = new TempFolder();
+        var sink = new EventSink(folder.File("events.jsonl"), new SystemWallClock(), null, "run");
+        var none = new Dictionary<string, string>();
+        var total = EventSink.KeptInMemory * 3 + 7;
+
+        for (var i = 0; i < total; i++) sink.Add($"e{i}", none);
+
+        var kept = sink.Events;
+        Assert.InRange(kept.Count, EventSink.KeptInMemory / 2, EventSink.KeptInMemory);
+        Assert.Equal($"e{total - 1}", kept[^1].Name);
+        Assert.Equal($"e{total - kept.Count}", kept[0].Name);
+        Assert.Equal(total, File.ReadAllLines(folder.File("events.jsonl")).Length);
+    }
 }
