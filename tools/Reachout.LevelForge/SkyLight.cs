@@ -1,0 +1,54 @@
+using System.Numerics;
+using Reachout.Game.art.looks;
+using Reachout.Game.content;
+
+namespace Reachout.LevelForge;
+
+/// <summary>
+/// Hangs a level's sun or moon clear of its targets, gift and hazards and under the top bar: a
+/// bright disc behind a target hides it, and a sun alone reads as something to catch. The theme's
+/// own place is kept where it is clear (the file then says nothing); else the nearest clear place
+/// in the sky. Only the finished file is read, and nothing random is drawn, so the puzzle, its
+/// hint and its score stay as they were made.
+/// </summary>
+public static class SkyLight
+{
+    /// <summary>The bottom of the top bar: the disc's halo stays under it.</summary>
+    public const float TopBar = 4.8f;
+
+    private const float Step = 0.1f;
+
+    /// <summary>Where the level's light must hang, or null for the theme's own place (or a theme with no disc).</summary>
+    public static Vector2? Place(LevelFile level)
+    {
+        if (!ThemeArt.HasDisc(level.Theme)) return null;
+        var keep = LevelReach.All(level).ToList();
+        bool Clear(Vector2 c) => c.Y + ThemeArt.LightReach <= TopBar && !keep.Any(b => b.Touches(c, ThemeArt.LightReach));
+        if (Clear(ThemeArt.LightPlace)) return null;
+        // High in the sky and wholly on the narrowest screen, nearest the theme's own place first.
+        var places = new List<Vector2>();
+        for (var y = 0.6f; y <= TopBar - ThemeArt.LightReach + 0.001f; y += Step)
+            for (var x = -2.6f; x <= 2.601f; x += Step)
+                places.Add(new Vector2(MathF.Round(x, 1), MathF.Round(y, 1)));
+        var best = places.Where(Clear).OrderBy(p => Vector2.DistanceSquared(p, ThemeArt.LightPlace)).ThenByDescending(p => p.Y).ThenByDescending(p => p.X).Cast<Vector2?>().FirstOrDefault();
+        if (best == null) Console.WriteLine($"{level.FileName}: no place in the sky is clear for the sun or moon; it stays at the theme's own");
+        return best;
+    }
+
+    /// <summary>The level's text with its light member set as <see cref="Place"/> says; the same text if it already is.</summary>
+    public static string Apply(string fileName, string text)
+    {
+        var level = LevelFileReader.Read(fileName, text);
+        var wanted = Place(level);
+        if (wanted == level.Light) return text;
+        // Line by line, so that a kept hand-made file keeps its own layout (files hold one member a line).
+        var lines = text.Split('\n').Where(l => !l.StartsWith("  \"light\":")).ToList();
+        if (wanted is { } at)
+        {
+            var theme = lines.FindIndex(l => l.StartsWith("  \"theme\":"));
+            if (theme < 0) throw new InvalidOperationException($"{fileName}: no theme line to hang the light after");
+            lines.Insert(theme + 1, FormattableString.Invariant($"  \"light\": [{MathF.Round(at.X, 2)}, {MathF.Round(at.Y, 2)}],"));
+        }
+        return string.Join('\n', lines);
+    }
+}
