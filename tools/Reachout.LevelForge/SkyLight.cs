@@ -18,21 +18,28 @@ public static class SkyLight
 
     private const float Step = 0.1f;
 
+    /// <summary>Room between the halo and what it keeps clear of, so that the two read apart and not as touching.</summary>
+    public const float Room = 0.3f;
+
     /// <summary>Where the level's light must hang, or null for the theme's own place (or a theme with no disc).</summary>
     public static Vector2? Place(LevelFile level)
     {
         if (!ThemeArt.HasDisc(level.Theme)) return null;
         var keep = LevelReach.All(level).ToList();
-        bool Clear(Vector2 c) => c.Y + ThemeArt.LightReach <= TopBar && !keep.Any(b => b.Touches(c, ThemeArt.LightReach));
-        if (Clear(ThemeArt.LightPlace)) return null;
-        // High in the sky and wholly on the narrowest screen, nearest the theme's own place first.
+        bool Clear(Vector2 c, float reach) => c.Y + reach <= TopBar && !keep.Any(b => b.Touches(c, reach));
+        if (Clear(ThemeArt.LightPlace, ThemeArt.LightReach + Room)) return null;
+        // High in the sky and wholly on the narrowest screen, nearest the theme's own place first;
+        // in a crowded sky the halo may come closer, but never over what matters.
         var places = new List<Vector2>();
         for (var y = 0.6f; y <= TopBar - ThemeArt.LightReach + 0.001f; y += Step)
             for (var x = -2.6f; x <= 2.601f; x += Step)
                 places.Add(new Vector2(MathF.Round(x, 1), MathF.Round(y, 1)));
-        var best = places.Where(Clear).OrderBy(p => Vector2.DistanceSquared(p, ThemeArt.LightPlace)).ThenByDescending(p => p.Y).ThenByDescending(p => p.X).Cast<Vector2?>().FirstOrDefault();
-        if (best == null) Console.WriteLine($"{level.FileName}: no place in the sky is clear for the sun or moon; it stays at the theme's own");
-        return best;
+        var nearest = places.OrderBy(p => Vector2.DistanceSquared(p, ThemeArt.LightPlace)).ThenByDescending(p => p.Y).ThenByDescending(p => p.X).ToList();
+        foreach (var reach in new[] { ThemeArt.LightReach + Room, ThemeArt.LightReach })
+            foreach (var p in nearest)
+                if (Clear(p, reach)) return p == ThemeArt.LightPlace ? null : p;
+        Console.WriteLine($"{level.FileName}: no place in the sky is clear for the sun or moon; it stays at the theme's own");
+        return null;
     }
 
     /// <summary>The level's text with its light member set as <see cref="Place"/> says; the same text if it already is.</summary>
