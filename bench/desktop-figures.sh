@@ -1,16 +1,38 @@
 #!/usr/bin/env bash
-# Prints the desktop window's figures: start-up to the first frame (median of 5 runs), the demo
-# scene's frame time, raylib alone drawing the same triangles, their ratio and the bytes a warm frame allocates.
+# Prints the desktop window's figures (see bench/README.md): start-up against a bare raylib window
+# with the same settings (median of 5 runs each, alternated), each scene's game frame against a
+# floor frame showing that frame's finished picture as one texture, and the bytes a warm frame
+# allocates while the bot plays every shipped level.
+#   bash bench/desktop-figures.sh [FRAMES-PER-SCENE] [AUTOPLAY-FRAME-CAP]
+#   bash bench/desktop-figures.sh --release    start-up only, on the release build (self-contained, ReadyToRun)
 set -euo pipefail
 cd "$(dirname "$0")/.."
-dotnet build -c Release bench/Reachout.DesktopBench -v q -nologo >/dev/null
-bench=(dotnet bench/Reachout.DesktopBench/bin/Release/net10.0/Reachout.DesktopBench.dll)
-if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"; fi
+release=""; [ "${1:-}" = "--release" ] && { release=1; shift; }
+if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" ${release:+--release} "$@"; fi
+if [ -n "$release" ]; then
+  # The bench published with the game's release settings (src/Reachout.Desktop/Properties/PublishProfiles/linux-x64.pubxml).
+  dotnet publish bench/Reachout.DesktopBench -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -o out/bench-linux-x64 -v q -nologo >/dev/null
+  bench=(out/bench-linux-x64/Reachout.DesktopBench)
+else
+  dotnet build -c Release bench/Reachout.DesktopBench -v q -nologo >/dev/null
+  bench=(dotnet bench/Reachout.DesktopBench/bin/Release/net10.0/Reachout.DesktopBench.dll)
+fi
 frames="${1:-600}"
-starts=$(for i in 1 2 3 4 5; do "${bench[@]}" startup 2>/dev/null | awk '{print $2}'; done | sort -n)
-echo "first frame after start, ms (5 runs): $(echo $starts | tr '\n' ' ')  median $(echo "$starts" | sed -n 3p)"
-game=$("${bench[@]}" game "$frames" 2>/dev/null)
-bare=$("${bench[@]}" bare "$frames" 2>/dev/null)
-echo "$game"; echo "$bare"
-g=$(awk '/game-frame-ms/ {print $2}' <<<"$game"); b=$(awk '{print $2}' <<<"$bare")
-awk -v g="$g" -v b="$b" 'BEGIN { printf "ratio game / bare: %.2f\n", g / b }'
+median() { sort -n | sed -n 3p; }
+games=(); bares=()
+# One run of a mode, tried again when it prints nothing (the bare window now and then fails to open
+# under a loaded virtual display).
+once() { local out=""; for _ in 1 2 3; do out=$("${bench[@]}" "$@" 2>/dev/null || true); [ -n "$out" ] && break; done; echo "$out"; }
+for i in 1 2 3 4 5; do
+  games+=("$(once startup)")
+  bares+=("$(once bare-startup | awk '{print $2}')")
+done
+first=$(printf '%s\n' "${games[@]}" | awk '{print $2}' | median)
+full=$(printf '%s\n' "${games[@]}" | awk '{print $4}' | median)
+menu=$(printf '%s\n' "${games[@]}" | awk '{print $6}' | median)
+bare=$(printf '%s\n' "${bares[@]}" | median)
+echo "first frame: game $first ms, bare window $bare ms, ratio $(awk -v g="$first" -v b="$bare" 'BEGIN { printf "%.2f", g / b }') (medians of 5)"
+echo "menu takes input at $menu ms, loading bar full at $full ms: $(awk -v m="$menu" -v f="$full" 'BEGIN { printf "%+.0f", m - f }') ms after"
+[ -n "$release" ] && exit 0
+"${bench[@]}" scenes "$frames" 2>/dev/null | grep '^scene'
+"${bench[@]}" autoplay ${2:-} 2>/dev/null

@@ -1,42 +1,22 @@
 using System.Globalization;
-using Reachout.Desktop.Hosting;
 using Reachout.DesktopBench;
 
 // Figures of the desktop window (run under a display, e.g. xvfb-run; see bench/README.md):
-//   startup      start of the process to the end of the first drawn frame, in ms
-//   game N       mean frame time of the demo scene over N unthrottled frames, in ms
-//   bare N       mean frame time of raylib alone drawing the same triangles and texts, in ms
+//   startup          start of the process to the first drawn frame, the full loading bar and the menu, in ms
+//   bare-startup     a bare raylib window with the same settings to its first drawn frame, in ms
+//   scenes [N [DIR]] each scene's game frames against floor frames, N frames a scene (PNGs of the pictures into DIR)
+//   autoplay [N]     bytes a warm frame allocates while the bot plays every level (at most N frames)
+//   soak [MIN [SEC]] autoplay at the window's own pace for MIN minutes, memory sampled every SEC seconds
 var mode = args.Length > 0 ? args[0] : "";
-var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
+int? count = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : null;
 switch (mode)
 {
-    case "startup":
-        return DesktopApp.Run(new[] { "--frames", "1" }, finished: h =>
-            Console.WriteLine(FormattableString.Invariant($"first-frame-ms {h.FirstFrameMilliseconds:0.0}")));
-    case "game":
-    {
-        // Allocation is counted from frame 120 on, once pictures, layouts and pools are warm.
-        long warmBytes = 0, endBytes = 0;
-        var code = DesktopApp.Run(new[] { "--frames", frames.ToString(CultureInfo.InvariantCulture) },
-            configure: h =>
-            {
-                h.Unthrottled = true;
-                h.FrameDrawn = n =>
-                {
-                    if (n == 120) warmBytes = GC.GetAllocatedBytesForCurrentThread();
-                    if (n == frames) endBytes = GC.GetAllocatedBytesForCurrentThread();
-                };
-            },
-            finished: h =>
-            {
-                Console.WriteLine(FormattableString.Invariant($"game-frame-ms {h.SecondsAfterFirstFrame * 1000 / (h.FramesDrawn - 1):0.000}"));
-                if (frames > 120) Console.WriteLine(FormattableString.Invariant($"game-bytes-per-frame {(endBytes - warmBytes) / (double)(frames - 120):0.0}"));
-            });
-        return code;
-    }
-    case "bare":
-        return BareLoop.Run(frames);
+    case "startup": return Startup.Game();
+    case "bare-startup": return Startup.Bare();
+    case "scenes": return SceneBench.Run(count ?? 600, args.Length > 2 ? args[2] : null);
+    case "autoplay": return AutoplayBytes.Run(count);
+    case "soak": return Soak.Run(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 30, args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 30);
     default:
-        Console.Error.WriteLine("usage: Reachout.DesktopBench startup | game N | bare N");
+        Console.Error.WriteLine("usage: Reachout.DesktopBench startup | bare-startup | scenes [N [DIR]] | autoplay [N] | soak [MINUTES [SECONDS]]");
         return 64;
 }

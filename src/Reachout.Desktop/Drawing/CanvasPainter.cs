@@ -19,7 +19,7 @@ public sealed unsafe class CanvasPainter
     private readonly FontSet _fonts;
     private readonly List<Canvas> _canvases = new();
     private readonly List<UiDrawItem> _items = new();
-    private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
+    private readonly ConditionalWeakTable<Text, TextLayoutPair> _layouts = new();
     private readonly Vector2[] _clip = new Vector2[32];
     private Viewport _viewport;
 
@@ -41,19 +41,23 @@ public sealed unsafe class CanvasPainter
         _sprites.Scissor.Clear();
     }
 
+    // Below half a step of eight-bit alpha nothing shows.
+    private const float Clear = 0.5f / 255f;
+
     private void DrawItem(in UiDrawItem item)
     {
         if (item.HasClip && (item.Clip.Width <= 0 || item.Clip.Height <= 0)) return;
         SetScissor(item.HasClip, item.Clip);
         var toWindow = item.LocalToScreen * ScreenToWindow();
+        // A clear graphic (a touch area, a faded-out piece) shows nothing but would still cost its pixels.
         if (item.Shadow.IsAlive(out var shadow))
         {
             var color = shadow.EffectColor;
             if (shadow.UseGraphicAlpha) color = color.WithAlpha(color.A * item.Color.A);
             var shift = Matrix3x2.CreateTranslation(shadow.Distance);
-            Draw(item.Graphic, shift * item.LocalToScreen * ScreenToWindow(), color, true);
+            if (color.A >= Clear) Draw(item.Graphic, shift * item.LocalToScreen * ScreenToWindow(), color, true);
         }
-        Draw(item.Graphic, toWindow, item.Color, false);
+        if (item.Color.A >= Clear) Draw(item.Graphic, toWindow, item.Color, false);
     }
 
     private void Draw(Graphic g, in Matrix3x2 toWindow, Color color, bool asShadow)
@@ -177,9 +181,8 @@ public sealed unsafe class CanvasPainter
         var rect = text.RectTransform.Rect;
         var scale = MathF.Sqrt(MathF.Abs(localToWindow.GetDeterminant()));
         if (scale < 1e-4f || text.Content.Length == 0) return;
-        var layout = _layouts.GetValue(text, static _ => new TextLayout());
-        layout.Update(_fonts, text, text.FontSize * scale, rect.Width * scale, rect.Height * scale);
-        var size = layout.PixelSize;
+        var layout = _layouts.GetValue(text, static _ => new TextLayoutPair()).For(_fonts, text, rect, scale, out var stretch);
+        var size = layout.PixelSize * stretch;
         var font = _fonts.For(size);
         var rgba = Rgba.From(color).ToRaylib();
         var w = rect.Width * scale;
@@ -191,9 +194,8 @@ public sealed unsafe class CanvasPainter
         {
             var line = layout.Lines[i];
             // Raylib turns the text about its origin: the line's start is given as an offset from it.
-            var offset = -layout.LineStart(i, text.Alignment, w, h);
+            var offset = -layout.LineStart(i, text.Alignment, w / stretch, h / stretch) * stretch;
             BlendState.Straight();
-            FrameCapture.Current?.Texts.Add((font, line.Utf8, origin, offset, rotation, size, rgba));
             fixed (byte* p = line.Utf8)
                 Raylib.DrawTextPro(font, (sbyte*)p, origin, offset, rotation, size, TextLayout.Spacing(size), rgba);
         }

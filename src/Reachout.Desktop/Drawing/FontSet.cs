@@ -10,7 +10,7 @@ namespace Reachout.Desktop.Drawing;
 public sealed class FontSet : ITextMeasure, IDisposable
 {
     private static readonly int[] Sizes = { 24, 48, 96 };
-    private readonly Font[] _fonts;
+    private Font[] _fonts;
     private readonly bool _owned;
 
     private FontSet(Font[] fonts, bool owned, string source)
@@ -24,26 +24,98 @@ public sealed class FontSet : ITextMeasure, IDisposable
     public string Source { get; }
 
     /// <summary>Loads the system face with the letters of every language the game ships; falls back to raylib's face.</summary>
-    public static FontSet Load(string? file)
+    public static FontSet Load(string? file) => Load(Rasterise(file), waitForAll: true);
+
+    /// <summary>
+    /// Starts drawing the face's glyphs into atlas images, one size a thread: the slow part, which
+    /// needs no window and so runs while the window opens. Null when there is no usable font file.
+    /// </summary>
+    public static unsafe Prepared? Rasterise(string? file)
     {
-        if (file is not null)
+        if (file is null) return null;
+        byte[] data;
+        try { data = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        var codepoints = Codepoints.ForGame();
+        var metrics = TrueTypeMetrics.TryLoad(file);
+        var sizes = Sizes.Select(size => Task.Run(() =>
         {
-            var codepoints = Codepoints.ForGame();
-            var metrics = TrueTypeMetrics.TryLoad(file);
-            var fonts = new Font[Sizes.Length];
-            var ok = true;
-            for (var i = 0; i < Sizes.Length; i++)
+            fixed (byte* d = data)
+            fixed (int* c = codepoints)
             {
-                fonts[i] = Raylib.LoadFontEx(file, Sizes[i], codepoints, codepoints.Length);
-                ok = Raylib.IsFontValid(fonts[i]) && fonts[i].GlyphCount > 0 && fonts[i].Texture.Id != 0;
-                if (!ok) break;
-                Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
-                if (metrics is not null) WidenBlanks(fonts[i], metrics);
+                var glyphs = Raylib.LoadFontData(d, data.Length, size, c, codepoints.Length, FontType.Default);
+                if (glyphs == null) return default;
+                Rectangle* recs = null;
+                var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+                return new Prepared.Size((nint)glyphs, (nint)recs, atlas);
             }
-            if (ok) return new FontSet(fonts, true, file);
-            foreach (var f in fonts) if (f.Texture.Id != 0) Raylib.UnloadFont(f);
+        })).ToArray();
+        return new Prepared(file, codepoints.Length, metrics, sizes);
+    }
+
+    /// <summary>
+    /// Makes the faces' textures from rasterised glyphs (needs the window); falls back to raylib's
+    /// face. Unless told to wait for all, the largest size comes in later, through
+    /// <see cref="TakeLater"/> (it takes longest, and the first screen need not wait for it).
+    /// </summary>
+    public static FontSet Load(Prepared? prepared, bool waitForAll = false)
+    {
+        if (prepared is not null)
+        {
+            var fonts = new List<Font>();
+            var ok = true;
+            for (var i = 0; i < Sizes.Length - 1 && ok; i++) ok = Upload(prepared, i, fonts);
+            if (ok && waitForAll) ok = Upload(prepared, Sizes.Length - 1, fonts);
+            if (ok) return new FontSet(fonts.ToArray(), true, prepared.File) { _later = waitForAll ? null : prepared };
+            foreach (var f in fonts) Raylib.UnloadFont(f);
         }
         return new FontSet(new[] { Raylib.GetFontDefault() }, false, "raylib");
+    }
+
+    private static unsafe bool Upload(Prepared prepared, int index, List<Font> into)
+    {
+        var s = prepared.Sizes[index].Result;
+        if (s.Glyphs == 0 || s.Atlas.Data == null) return false;
+        var font = new Font
+        {
+            BaseSize = Sizes[index],
+            GlyphCount = prepared.GlyphCount,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(s.Atlas),
+            Recs = (Rectangle*)s.Recs,
+            Glyphs = (GlyphInfo*)s.Glyphs,
+        };
+        Raylib.UnloadImage(s.Atlas);
+        if (font.Texture.Id == 0 || !Raylib.IsFontValid(font))
+        {
+            Raylib.UnloadFont(font);
+            return false;
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        if (prepared.Metrics is not null) WidenBlanks(font, prepared.Metrics);
+        into.Add(font);
+        return true;
+    }
+
+    /// <summary>Takes in the largest size once its glyphs are ready; call between frames on the window's thread.</summary>
+    public void TakeLater()
+    {
+        if (_later is null) return;
+        var last = _later.Sizes[^1];
+        if (!last.IsCompleted) return;
+        var fonts = new List<Font>(_fonts);
+        if (Upload(_later, Sizes.Length - 1, fonts)) _fonts = fonts.ToArray();
+        _later = null;
+    }
+
+    private Prepared? _later;
+
+    private const int GlyphPadding = 4;
+
+    /// <summary>A face's glyphs being rasterised at each size, for their textures.</summary>
+    public sealed record Prepared(string File, int GlyphCount, TrueTypeMetrics? Metrics, Task<Prepared.Size>[] Sizes)
+    {
+        public readonly record struct Size(nint Glyphs, nint Recs, Raylib_cs.Image Atlas);
     }
 
     // Raylib loads a letter with no ink (the no-break spaces French puts before ! and ?) with no
@@ -72,6 +144,11 @@ public sealed class FontSet : ITextMeasure, IDisposable
     public void Dispose()
     {
         if (!_owned) return;
+        if (_later is not null)
+        {
+            _later.Sizes[^1].Wait();
+            TakeLater();
+        }
         foreach (var f in _fonts) Raylib.UnloadFont(f);
     }
 }

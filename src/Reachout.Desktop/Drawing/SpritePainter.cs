@@ -36,8 +36,8 @@ public sealed class SpritePainter
     /// </summary>
     public void Draw(Sprite sprite, Vector2 boxSize, in Matrix3x2 boxToWindow, Color tint, ReadOnlySpan<Vector2> clip = default, Material? material = null, bool silhouette = false)
     {
-        if (Cache is not null && clip.IsEmpty && !silhouette && material is not { OutlineHighlight: true }
-            && Cache.TryDraw(sprite, boxSize, boxToWindow, tint, this, Scissor)) return;
+        if (Cache is not null && clip.IsEmpty && material is not { OutlineHighlight: true }
+            && Cache.TryDraw(sprite, boxSize, boxToWindow, tint, this, Scissor, silhouette)) return;
         DrawShapes(sprite, boxSize, boxToWindow, tint, clip, material, silhouette);
     }
 

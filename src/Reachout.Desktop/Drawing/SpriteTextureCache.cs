@@ -8,125 +8,196 @@ using Color = Reachout.Engine.Render.Color;
 namespace Reachout.Desktop.Drawing;
 
 /// <summary>
-/// Sprites drawn once into off-screen pictures, per sprite, box and size step, then shown as one
-/// textured quad each frame: the same look for a fraction of the triangles. Sizes are rounded up
-/// to steps of about 9 %, so a squash or zoom reuses a few pictures instead of making one a frame.
-/// Pictures unused for a while are let go.
+/// Sprites drawn once into off-screen pictures, then shown as one textured quad each frame: the
+/// same look for a fraction of the triangles (a shadow effect's silhouette too, drawn white and
+/// tinted). A picture is keyed by its sprite, a picture box and a
+/// resolution step (half an octave), so animation reuses pictures: a sprite that is not sliced is
+/// drawn at its own shape, its box's aspect rounded to steps of about 9 %, and the quad stretches
+/// it to the box (a squash or a zoom makes no new picture); a sliced one keeps its box (to half a
+/// unit), since its margins must not stretch. A picture up to 1024 pixels a side goes into the
+/// shared pages of a <see cref="PictureAtlas"/>; a larger one has a texture of its own.
+/// Bound: the atlas's pages (<see cref="PictureAtlas.MaxBytes"/>) plus at most
+/// <see cref="MaxOwnPixels"/> pixels of large pictures, those unused for <see cref="KeepFrames"/>
+/// frames let go.
 /// </summary>
 public sealed class SpriteTextureCache : IDisposable
 {
-    private const int StepsPerOctave = 8;
+    private const int StepsPerOctave = 2;
+    private const int AspectStepsPerOctave = 8;
     private const int MaxSide = 2048;
-    private const long MaxPixels = 24_000_000;
+    private const int MaxPagedSide = 1024;
+    public const long MaxOwnPixels = 8_000_000;
     private const int KeepFrames = 240;
 
     private readonly Dictionary<Key, Entry> _entries = new();
     private readonly List<Key> _old = new();
     private readonly ConditionalWeakTable<Sprite, StrongBox<float>> _reach = new();
+    private readonly PictureAtlas _atlas = new();
     private long _frame;
-    private long _pixels;
+    private long _ownPixels;
 
+    public SpriteTextureCache() => _atlas.Reclaimed = DropPage;
+
+    /// <summary>Pictures held.</summary>
     public int Count => _entries.Count;
 
-    private readonly record struct Key(Sprite Sprite, Vector2 Box, int Step);
+    /// <summary>Pictures made so far (each one a draw of the sprite's shapes off screen).</summary>
+    public long Misses { get; private set; }
+
+    /// <summary>Bytes of picture memory held now: the atlas's pages and the large pictures.</summary>
+    public long BytesHeld => (long)_atlas.PageCount * PictureAtlas.PageSide * PictureAtlas.PageSide * 4 + _ownPixels * 4;
+
+    private readonly record struct Key(Sprite Sprite, Vector2 PictureBox, int Step, bool Silhouette);
 
     private sealed class Entry
     {
-        public RenderTexture2D Target;
+        public PictureAtlas.Page? Page;
+        public RenderTexture2D Own;
+        public int X, Y;
         public float Scale;
         public float Pad;
         public long LastUsed;
+
+        public Texture2D Texture => Page?.Target.Texture ?? Own.Texture;
     }
 
     /// <summary>Draws the sprite from its picture (made now if missing); false when it is too large to keep.</summary>
-    public bool TryDraw(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, Color tint, SpritePainter painter, ScissorState scissor)
+    public bool TryDraw(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, Color tint, SpritePainter painter, ScissorState scissor, bool silhouette = false)
     {
         var scale = MathF.Sqrt(MathF.Abs(boxToWindow.GetDeterminant()));
         if (scale < 1e-4f || box.X <= 0 || box.Y <= 0) return true;
-        var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerOctave);
-        var key = new Key(sprite, box, step);
-        if (!_entries.TryGetValue(key, out var e))
+        var pictureBox = PictureBox(sprite, box);
+        var density = scale * MathF.Sqrt(box.X * box.Y / (pictureBox.X * pictureBox.Y));
+        var step = (int)MathF.Ceiling(MathF.Log2(density) * StepsPerOctave);
+        // A picture one step finer serves as well (shown a little smaller).
+        if (!_entries.TryGetValue(new Key(sprite, pictureBox, step, silhouette), out var e)
+            && !_entries.TryGetValue(new Key(sprite, pictureBox, step + 1, silhouette), out e))
         {
-            var stepScale = MathF.Pow(2f, step / (float)StepsPerOctave);
-            var pad = MathF.Ceiling(Reach(sprite) * sprite.MapLength(1f, box) * stepScale) + 2f;
-            var w = (int)MathF.Ceiling(box.X * stepScale + 2 * pad);
-            var h = (int)MathF.Ceiling(box.Y * stepScale + 2 * pad);
-            if (w > MaxSide || h > MaxSide) return false;
-            e = new Entry { Scale = stepScale, Pad = pad, Target = Raylib.LoadRenderTexture(w, h) };
-            if (e.Target.Id == 0) return false;
-            Raylib.SetTextureFilter(e.Target.Texture, TextureFilter.Bilinear);
-            Render(sprite, box, e, painter, scissor);
-            _entries[key] = e;
-            _pixels += (long)w * h;
+            // The very first frame is drawn as shapes: it shows sooner than after making its pictures.
+            if (_frame == 0) return false;
+            e = Make(sprite, pictureBox, step, silhouette, painter, scissor);
+            if (e is null) return false;
         }
         e.LastUsed = _frame;
-        DrawQuad(e, box, boxToWindow, tint);
+        if (e.Page is { } page) page.LastUsed = _frame;
+        DrawQuad(e, pictureBox, box, boxToWindow, tint);
         return true;
     }
 
-    /// <summary>Called once a frame: lets go of pictures not drawn for a while, or of the oldest when too many pixels are held.</summary>
+    /// <summary>
+    /// The box a sprite's picture is drawn in: a sliced sprite's own box; otherwise the sprite's
+    /// size with its aspect moved toward the box's, in steps.
+    /// </summary>
+    private static Vector2 PictureBox(Sprite sprite, Vector2 box)
+    {
+        if (sprite.IsSliced) return new Vector2(MathF.Round(box.X * 2) * 0.5f, MathF.Round(box.Y * 2) * 0.5f);
+        var aspect = box.X / sprite.Size.X / (box.Y / sprite.Size.Y);
+        var stepped = MathF.Round(MathF.Log2(aspect) * AspectStepsPerOctave) / AspectStepsPerOctave;
+        var half = MathF.Pow(2f, stepped * 0.5f);
+        return new Vector2(sprite.Size.X * half, sprite.Size.Y / half);
+    }
+
+    private Entry? Make(Sprite sprite, Vector2 pictureBox, int step, bool silhouette, SpritePainter painter, ScissorState scissor)
+    {
+        var stepScale = MathF.Pow(2f, step / (float)StepsPerOctave);
+        var pad = MathF.Ceiling(Reach(sprite) * sprite.MapLength(1f, pictureBox) * stepScale) + 2f;
+        var w = (int)MathF.Ceiling(pictureBox.X * stepScale + 2 * pad);
+        var h = (int)MathF.Ceiling(pictureBox.Y * stepScale + 2 * pad);
+        if (w > MaxSide || h > MaxSide) return null;
+        var e = new Entry { Scale = stepScale, Pad = pad, LastUsed = _frame };
+        scissor.Suspend();
+        try
+        {
+            if (w <= MaxPagedSide && h <= MaxPagedSide)
+            {
+                if (!_atlas.TryPlace(w, h, _frame, out var page, out e.X, out e.Y)) return null;
+                e.Page = page;
+            }
+            else
+            {
+                e.Own = PictureTarget.Load(w, h);
+                if (e.Own.Id == 0) return null;
+                _ownPixels += (long)w * h;
+            }
+            Render(sprite, pictureBox, e, painter, silhouette);
+        }
+        finally
+        {
+            scissor.Resume();
+        }
+        _entries[new Key(sprite, pictureBox, step, silhouette)] = e;
+        Misses++;
+        return e;
+    }
+
+    /// <summary>Called once a frame: lets go of large pictures not drawn for a while, or of the oldest when too many pixels are held.</summary>
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 60 != 0 && _pixels <= MaxPixels) return;
+        if (_frame % 60 != 0 && _ownPixels <= MaxOwnPixels) return;
         _old.Clear();
         foreach (var (k, e) in _entries)
-            if (_frame - e.LastUsed > KeepFrames || (_pixels > MaxPixels && _frame - e.LastUsed > 1)) _old.Add(k);
-        foreach (var k in _old) Release(k);
+            if (e.Page is null && (_frame - e.LastUsed > KeepFrames || (_ownPixels > MaxOwnPixels && _frame - e.LastUsed > 1))) _old.Add(k);
+        foreach (var k in _old)
+        {
+            var e = _entries[k];
+            _ownPixels -= (long)e.Own.Texture.Width * e.Own.Texture.Height;
+            Raylib.UnloadRenderTexture(e.Own);
+            _entries.Remove(k);
+        }
     }
 
-    private void Release(Key k)
+    private void DropPage(PictureAtlas.Page page)
     {
-        var e = _entries[k];
-        _pixels -= (long)e.Target.Texture.Width * e.Target.Texture.Height;
-        Raylib.UnloadRenderTexture(e.Target);
-        _entries.Remove(k);
+        _old.Clear();
+        foreach (var (k, e) in _entries)
+            if (e.Page == page) _old.Add(k);
+        foreach (var k in _old) _entries.Remove(k);
     }
 
-    private static void Render(Sprite sprite, Vector2 box, Entry e, SpritePainter painter, ScissorState scissor)
+    private static void Render(Sprite sprite, Vector2 box, Entry e, SpritePainter painter, bool silhouette)
     {
-        scissor.Suspend();
         BlendState.Straight();
-        Raylib.BeginTextureMode(e.Target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.BeginTextureMode(e.Page?.Target ?? e.Own);
         // Colour blends as usual while alpha adds up, which leaves premultiplied colour in the picture.
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling();
         // Box units (y up) to picture pixels (y down), with the pad around for shadows and outlines.
-        var m = new Matrix3x2(e.Scale, 0, 0, -e.Scale, e.Pad, e.Pad + box.Y * e.Scale);
-        painter.DrawShapes(sprite, box, m, Color.White, default, null, false);
+        var m = new Matrix3x2(e.Scale, 0, 0, -e.Scale, e.X + e.Pad, e.Y + e.Pad + box.Y * e.Scale);
+        // A silhouette (a shadow effect's) is drawn white and takes its colour from the tint.
+        painter.DrawShapes(sprite, box, m, Color.White, default, null, silhouette);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         // Ending texture mode turns culling back on; mirrored sprites need it off.
         Rlgl.DisableBackfaceCulling();
-        scissor.Resume();
     }
 
-    private static void DrawQuad(Entry e, Vector2 box, in Matrix3x2 m, Color tint)
+    private static void DrawQuad(Entry e, Vector2 pictureBox, Vector2 box, in Matrix3x2 m, Color tint)
     {
         BlendState.Premultiplied();
-        var w = (float)e.Target.Texture.Width;
-        var h = (float)e.Target.Texture.Height;
-        var p = e.Pad / e.Scale;
+        var texture = e.Texture;
         var a = MathF.Max(0, MathF.Min(1, tint.A));
         var c = Rgba.From(new Color(tint.R * a, tint.G * a, tint.B * a, a));
-        Rlgl.SetTexture(e.Target.Texture.Id);
+        var p = e.Pad / e.Scale;
+        var toBox = box / pictureBox;
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Corner(new Vector2(-p, box.Y + p), e, box, w, h, m);
-        Corner(new Vector2(-p, -p), e, box, w, h, m);
-        Corner(new Vector2(box.X + p, -p), e, box, w, h, m);
-        Corner(new Vector2(box.X + p, box.Y + p), e, box, w, h, m);
+        Corner(new Vector2(-p, pictureBox.Y + p), e, pictureBox, toBox, texture, m);
+        Corner(new Vector2(-p, -p), e, pictureBox, toBox, texture, m);
+        Corner(new Vector2(pictureBox.X + p, -p), e, pictureBox, toBox, texture, m);
+        Corner(new Vector2(pictureBox.X + p, pictureBox.Y + p), e, pictureBox, toBox, texture, m);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Corner(Vector2 boxPoint, Entry e, Vector2 box, float w, float h, in Matrix3x2 m)
+    // A corner of the picture (picture-box units): its place in the texture, and on screen through the box.
+    private static void Corner(Vector2 point, Entry e, Vector2 pictureBox, Vector2 toBox, Texture2D texture, in Matrix3x2 m)
     {
-        var u = (e.Pad + boxPoint.X * e.Scale) / w;
-        var v = 1f - (e.Pad + (box.Y - boxPoint.Y) * e.Scale) / h;
-        var q = Vector2.Transform(boxPoint, m);
+        var u = (e.X + e.Pad + point.X * e.Scale) / texture.Width;
+        var v = 1f - (e.Y + e.Pad + (pictureBox.Y - point.Y) * e.Scale) / texture.Height;
+        var q = Vector2.Transform(point * toBox, m);
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(q.X, q.Y);
     }
@@ -154,8 +225,10 @@ public sealed class SpriteTextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in _entries.Values) Raylib.UnloadRenderTexture(e.Target);
+        foreach (var e in _entries.Values)
+            if (e.Page is null) Raylib.UnloadRenderTexture(e.Own);
         _entries.Clear();
-        _pixels = 0;
+        _atlas.Dispose();
+        _ownPixels = 0;
     }
 }

@@ -11,7 +11,7 @@ public interface ITriangleSink
     void End();
 }
 
-/// <summary>Raylib's immediate mode in plain alpha blending, kept in the frame capture when one is set.</summary>
+/// <summary>Raylib's immediate mode in plain alpha blending.</summary>
 public sealed class RaylibTriangles : ITriangleSink
 {
     public static readonly RaylibTriangles Instance = new();
@@ -26,7 +26,6 @@ public sealed class RaylibTriangles : ITriangleSink
 
     public void Vertex(Vector2 position, Rgba color)
     {
-        FrameCapture.Current?.Vertices.Add((position, color));
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Vertex2f(position.X, position.Y);
     }

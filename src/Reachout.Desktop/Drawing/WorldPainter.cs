@@ -48,6 +48,7 @@ public sealed class WorldPainter
     {
         var sprite = r.Sprite!;
         var size = r.Size;
+        if (r.FinalColor.A < 0.5f / 255f) return;
         // Box (0..size, pivot at the object's origin, mirrored by the flips) to the object's space.
         var sx = r.FlipX ? -1f : 1f;
         var sy = r.FlipY ? -1f : 1f;

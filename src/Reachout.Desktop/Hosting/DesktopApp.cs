@@ -4,6 +4,7 @@ using Reachout.Engine.Platform.Web;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
 using Reachout.Game;
+using Reachout.Game.audio;
 using Reachout.Game.boot;
 using Reachout.Game.state;
 
@@ -63,6 +64,8 @@ public static class DesktopApp
             Language = options.Language,
             LocalServices = true,
         };
+        // The sound effects render while the window opens: the first scene asks for them.
+        _ = Task.Run(() => Parallel.ForEach(SoundBank.EffectNames, name => SoundBank.Shared.Get(name)));
         using var host = new DesktopHost(world, options);
         if (options.Monkey is { } seed) host.Monkey = new Monkey(seed);
         configure?.Invoke(host);

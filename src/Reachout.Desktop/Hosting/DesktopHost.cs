@@ -23,6 +23,13 @@ public sealed class DesktopHost : IDisposable
     public const int DefaultHeight = 960;
     private static readonly Raylib_cs.Color Bars = new(24, 26, 36, 255);
 
+    /// <summary>
+    /// The window's settings (benchmarks open their yardstick windows with the same). No
+    /// multisampling: every edge the game draws is feathered or comes from a picture, and under
+    /// software rendering four samples a pixel cost every layer four times the writes.
+    /// </summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+
     private readonly World _world;
     private readonly DesktopOptions _options;
     private readonly FramePacer _pacer = new();
@@ -52,6 +59,21 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Called after each drawn frame with the count so far (benchmarks read figures here).</summary>
     public Action<int>? FrameDrawn { get; set; }
 
+    /// <summary>Called with the count so far once a frame is drawn but before it is shown (benchmarks copy the picture here).</summary>
+    public Action<int>? FrameFinished { get; set; }
+
+    /// <summary>What draws the frames (set once the window is open).</summary>
+    public IFramePainter? Painter => _painter;
+
+    /// <summary>The world the window runs.</summary>
+    public World World => _world;
+
+    /// <summary>When set, each frame stands for this many seconds whatever the clock says (benchmarks that play ahead of real time).</summary>
+    public float? FixedFrameSeconds { get; set; }
+
+    /// <summary>Asks the loop to leave after this frame, the way a closed window does.</summary>
+    public void Quit() => _quit.Request();
+
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -65,10 +87,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window, runs boot (game install and first scene), loops, and returns the exit code.</summary>
     public int Run(Action boot, Func<FontSet, IFramePainter>? painter = null)
     {
-        // Asking fontconfig takes a few tens of milliseconds: it runs while the window opens.
-        var fontFile = Task.Run(FontFinder.Find);
+        LargeBlocksToSystem.Apply();
+        // Finding the face and rasterising its glyphs takes longer than opening the window: it runs meanwhile.
+        var fontFile = Task.Run(() => FontSet.Rasterise(FontFinder.Find()));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(WindowFlags);
         var folder = KeyValueStore.ResolveDataFolder(_options.DataDir);
         var remembered = WindowMemory.Load(folder);
         var (width, height) = WindowKeeper.OpeningSize(_options, remembered);
@@ -143,6 +166,7 @@ public sealed class DesktopHost : IDisposable
 
         // A game paused out of focus needs only a few frames a second to notice focus coming back.
         var dt = _pacer.NextFrame(_world.Time.Paused ? FramePacer.PausedFrameRate : _world.Settings.TargetFrameRate);
+        if (FixedFrameSeconds is { } stands) dt = stands;
         _world.Step(dt);
         _audio!.Update();
 
@@ -151,6 +175,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.ClearBackground(Bars);
         _painter!.Paint(_world, viewport);
         if (last && _options.Screenshot is { } file && !Screenshot.Save(file)) exit = 1;
+        FrameFinished?.Invoke(FramesDrawn + 1);
         Raylib.EndDrawing();
         FramesDrawn++;
         if (FramesDrawn == 1)

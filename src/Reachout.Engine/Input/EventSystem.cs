@@ -58,7 +58,7 @@ public sealed class EventSystem
         d.PointerPress = FindHandler<IPointerDownHandler>(d.Hit) ?? FindHandler<IPointerClickHandler>(d.Hit);
         d.PointerDrag = FindHandler<IDragHandler>(d.Hit);
         if (d.PointerPress.IsAlive(out var press))
-            foreach (var h in Handlers<IPointerDownHandler>(press)) h.OnPointerDown(d);
+            Send<IPointerDownHandler>(press, d, static (h, e) => h.OnPointerDown(e));
     }
 
     internal void Move(Vector2 screen)
@@ -71,9 +71,9 @@ public sealed class EventSystem
         {
             d.Dragging = true;
             d.EligibleForClick = false;
-            foreach (var h in Handlers<IBeginDragHandler>(drag)) h.OnBeginDrag(d);
+            Send<IBeginDragHandler>(drag, d, static (h, e) => h.OnBeginDrag(e));
         }
-        foreach (var h in Handlers<IDragHandler>(drag)) h.OnDrag(d);
+        Send<IDragHandler>(drag, d, static (h, e) => h.OnDrag(e));
     }
 
     internal void Release(Vector2 screen)
@@ -84,12 +84,12 @@ public sealed class EventSystem
         d.Hit = HitTest(screen);
         if (d.PointerPress.IsAlive(out var press) && press.ActiveInHierarchy)
         {
-            foreach (var h in Handlers<IPointerUpHandler>(press)) h.OnPointerUp(d);
+            Send<IPointerUpHandler>(press, d, static (h, e) => h.OnPointerUp(e));
             if (d.EligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(d.Hit), press))
-                foreach (var h in Handlers<IPointerClickHandler>(press)) h.OnPointerClick(d);
+                Send<IPointerClickHandler>(press, d, static (h, e) => h.OnPointerClick(e));
         }
         if (d.Dragging && d.PointerDrag.IsAlive(out var drag) && drag.ActiveInHierarchy)
-            foreach (var h in Handlers<IEndDragHandler>(drag)) h.OnEndDrag(d);
+            Send<IEndDragHandler>(drag, d, static (h, e) => h.OnEndDrag(e));
         d.Dragging = false;
         d.PointerPress = null;
         d.PointerDrag = null;
@@ -102,7 +102,7 @@ public sealed class EventSystem
         if (!target.IsAlive()) return;
         var d = _data;
         d.ScrollDelta = notches;
-        foreach (var h in Handlers<IScrollHandler>(target)) h.OnScroll(d);
+        Send<IScrollHandler>(target, d, static (h, e) => h.OnScroll(e));
         d.ScrollDelta = Vector2.Zero;
     }
 
@@ -120,12 +120,34 @@ public sealed class EventSystem
         return false;
     }
 
-    private static List<T> Handlers<T>(GameObject go) where T : class
+    // Handlers may change the tree: the live ones are copied first, into a list kept for reuse
+    // (a drag sends an event every frame, and a frame allocates nothing).
+    private static void Send<T>(GameObject go, PointerEventData d, Action<T, PointerEventData> call) where T : class
     {
-        // Handlers may change the tree; take a copy first. Pointer events are rare, so a small list is fine.
-        var list = new List<T>(1);
-        foreach (var c in go._components)
-            if (c is T t && c is not Behaviour { IsActiveAndEnabled: false } && !c._destroyed) list.Add(t);
-        return list;
+        var list = HandlerLists<T>.Rent();
+        try
+        {
+            foreach (var c in go._components)
+                if (c is T t && c is not Behaviour { IsActiveAndEnabled: false } && !c._destroyed) list.Add(t);
+            foreach (var h in list) call(h, d);
+        }
+        finally
+        {
+            HandlerLists<T>.Return(list);
+        }
+    }
+
+    private static class HandlerLists<T>
+    {
+        // Per thread: worlds on other threads (tests) keep their own; a handler that sends another event takes a second list.
+        [ThreadStatic] private static Stack<List<T>>? _spare;
+
+        public static List<T> Rent() => _spare is { Count: > 0 } s ? s.Pop() : new List<T>(2);
+
+        public static void Return(List<T> list)
+        {
+            list.Clear();
+            (_spare ??= new Stack<List<T>>()).Push(list);
+        }
     }
 }

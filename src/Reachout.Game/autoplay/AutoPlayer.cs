@@ -22,6 +22,7 @@ public sealed class AutoPlayer : Behaviour
     public const float ResultSeconds = 2f;
 
     private LevelBot? _bot;
+    private int _level;
     private float _popUp;
     private float _result;
     private bool _moved;
@@ -53,12 +54,10 @@ public sealed class AutoPlayer : Behaviour
         }
         _popUp = 0f;
 
-        _bot ??= Start(game);
         if (_bot is null) return;
         if (!_bot.Done)
         {
             _bot.Step(dt);
-            if (_bot.Done) GameObject.World.Log.Info($"autoplay level {Save.currentLevel + 1}: {_bot.Report}");
             return;
         }
 
@@ -70,19 +69,27 @@ public sealed class AutoPlayer : Behaviour
         else game.BtnNext();
     }
 
-    private LevelBot? Start(GameController game)
+    // The bot reads its level as the scene starts, so that play itself allocates nothing.
+    protected override void Start()
     {
-        var file = Path.Combine(ContentPaths.Levels, $"level{Save.currentLevel + 1}.json");
+        if (Datacontroller.instance == null) return;
+        _level = Save.currentLevel + 1;
+        var file = Path.Combine(ContentPaths.Levels, $"level{_level}.json");
         try
         {
-            return LevelBot.ForLevel(GameObject.World, LevelFileReader.ReadFile(file));
+            _bot = LevelBot.ForLevel(GameObject.World, LevelFileReader.ReadFile(file));
         }
         catch (Exception e) when (e is LevelFormatException or IOException)
         {
             GameObject.World.Log.Error($"autoplay: {e.Message}");
             _moved = true;
-            return null;
         }
+    }
+
+    // Said as the scene goes, for the same reason.
+    protected override void OnDestroy()
+    {
+        if (_bot is { Done: true }) GameObject.World.Log.Info($"autoplay level {_level}: {_bot.Report}");
     }
 
     private static void CloseCovering(GameController game)

@@ -73,6 +73,8 @@ public sealed partial class HandControl : Behaviour
     {
         if (!joystick.IsAlive()) joystick = FixedJoystick.instance;
         maxPiece = _ropeEntity.IsAlive() ? _ropeEntity.MaxPieceCount : 0;
+        // Room for every piece the arm may list, made while the level starts rather than as it grows.
+        Level?.lstPiece.EnsureCapacity(maxPiece);
         SetArmColor(colorHand);
         soundController = MusicController.instance;
         var p = Transform.Position;
@@ -196,6 +198,8 @@ public sealed partial class HandControl : Behaviour
     private void EndDecision(LevelManager level)
     {
         if (ArmColor != colorHand) SetArmColor(colorHand);
+        // Decided once: the hand waits at home for the result panel, and asking again every frame would start a routine a frame.
+        if (level._stateLevel is Statelevel.win or Statelevel.lose) return;
         var game = GameController.instance;
         if (countCatch < level.countObjectWin)
         {

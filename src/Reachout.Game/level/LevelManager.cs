@@ -104,8 +104,10 @@ public sealed partial class LevelManager : Behaviour
     /// <summary>Purges rope pieces that no longer exist, then lists the new one if given.</summary>
     public void SetLstPiece(GameObject? _obj)
     {
-        lstPiece.RemoveAll(static p => !p.IsAlive());
-        if (_obj.IsAlive()) lstPiece.Add(_obj);
+        // A piece taken off the arm is destroyed or kept inactive by the rope for reuse.
+        lstPiece.RemoveAll(static p => !p.IsAlive() || !p.ActiveSelf);
+        // A kept piece comes back to the arm as the same object: it is listed once.
+        if (_obj.IsAlive() && !lstPiece.Contains(_obj)) lstPiece.Add(_obj);
     }
 
     public int GetLstPiece() => lstPiece.Count;

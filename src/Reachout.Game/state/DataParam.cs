@@ -57,6 +57,17 @@ public static class DataParam
     /// <summary>Coin-display refresh of every shown screen and popup; fired by <see cref="Datacontroller.AddCoin"/>.</summary>
     public static Action? displayCoin;
 
+    /// <summary>
+    /// Takes every coin display of this screen or popup off <see cref="displayCoin"/>: a destroyed one
+    /// left on it is told of every coin change and keeps its whole scene alive.
+    /// </summary>
+    public static void ForgetCoinDisplays(object owner)
+    {
+        if (displayCoin is null) return;
+        foreach (var d in displayCoin.GetInvocationList())
+            if (ReferenceEquals(d.Target, owner)) displayCoin -= (Action)d;
+    }
+
     /// <summary>Puts every parameter back to its initial value, as at process start.</summary>
     internal static void ResetForTests()
     {

@@ -25,6 +25,7 @@ public sealed class CoinCountUp : Behaviour
         (_from, _to) = (from, to);
         _elapsed = 0;
         _done = done;
+        _shownOn = null;
         Show(from);
     }
 
@@ -42,8 +43,15 @@ public sealed class CoinCountUp : Behaviour
         done();
     }
 
+    // A new text only when the shown number changes: the count settles for most of its frames.
     private void Show(int value)
     {
-        if (_text.IsAlive()) _text.Content = CoinBalance.Format(value);
+        if (!_text.IsAlive() || (value == _shown && ReferenceEquals(_text, _shownOn))) return;
+        _shown = value;
+        _shownOn = _text;
+        _text.Content = CoinBalance.Format(value);
     }
+
+    private int _shown;
+    private Text? _shownOn;
 }

@@ -46,6 +46,7 @@ public class ManagerLevelMode1 : PopUpProperties, IScrollListSource
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (ReferenceEquals(selectLv, this)) selectLv = null;
     }
 

@@ -58,6 +58,7 @@ public class MenuController : UIProperties
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (ReferenceEquals(instance, this)) instance = null!;
     }
 

@@ -55,4 +55,6 @@ public class PopUpProperties : Behaviour
 
     /// <summary>Removes the most recent registration of this popup's coin display, if any.</summary>
     public void DisActionDisplayCoin() => DataParam.displayCoin -= DisplayCoinText;
+
+    protected override void OnDestroy() => DataParam.ForgetCoinDisplays(this);
 }

@@ -206,4 +206,6 @@ public class UIProperties : Behaviour
 
     /// <summary>Removes the most recent registration of this controller's coin display, if any.</summary>
     public void DisActionDisplayCoin() => DataParam.displayCoin -= DisplayCoinText;
+
+    protected override void OnDestroy() => DataParam.ForgetCoinDisplays(this);
 }

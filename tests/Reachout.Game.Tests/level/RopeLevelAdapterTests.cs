@@ -127,7 +127,7 @@ public sealed class RopeLevelAdapterTests : HandTestBase
         public void OnPiecesDestroyed()
         {
             inner.OnPiecesDestroyed();
-            log.Add(LevelManager.instance!.lstPiece.Contains(null) ? "purge missed" : "purged");
+            log.Add(LevelManager.instance!.lstPiece.Exists(p => p == null || !p.ActiveSelf) ? "purge missed" : "purged");
         }
 
         public void OnHazardMet(Collider2D hazard, Vector2 point) => inner.OnHazardMet(hazard, point);

@@ -9,7 +9,7 @@ namespace Reachout.Engine.Kits.Rope;
 /// An elastic rope in the scene from an anchor object to an end object. Each physics step it follows
 /// both objects, bending around solid colliders (<see cref="ColliderObstacleSource"/>) and letting go
 /// when it straightens; it is cut into pieces no longer than <see cref="PieceLength"/>, at most
-/// <see cref="MaxPieceCount"/>, each a child object created and destroyed as the rope changes; a run
+/// <see cref="MaxPieceCount"/>, each a child object (all made as the rope starts; a piece taken off is kept inactive for the next); a run
 /// that begins to meet a hazard is reported once; it is drawn as one line with round joints.
 /// The first piece, made when the rope starts, is the rope's own and is not reported as created.
 /// </summary>
@@ -21,6 +21,9 @@ public sealed class Rope : Behaviour
     private readonly List<RopePiece> _desired = new();
     private readonly List<Slot> _pieces = new();
     private readonly Stack<Slot> _spareSlots = new();
+    // Pieces not in the chain, kept inactive for the next piece: made as the rope starts, so the arm
+    // growing and shrinking all through a level makes no new objects.
+    private readonly Stack<GameObject> _sparePieces = new();
     private Vector2[] _linePoints = new Vector2[8];
     private ColliderObstacleSource? _source;
     private LineRenderer? _line;
@@ -127,6 +130,7 @@ public sealed class Rope : Behaviour
             ExcludeB = EndObject,
         };
         _path = new RopePath(_source, Flat(Anchor.Position), Flat(EndObject.Position), Margin, _pieceLength, _maxPieceCount);
+        MakeSpares();
         _pieces.Add(Create(null, report: false));
         Sync(alignAtAnchor: true, report: true);
     }
@@ -256,8 +260,7 @@ public sealed class Rope : Behaviour
 
     private Slot Create(Collider2D? bend, bool report)
     {
-        var go = new GameObject("RopePiece") { Layer = _ignoreLayer };
-        go.Transform.SetParent(Transform, worldPositionStays: false);
+        var go = TakeSparePiece() ?? NewPiece();
         var slot = _spareSlots.Count > 0 ? _spareSlots.Pop() : new Slot();
         slot.Object = go;
         slot.BendCollider = bend;
@@ -270,10 +273,49 @@ public sealed class Rope : Behaviour
         var slot = _pieces[index];
         _pieces.RemoveAt(index);
         Listener?.OnPieceDestroyed(slot.Object, slot.BendCollider);
-        // NOTE: destroyed at once, not at the end of the frame, so that the level's purge of
-        // missing pieces right after sees them gone.
-        DestroyImmediate(slot.Object);
+        // NOTE: gone at once (inactive, kept for reuse), not at the end of the frame, so that the
+        // level's purge of missing pieces right after sees them gone.
+        slot.Object.SetActive(false);
+        _sparePieces.Push(slot.Object);
         Release(slot);
+    }
+
+    private GameObject NewPiece()
+    {
+        var go = new GameObject("RopePiece") { Layer = _ignoreLayer };
+        go.Transform.SetParent(Transform, worldPositionStays: false);
+        return go;
+    }
+
+    // Every piece the rope may need, and room in its lists for them, while the level starts.
+    private void MakeSpares()
+    {
+        _pieces.EnsureCapacity(_maxPieceCount);
+        _desired.EnsureCapacity(_maxPieceCount);
+        for (var i = _sparePieces.Count + 1; i < _maxPieceCount; i++)
+        {
+            var go = NewPiece();
+            go.SetActive(false);
+            _sparePieces.Push(go);
+            _spareSlots.Push(new Slot());
+        }
+    }
+
+    // A kept piece as a fresh one stands: active, at the rope's origin. Null when none is kept
+    // (pieces destroyed from outside are dropped).
+    private GameObject? TakeSparePiece()
+    {
+        while (_sparePieces.Count > 0)
+        {
+            var go = _sparePieces.Pop();
+            if (!go.IsAlive() || go._destroyPending || !ReferenceEquals(go.Transform.Parent, Transform)) continue;
+            go.Layer = _ignoreLayer;
+            go.Transform.LocalPosition = Vector3.Zero;
+            go.Transform.LocalRotation = 0f;
+            go.SetActive(true);
+            return go;
+        }
+        return null;
     }
 
     private void Release(Slot slot)

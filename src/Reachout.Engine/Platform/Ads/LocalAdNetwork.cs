@@ -139,18 +139,29 @@ public sealed partial class LocalAdNetwork : IAdMediation
             var id = _showingId;
             Post(() => RewardReceived?.Invoke(id, "reward", 1));
         }
-        var words = _world.Localization;
-        var line = kind switch
-        {
-            FullScreenAdKind.Rewarded when _remaining > 0 => AdWords.Seconds(words, "ad_rewardin", "Reward in xx s  ·  closing now forfeits it", left),
-            FullScreenAdKind.Rewarded => AdWords.Get(words, "ad_rewarded", "Reward earned  ·  you can close the ad"),
-            FullScreenAdKind.Interstitial when _remaining > 0 => AdWords.Seconds(words, "ad_closein", "Ad  ·  you can close it in xx s", left),
-            FullScreenAdKind.AppOpen when _remaining > 0 => AdWords.Seconds(words, "ad_continuein", "Ad  ·  the game continues in xx s", left),
-            _ => AdWords.Get(words, "ad", "Ad"),
-        };
-        _view!.SetCountdown(line, CloseAllowed(kind));
+        _view!.SetCountdown(CountdownLine(kind, _remaining > 0 ? left : 0), CloseAllowed(kind));
         if (kind == FullScreenAdKind.AppOpen && _remaining <= 0) CloseFullScreen();
     }
+
+    // The countdown's lines are made once each (per language): the line is set every frame an ad shows.
+    private string CountdownLine(FullScreenAdKind kind, int left)
+    {
+        var words = _world.Localization;
+        var key = (kind, left, words.CurrentLanguage);
+        if (_countdownLines.TryGetValue(key, out var line)) return line;
+        line = kind switch
+        {
+            FullScreenAdKind.Rewarded when left > 0 => AdWords.Seconds(words, "ad_rewardin", "Reward in xx s  ·  closing now forfeits it", left),
+            FullScreenAdKind.Rewarded => AdWords.Get(words, "ad_rewarded", "Reward earned  ·  you can close the ad"),
+            FullScreenAdKind.Interstitial when left > 0 => AdWords.Seconds(words, "ad_closein", "Ad  ·  you can close it in xx s", left),
+            FullScreenAdKind.AppOpen when left > 0 => AdWords.Seconds(words, "ad_continuein", "Ad  ·  the game continues in xx s", left),
+            _ => AdWords.Get(words, "ad", "Ad"),
+        };
+        _countdownLines[key] = line;
+        return line;
+    }
+
+    private readonly Dictionary<(FullScreenAdKind, int, string), string> _countdownLines = new();
 
     // Interstitials can be closed once counted down; videos and app-open ads at any time.
     private bool CloseAllowed(FullScreenAdKind kind) => kind != FullScreenAdKind.Interstitial || _remaining <= 0;

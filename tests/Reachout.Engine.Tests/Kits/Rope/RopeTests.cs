@@ -45,6 +45,25 @@ public class RopeTests
     }
 
     [Fact]
+    public void Pieces_taken_off_the_arm_come_back_as_it_grows_again_and_no_frame_of_it_allocates()
+    {
+        var s = new RopeScene(new Vector2(0, -3), new Vector2(0, -2.5f), maxPieces: 40);
+        s.Host.Frame();
+        s.MoveEnd(new Vector2(0, 5));
+        var first = Enumerable.Range(0, s.Rope.PieceCount).Select(s.Rope.GetPiece).ToHashSet();
+        s.MoveEnd(new Vector2(0, -2.5f));
+        Assert.Equal(s.Rope.PieceCount, first.Count(p => p.ActiveSelf));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        s.MoveEnd(new Vector2(0, 5));
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(first.Count, s.Rope.PieceCount);
+        Assert.All(Enumerable.Range(0, s.Rope.PieceCount), i => Assert.Contains(s.Rope.GetPiece(i), first));
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void A_hand_moved_in_physics_steps_inside_the_margin_of_a_box_still_bends_the_arm_round_its_corner()
     {
         var s = new RopeScene(new Vector2(-5, 3), new Vector2(3, 4));

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Globalization;
+using Reachout.Engine.Hosting;
+using Reachout.Game;
+using Reachout.Game.boot;
+using Reachout.Game.state;
+using Reachout.Game.ui;
+
+namespace Reachout.Bench.level;
+
+/// <summary>
+/// Headless frames of the whole game while the bot plays every shipped level in turn (as the
+/// desktop's autoplay does: popups, results and the stand-in ads between levels), each frame
+/// timed: median, 99th percentile and longest, not counting the frames that load a scene. Run
+/// with <c>-- frames</c>; prints one line.
+/// </summary>
+public static class AutoplayFrameFigures
+{
+    public static int Run()
+    {
+        var data = Directory.CreateTempSubdirectory("reachout-bench-");
+        try
+        {
+            var host = new HeadlessHost(540, 960);
+            var world = host.World;
+            world.Store = new Reachout.Engine.Storage.KeyValueStore(Path.Combine(data.FullName, "store.json"));
+            var options = new BootOptions { DataDir = data.FullName, LocalServices = true, Autoplay = true };
+            GameBoot.Install(world, options);
+            var loaded = false;
+            var played = new HashSet<int>();
+            var done = false;
+            world.Scenes.SceneLoaded += name =>
+            {
+                loaded = true;
+                if (name != Mode1Scene.Name) return;
+                done |= played.Count >= Datacontroller.instance!.levelData.maxCount;
+                played.Add(Datacontroller.instance.saveData.currentLevel);
+            };
+            world.Scenes.LoadNow(GameBoot.StartScene(world, options));
+            DataParam.timeDelayShowAds = 0;
+
+            var times = new List<double>(1 << 18);
+            var loads = new List<double>();
+            long warmFrames = 0, warmBytes = 0, saveFrames = 0, saveBytes = 0;
+            var saves = world.Store.SavesCompleted;
+            var afterLoad = true;
+            for (var guard = 0; !done && guard < 3600 * (played.Count + 1); guard++)
+            {
+                loaded = false;
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var t = Stopwatch.GetTimestamp();
+                host.Frame();
+                var us = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
+                bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                (loaded ? loads : times).Add(us);
+                // Bytes of warm frames: not a frame that loads a scene nor the scene's first frame;
+                // a frame that writes the save is counted apart.
+                var saved = world.Store.SavesCompleted != saves;
+                saves = world.Store.SavesCompleted;
+                if (!loaded && !afterLoad)
+                {
+                    if (saved) { saveFrames++; saveBytes += bytes; }
+                    else { warmFrames++; warmBytes += bytes; }
+                }
+                afterLoad = loaded;
+            }
+            times.Sort();
+            double At(double q) => times[(int)Math.Min(times.Count - 1, Math.Ceiling(times.Count * q) - 1)];
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"headless frames over {played.Count} levels: median {At(0.5):0} us, p99 {At(0.99):0} us, longest {times[^1]:0} us ({times.Count} frames; {loads.Count} scene loads, longest {loads.DefaultIfEmpty().Max() / 1000:0.0} ms)"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"headless bytes-per-frame {warmBytes / (double)Math.Max(1, warmFrames):0.0} over {warmFrames} warm frames; {saveFrames} frames that save, {saveBytes / (double)Math.Max(1, saveFrames) / 1024:0.0} KB each"));
+            return 0;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Reachout.Desktop.Hosting;
+using Reachout.Game.ui;
+
+namespace Reachout.DesktopBench;
+
+/// <summary>
+/// Start-up in milliseconds from the process's start: the game's first drawn frame, when the
+/// loading bar is full, and the menu's first frame (from then on it takes input); against a bare
+/// raylib window with the same settings drawing one empty frame.
+/// </summary>
+public static class Startup
+{
+    public static int Game()
+    {
+        var data = Directory.CreateTempSubdirectory("reachout-bench-");
+        double first = 0, full = 0, menu = 0;
+        try
+        {
+            return DesktopApp.Run(["--data-dir", data.FullName, "--reset"], configure: h =>
+            {
+                h.FrameDrawn = n =>
+                {
+                    var now = SinceStart();
+                    if (n == 1) first = now;
+                    if (full == 0 && h.World.FindObjectOfType<LoadingPanel>() is { fillImage.FillAmount: >= 1f }) full = now;
+                    if (MenuController.instance == null) return;
+                    menu = now;
+                    if (full == 0) full = now;
+                    h.Quit();
+                };
+            }, finished: _ => Console.WriteLine(FormattableString.Invariant($"first-frame-ms {first:0.0} bar-full-ms {full:0.0} menu-ms {menu:0.0}")));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    public static int Bare()
+    {
+        if (DisplayProbe.WhyNoDisplay() is { } why)
+        {
+            Console.Error.WriteLine(why);
+            return DesktopApp.NoDisplayExitCode;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(DesktopHost.WindowFlags);
+        Raylib.InitWindow(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "Reachout bare window");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.DarkGray);
+        Raylib.EndDrawing();
+        Console.WriteLine(FormattableString.Invariant($"first-frame-ms {SinceStart():0.0}"));
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+}
