@@ -28,11 +28,12 @@ public static class SkyLight
         var keep = LevelReach.All(level).ToList();
         bool Clear(Vector2 c, float reach) => c.Y + reach <= TopBar && !keep.Any(b => b.Touches(c, reach));
         if (Clear(ThemeArt.LightPlace, ThemeArt.LightReach + Room)) return null;
-        // High in the sky and wholly on the narrowest screen, nearest the theme's own place first;
-        // in a crowded sky the halo may come closer, but never over what matters.
+        // High in the sky, the disc at most a little past the narrowest screen's edge (a sun peeping
+        // in from the side reads better than one sunk among the shelves), nearest the theme's own
+        // place first; in a crowded sky the halo may come closer, but never over what matters.
         var places = new List<Vector2>();
         for (var y = 0.6f; y <= TopBar - ThemeArt.LightReach + 0.001f; y += Step)
-            for (var x = -2.6f; x <= 2.601f; x += Step)
+            for (var x = -3.0f; x <= 3.001f; x += Step)
                 places.Add(new Vector2(MathF.Round(x, 1), MathF.Round(y, 1)));
         var nearest = places.OrderBy(p => Vector2.DistanceSquared(p, ThemeArt.LightPlace)).ThenByDescending(p => p.Y).ThenByDescending(p => p.X).ToList();
         foreach (var reach in new[] { ThemeArt.LightReach + Room, ThemeArt.LightReach })
