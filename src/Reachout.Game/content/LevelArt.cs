@@ -13,6 +13,8 @@ namespace Reachout.Game.content;
 ///
 /// Names a level file may use (see <see cref="LookNames"/>):
 /// - `theme`: "meadow" (default), "beach", "night", "candy", "forest", "cave", "snow".
+///   `light` [x, y] (optional) moves the theme's sun or moon from its own place, (2.2, 3.1); the
+///   cave's crystal glow belongs to its ridge and stays.
 /// - target `look`: "fruit" (default, an apple), "apple", "orange", "cherry", "strawberry",
 ///   "lemon", "banana", "grape", "gem", "star", "coin", "heart". Each target kind shows its mark:
 ///   "WinObj2" a hook ring, "WinObj3" a peg, "WinObj4" a sparkle.

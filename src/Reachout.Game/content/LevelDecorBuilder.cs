@@ -7,13 +7,13 @@ namespace Reachout.Game.content;
 /// <summary>Builds the parts of a level that only show or mark places: background, decor, hint, pointer, gift, framing.</summary>
 internal static class LevelDecorBuilder
 {
-    /// <summary>The theme's background: one child per layer, back to front, behind everything else.</summary>
-    public static GameObject Background(Transform parent, string theme)
+    /// <summary>The theme's background: one child per layer, back to front, behind everything else; the sun or moon at <paramref name="light"/> if given.</summary>
+    public static GameObject Background(Transform parent, string theme, Vector2? light = null)
     {
         var bg = LevelObjects.Child(parent, "background", Vector2.Zero, depth: 10f);
         var lib = bg.World.Renderers.Sprites;
         LevelLookArt.RegisterMissing(lib);
-        var layers = ThemeArt.Layers(theme);
+        var layers = ThemeArt.Layers(theme, light);
         for (var i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];

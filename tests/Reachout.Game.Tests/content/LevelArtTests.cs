@@ -144,21 +144,33 @@ public class LevelArtTests
         Assert.Empty(overlaps);
     }
 
-    private static (Vector2 Centre, Vector2 Half) Extent(ShapeDef shape)
+    private static (Vector2 Centre, Vector2 Half) Extent(ShapeDef shape) => LevelReach.Extent(shape);
+
+    // A bright disc behind a target hides it, and a sun alone reads as one more thing to catch.
+    [Fact]
+    public void No_shipped_level_hangs_its_sun_or_moon_behind_a_target_the_gift_a_hazard_or_the_top_bar()
     {
-        switch (shape.Kind)
+        var overlaps = new List<string>();
+        foreach (var path in Directory.GetFiles(Fixtures.ShippedLevels(), "level*.json"))
         {
-            case ShapeKind.Circle: return (shape.Position, new Vector2(shape.Radius));
-            case ShapeKind.Polygon when shape.Points.Count > 0:
-                var min = new Vector2(float.MaxValue);
-                var max = new Vector2(float.MinValue);
-                foreach (var p in shape.Points) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
-                return (shape.Position + (min + max) / 2, (max - min) / 2);
-            default:
-                // A turned box reaches at most half its diagonal from its centre.
-                var reach = shape.Rotation == 0 ? shape.Size / 2 : new Vector2(shape.Size.Length() / 2);
-                return (shape.Position, reach);
+            var level = LevelFileReader.ReadFile(path);
+            if (!ThemeArt.HasDisc(level.Theme)) continue;
+            var light = ThemeArt.Layers(level.Theme, level.Light).Single(l => l.Sprite.EndsWith("/light")).Centre;
+            var file = Path.GetFileName(path);
+            overlaps.AddRange(LevelReach.All(level).Where(b => b.Touches(light, ThemeArt.LightReach)).Select(b => $"{file}: the {level.Theme} light at {light} behind the {b.What}"));
+            if (light.Y + ThemeArt.LightReach > 4.8f) overlaps.Add($"{file}: the {level.Theme} light at {light} under the top bar");
         }
+        Assert.Empty(overlaps);
+    }
+
+    [Fact]
+    public void A_level_moves_its_sun_where_it_says_and_the_theme_keeps_its_own_place_otherwise()
+    {
+        var text = Level("meadow", "fruit", "block", "bush");
+        static Vector2 Light(GameObject root) { var p = root.Transform.Find("background/layer1")!.Position; return new Vector2(p.X, p.Y); }
+        Assert.Equal(ThemeArt.LightPlace, Light(Build(text)));
+        var moved = Build(text.Replace("\"theme\": \"meadow\",", "\"theme\": \"meadow\", \"light\": [-2, 1.5],"));
+        Assert.Equal(new Vector2(-2, 1.5f), Light(moved));
     }
 
     [Fact]

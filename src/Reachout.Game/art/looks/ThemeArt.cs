@@ -37,11 +37,22 @@ public static class ThemeArt
 
     private static string N(ThemeStyle t, string layer) => Prefix + t.Name + "/" + layer;
 
-    public static IReadOnlyList<Layer> Layers(string theme)
+    /// <summary>Where the sun or the moon hangs unless a level moves it.</summary>
+    public static readonly Vector2 LightPlace = new(2.2f, 3.1f);
+
+    /// <summary>How far the sun's or the moon's picture reaches from its centre (its outer halo).</summary>
+    public const float LightReach = 1.05f;
+
+    /// <summary>Whether the theme's light is a disc in the sky (a sun or a moon) that a level may move.</summary>
+    public static bool HasDisc(string theme) => ThemeStyle.Of(LookNames.Theme(theme)).Name != "cave";
+
+    /// <summary>The theme's layers, with its sun or moon at <paramref name="lightAt"/> if given.</summary>
+    public static IReadOnlyList<Layer> Layers(string theme, Vector2? lightAt = null)
     {
         var t = ThemeStyle.Of(LookNames.Theme(theme));
-        // The cave's glow rises behind the crystal ridge on the right, low and clear of the targets.
-        var light = t.Name == "cave" ? new Vector2(CaveCluster - 6.5f, FloorTop + 1.9f) : new Vector2(2.2f, 3.1f);
+        // The cave's glow rises behind the crystal ridge on the right, low and clear of the targets;
+        // it belongs to the ridge, so it stays there.
+        var light = t.Name == "cave" ? new Vector2(CaveCluster - 6.5f, FloorTop + 1.9f) : lightAt ?? LightPlace;
         var list = new List<Layer> { new(N(t, "sky"), Vector2.Zero, 0), new(N(t, "light"), light, 1) };
         if (t.Dark) list.Add(new(N(t, "stars"), new Vector2(0, 2.4f), 2));
         else
