@@ -34,7 +34,7 @@ public static class LevelMaker
         {
             var run = (start, Math.Min(range.To, (start - 1) / 10 * 10 + 10));
             foreach (var (n, text) in MakeRun(session, run, seed, others, firstForty))
-                File.WriteAllText(Path.Combine(ContentPaths.Levels, $"level{n}.json"), SkyLight.Apply($"level{n}.json", text));
+                File.WriteAllText(Path.Combine(ContentPaths.Levels, $"level{n}.json"), text);
         }
         RaiseCatalogue(range.To);
         return 0;

@@ -13,7 +13,8 @@ namespace Reachout.Game.content;
 ///
 /// Names a level file may use (see <see cref="LookNames"/>):
 /// - `theme`: "meadow" (default), "beach", "night", "candy", "forest", "cave", "snow".
-///   `light` [x, y] (optional) moves the theme's sun or moon from its own place, (2.2, 3.1); the
+///   The theme's sun or moon hangs at its own place, (2.2, 3.1), unless that is behind a target,
+///   the gift or a hazard: then at the nearest clear place in the sky (<see cref="SkyLight"/>); the
 ///   cave's crystal glow belongs to its ridge and stays.
 /// - target `look`: "fruit" (default, an apple), "apple", "orange", "cherry", "strawberry",
 ///   "lemon", "banana", "grape", "gem", "star", "coin", "heart". Each target kind shows its mark:

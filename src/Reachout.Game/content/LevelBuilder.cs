@@ -25,7 +25,7 @@ public static class LevelBuilder
     {
         var root = new GameObject(RootName(level));
         var t = root.Transform;
-        LevelDecorBuilder.Background(t, level.Theme, level.Light);
+        LevelDecorBuilder.Background(t, level.Theme, SkyLight.Place(level));
         LevelDecorBuilder.Decor(t, level.Decor, front: false);
 
         var pointStart = LevelObjects.Child(t, PointStart, level.PointStart);

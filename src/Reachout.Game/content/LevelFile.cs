@@ -15,8 +15,6 @@ public sealed class LevelFile
     public int Format { get; init; } = CurrentFormat;
     public string Title { get; init; } = "";
     public string Theme { get; init; } = "meadow";
-    /// <summary>Where the theme's sun or moon hangs, or null for the theme's own place.</summary>
-    public Vector2? Light { get; init; }
     public CharacterDef Character { get; init; } = new();
     public Vector2 PointStart { get; init; }
     public HandDef Hand { get; init; } = new();

@@ -22,7 +22,6 @@ internal static class LevelSectionReader
             Format = format,
             Title = o.String("title", ""),
             Theme = o.String("theme", "meadow"),
-            Light = o.OptionalPoint("light"),
             Character = ReadCharacter(json.Object(o.Required("character"), "character", "the character")),
             PointStart = pointStart,
             Hand = o.TryGet("hand", out var hand) ? ReadHand(json.Object(hand, "hand", "the hand")) : new HandDef(),

@@ -155,7 +155,7 @@ public class LevelArtTests
         {
             var level = LevelFileReader.ReadFile(path);
             if (!ThemeArt.HasDisc(level.Theme)) continue;
-            var light = ThemeArt.Layers(level.Theme, level.Light).Single(l => l.Sprite.EndsWith("/light")).Centre;
+            var light = ThemeArt.Layers(level.Theme, SkyLight.Place(level)).Single(l => l.Sprite.EndsWith("/light")).Centre;
             var file = Path.GetFileName(path);
             overlaps.AddRange(LevelReach.All(level).Where(b => b.Touches(light, ThemeArt.LightReach)).Select(b => $"{file}: the {level.Theme} light at {light} behind the {b.What}"));
             if (light.Y + ThemeArt.LightReach > 4.8f) overlaps.Add($"{file}: the {level.Theme} light at {light} under the top bar");
@@ -164,13 +164,18 @@ public class LevelArtTests
     }
 
     [Fact]
-    public void A_level_moves_its_sun_where_it_says_and_the_theme_keeps_its_own_place_otherwise()
+    public void The_sun_keeps_its_own_place_in_a_clear_sky_and_moves_off_a_gift_that_hangs_there()
     {
-        var text = Level("meadow", "fruit", "block", "bush");
         static Vector2 Light(GameObject root) { var p = root.Transform.Find("background/layer1")!.Position; return new Vector2(p.X, p.Y); }
-        Assert.Equal(ThemeArt.LightPlace, Light(Build(text)));
-        var moved = Build(text.Replace("\"theme\": \"meadow\",", "\"theme\": \"meadow\", \"light\": [-2, 1.5],"));
-        Assert.Equal(new Vector2(-2, 1.5f), Light(moved));
+        var crowded = Level("meadow", "fruit", "block", "bush");
+        var clear = crowded.Replace("\"gift\": { \"position\": [2, 2] }", "\"gift\": { \"position\": [-2, -2] }");
+
+        Assert.Equal(ThemeArt.LightPlace, Light(Build(clear)));
+        var moved = Light(Build(crowded));
+        Assert.NotEqual(ThemeArt.LightPlace, moved);
+        var gift = LevelReach.All(LevelFileReader.Read("crowded.json", crowded)).Where(b => b.What.Contains("gift"));
+        Assert.DoesNotContain(gift, b => b.Touches(moved, ThemeArt.LightReach));
+        Assert.True(moved.Y + ThemeArt.LightReach <= 4.8f, $"the sun at {moved} reaches under the top bar");
     }
 
     [Fact]

@@ -61,7 +61,6 @@ public class LevelFileReaderTests
     [Theory]
     [InlineData("targets", null, "targets", "missing required member")]
     [InlineData("pointStart", "\"centre\"", "pointStart", "expected a pair [x, y], found the string \"centre\"")]
-    [InlineData("light", "\"sun\"", "light", "expected a pair [x, y], found the string \"sun\"")]
     [InlineData("format", "1.5", "format", "expected a whole number")]
     [InlineData("format", "2", "format", "unsupported format 2")]
     [InlineData("targets", "[]", "targets", "needs at least one target")]

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Reachout.Game.art.looks;
-using Reachout.Game.content;
 
-namespace Reachout.LevelForge;
+namespace Reachout.Game.content;
 
 /// <summary>
 /// Hangs a level's sun or moon clear of its targets, gift and hazards and under the top bar: a
 /// bright disc behind a target hides it, and a sun alone reads as something to catch. The theme's
-/// own place is kept where it is clear (the file then says nothing); else the nearest clear place
-/// in the sky. Only the finished file is read, and nothing random is drawn, so the puzzle, its
-/// hint and its score stay as they were made.
+/// own place is kept where it is clear; else the nearest clear place
+/// in the sky. It is worked out from the level as it stands when the level is built (nothing is
+/// stored in the file and nothing random is drawn), so the same level always hangs it the same way.
 /// </summary>
 public static class SkyLight
 {
@@ -21,7 +20,7 @@ public static class SkyLight
     /// <summary>Room between the halo and what it keeps clear of, so that the two read apart and not as touching.</summary>
     public const float Room = 0.3f;
 
-    /// <summary>Where the level's light must hang, or null for the theme's own place (or a theme with no disc).</summary>
+    /// <summary>Where the level's light hangs, or null for the theme's own place (or a theme with no disc).</summary>
     public static Vector2? Place(LevelFile level)
     {
         if (!ThemeArt.HasDisc(level.Theme)) return null;
@@ -39,24 +38,7 @@ public static class SkyLight
         foreach (var reach in new[] { ThemeArt.LightReach + Room, ThemeArt.LightReach })
             foreach (var p in nearest)
                 if (Clear(p, reach)) return p == ThemeArt.LightPlace ? null : p;
-        Console.WriteLine($"{level.FileName}: no place in the sky is clear for the sun or moon; it stays at the theme's own");
+        // No clear place at all (a sky full of targets): the theme's own place.
         return null;
-    }
-
-    /// <summary>The level's text with its light member set as <see cref="Place"/> says; the same text if it already is.</summary>
-    public static string Apply(string fileName, string text)
-    {
-        var level = LevelFileReader.Read(fileName, text);
-        var wanted = Place(level);
-        if (wanted == level.Light) return text;
-        // Line by line, so that a kept hand-made file keeps its own layout (files hold one member a line).
-        var lines = text.Split('\n').Where(l => !l.StartsWith("  \"light\":")).ToList();
-        if (wanted is { } at)
-        {
-            var theme = lines.FindIndex(l => l.StartsWith("  \"theme\":"));
-            if (theme < 0) throw new InvalidOperationException($"{fileName}: no theme line to hang the light after");
-            lines.Insert(theme + 1, FormattableString.Invariant($"  \"light\": [{MathF.Round(at.X, 2)}, {MathF.Round(at.Y, 2)}],"));
-        }
-        return string.Join('\n', lines);
     }
 }
