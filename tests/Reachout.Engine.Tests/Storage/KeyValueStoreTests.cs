@@ -55,7 +55,7 @@ public class KeyValueStoreTests
     [InlineData("{\"level\":\"\\ud800\"}")]
     [InlineData("{\"\\udc00\":\"4\"}")]
     [InlineData("{\"level\":\"4\",\"level\":\"5\"}")]
-    public void DamagedMainFileFallsBackToTheBackupAndIsKeptAside(string garbage)
+    public void A_damaged_main_file_falls_back_to_the_backup_and_is_kept_aside(string garbage)
     {
         using var folder = new TempFolder();
         var writer = KeyValueStore.OpenInFolder(folder.Path);

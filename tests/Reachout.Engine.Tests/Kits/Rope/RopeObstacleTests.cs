@@ -27,7 +27,7 @@ public class RopeObstacleTests
     [InlineData(new float[] { 0, 0, 1, 1 })] // two corners
     [InlineData(new float[] { 0, 0, 1, 1, 2, 2 })] // no area
     [InlineData(new float[] { 0, 0, 2, 0, 1, 0.5f, 2, 2, 0, 2 })] // a dent
-    public void BadCornersAreRefused(float[] xy)
+    public void Bad_corners_are_refused(float[] xy)
     {
         var corners = new Vector2[xy.Length / 2];
         for (var i = 0; i < corners.Length; i++) corners[i] = new Vector2(xy[2 * i], xy[2 * i + 1]);
