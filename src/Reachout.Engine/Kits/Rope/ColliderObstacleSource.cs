@@ -42,6 +42,25 @@ public sealed class ColliderObstacleSource : IRopeObstacleSource
         if ((_stamp & 255) == 0) DropDestroyed();
     }
 
+    /// <summary>
+    /// Makes the obstacle of every collider the rope could meet now, while its level starts, so that
+    /// reaching a part of the level for the first time in play makes none.
+    /// </summary>
+    public void Prepare()
+    {
+        var colliders = _physics.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c._destroyed || c.GameObject.Layer == IgnoreLayer) continue;
+            var hazard = !string.IsNullOrEmpty(HazardTag) && c.GameObject.Tag == HazardTag;
+            if (c.IsTrigger && !hazard) continue;
+            if (IsExcluded(c.Transform)) continue;
+            ObstacleOf(c, hazard);
+        }
+        _stamp++; // placed again from their transforms when first queried
+    }
+
     public void Query(Vector2 min, Vector2 max, List<RopeObstacle> results)
     {
         var centre = (min + max) * 0.5f;
