@@ -48,6 +48,8 @@ public sealed class Animator : Behaviour
     public Animator AddState(AnimatorState state)
     {
         _states[state.Name] = state;
+        // Room for the targets of the state with most tracks, so that playing one makes nothing new.
+        if (_targets.Length < state.Tracks.Count) _targets = new GameObject?[state.Tracks.Count];
         return this;
     }
 

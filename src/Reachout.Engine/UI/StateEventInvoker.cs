@@ -7,7 +7,7 @@ namespace Reachout.Engine.UI;
 /// <summary>Finds and calls an animation event's handler by name on the behaviours of an object.</summary>
 internal static class StateEventInvoker
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), Handler?> Cache = new();
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>Calls the handler on every behaviour of the object that has it; false when none has.</summary>
@@ -21,21 +21,32 @@ internal static class StateEventInvoker
             var m = Cache.GetOrAdd((b.GetType(), e.Handler), static k => Find(k.Item1, k.Item2));
             if (m is null) continue;
             found = true;
-            var ps = m.GetParameters();
-            m.Invoke(b, ps.Length == 0 ? null : new object?[] { Convert(e.Argument, ps[0].ParameterType) });
+            m.Invoke(b, m.Parameter is { } type ? Arguments(e.Argument, type) : null);
         }
         return found;
     }
 
-    private static MethodInfo? Find(Type type, string name)
+    // A handler with its one parameter's type, read once.
+    private sealed record Handler(MethodInfo Method, Type? Parameter)
+    {
+        public void Invoke(Behaviour b, object?[]? arguments) => Method.Invoke(b, arguments);
+    }
+
+    // Events carry a handful of fixed arguments: each is converted and boxed once.
+    private static readonly ConcurrentDictionary<(string?, Type), object?[]> ArgumentCache = new();
+
+    private static object?[] Arguments(string? argument, Type type) =>
+        ArgumentCache.GetOrAdd((argument, type), static k => [Convert(k.Item1, k.Item2)]);
+
+    private static Handler? Find(Type type, string name)
     {
         for (var t = type; t is not null; t = t.BaseType)
             foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
             {
                 if (m.Name != name) continue;
                 var ps = m.GetParameters();
-                if (ps.Length == 0) return m;
-                if (ps.Length == 1 && (ps[0].ParameterType == typeof(string) || ps[0].ParameterType == typeof(int) || ps[0].ParameterType == typeof(float))) return m;
+                if (ps.Length == 0) return new Handler(m, null);
+                if (ps.Length == 1 && (ps[0].ParameterType == typeof(string) || ps[0].ParameterType == typeof(int) || ps[0].ParameterType == typeof(float))) return new Handler(m, ps[0].ParameterType);
             }
         return null;
     }
