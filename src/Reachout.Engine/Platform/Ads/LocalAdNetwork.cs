@@ -83,11 +83,10 @@ public sealed partial class LocalAdNetwork : IAdMediation
         if (_showing is not { } kind || !CloseAllowed(kind)) return;
         _showing = null;
         _view?.HidePanel();
-        var id = _showingId;
         switch (kind)
         {
-            case FullScreenAdKind.Interstitial: Post(() => InterstitialHidden?.Invoke(id)); break;
-            case FullScreenAdKind.Rewarded: Post(() => RewardedHidden?.Invoke(id)); break;
+            case FullScreenAdKind.Interstitial: Post(UnitOf(_showingId).InterHidden); break;
+            case FullScreenAdKind.Rewarded: Post(UnitOf(_showingId).VideoHidden); break;
             default:
                 var closed = _closeAppOpen;
                 _closeAppOpen = null;
@@ -142,9 +141,7 @@ public sealed partial class LocalAdNetwork : IAdMediation
         if (kind == FullScreenAdKind.AppOpen && _remaining <= 0) CloseFullScreen();
     }
 
-    // Apart from Count so that its captured id is made only when a reward is reported, not on
-    // every frame an ad counts down.
-    private void PostReward(string id) => Post(() => RewardReceived?.Invoke(id, "reward", 1));
+    private void PostReward(string id) => Post(UnitOf(id).Reward);
 
     // The countdown's lines are made once each (per language): the line is set every frame an ad shows.
     private string CountdownLine(FullScreenAdKind kind, int left)
