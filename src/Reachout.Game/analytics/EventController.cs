@@ -186,6 +186,19 @@ public sealed partial class EventController : Behaviour
     /// </summary>
     public static string ZeroPrefix(int level) => level <= 9 ? "00" : level <= 99 ? "0" : "";
 
+    /// <summary>
+    /// Makes the texts this level's events and the next ad counts' events will be named with, while
+    /// the level loads, so that sending them in play makes none.
+    /// </summary>
+    public static void PrepareTexts(int level, int interShown, int videosShown)
+    {
+        foreach (var head in LevelTextHeads) EventTextCache.Joined("flow_", EventTextCache.Padded(head, level));
+        EventTextCache.Numbered("inter_show_", (interShown / 5 + 1) * 5);
+        EventTextCache.Numbered("video_show_", videosShown < 2 ? 2 : (videosShown / 5 + 1) * 5);
+    }
+
+    private static readonly string[] LevelTextHeads = ["play_level_", "win_level_", "lose_level_", "skip_level_", "hint_level_"];
+
     private static void Called(string name) => sent.Add(name);
 
     private static void Called(string name, int value) => sent.Add(name, value);

@@ -136,7 +136,7 @@ public sealed partial class GameController
     {
         var n = Save.currentLevel + 1;
         nameTempFlowFirstOpen = n <= 9 ? "00" : n <= 99 ? "0" : "";
-        return head + nameTempFlowFirstOpen + n;
+        return analytics.EventTextCache.Padded(head, n);
     }
 
     public void FirstOpenWin()
