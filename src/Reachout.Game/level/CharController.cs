@@ -27,6 +27,13 @@ public class CharController : Behaviour
     public Vector2 originPosAnimChar;
     public GameObject? effectAfterLose;
     public int nameFaceDefault = 1;
+
+    /// <summary>The default face's animation name ("default_" and the number), made once per number.</summary>
+    public string DefaultFaceName => DefaultFaceNames.GetValueOrDefault(nameFaceDefault) ?? MakeDefaultFaceName(nameFaceDefault);
+
+    private static readonly Dictionary<int, string> DefaultFaceNames = new();
+
+    private static string MakeDefaultFaceName(int n) => DefaultFaceNames[n] = "default_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public int loseFace;
     public Animator? animIdea;
     public Vector3 posTemp;
@@ -66,7 +73,7 @@ public class CharController : Behaviour
         saFace.AnimationState.Complete -= _completeFace;
         saFace.AnimationState.Complete += _completeFace;
         PlayAnim("idle", true);
-        PlayAnimFace("default_" + nameFaceDefault, true);
+        PlayAnimFace(DefaultFaceName, true);
         for (var i = 0; i < objectDisable.Length; i++)
             if (objectDisable[i].IsAlive() && objectDisable[i].Name == "CanvasIdea")
                 animIdea = objectDisable[i].GetComponent<Animator>();
@@ -121,7 +128,7 @@ public class CharController : Behaviour
         if (entry.AnimationName != "liemmep") return;
         var joystick = FixedJoystick.instance;
         if (joystick.IsAlive() && joystick.isUpMouse) PlayAnimFace("khochiu", false);
-        else PlayAnimFace("default_" + nameFaceDefault, true);
+        else PlayAnimFace(DefaultFaceName, true);
     }
 
     private IEnumerator DelayResult(bool win)
