@@ -42,6 +42,7 @@ public class CharController : Behaviour
 
     protected override void Awake()
     {
+        _resultDelay = PrepareRoutine();
         if (!sa.IsAlive() || !saFace.IsAlive()) DressSelf();
         if (!hand.IsAlive()) hand = GetComponentInChildren<HandControl>(true);
         if (hand.IsAlive()) hand.OnAwake();
@@ -119,7 +120,10 @@ public class CharController : Behaviour
         if (after is null) return;
         SetPosSaAfterResult();
         PlayAnim(after, true);
-        StartCoroutine(DelayResult(entry.AnimationName == "finishToWin"));
+        var win = entry.AnimationName == "finishToWin";
+        // One kept delayed call shows the result; a second result while one waits takes its own.
+        if (_resultDelay is { IsRunning: true }) StartCoroutine(DelayResult(win));
+        else _resultDelay = StartCoroutine(_resultCall.Arm(win ? ShowWinAction : ShowLoseAction), _resultDelay ??= PrepareRoutine());
     }
 
     /// <summary>The face's completion listener: a lick hands over to the strain while held, else to the default face.</summary>
@@ -129,6 +133,23 @@ public class CharController : Behaviour
         var joystick = FixedJoystick.instance;
         if (joystick.IsAlive() && joystick.isUpMouse) PlayAnimFace("khochiu", false);
         else PlayAnimFace(DefaultFaceName, true);
+    }
+
+    // Made with the level, so that showing its result makes nothing new.
+    private readonly DelayedCall _resultCall = new(OneSecond);
+    private Routine? _resultDelay;
+    private static readonly Action ShowWinAction = ShowWin, ShowLoseAction = ShowLose;
+
+    private static void ShowWin() => ShowResult(true);
+
+    private static void ShowLose() => ShowResult(false);
+
+    private static void ShowResult(bool win)
+    {
+        var level = LevelManager.instance;
+        if (!level.IsAlive()) return;
+        if (win) level.DisplayWin();
+        else level.DisplayLose();
     }
 
     private IEnumerator DelayResult(bool win)
