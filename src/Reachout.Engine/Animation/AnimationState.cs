@@ -9,9 +9,9 @@ namespace Reachout.Engine.Animation;
 public sealed class AnimationState
 {
     private TrackEntry? _current;
-    // The two entries taken in turn, and a count of clips set, by which a pass's end sees a
-    // listener set another clip even when the entry it was handed comes back.
-    private TrackEntry? _spare;
+    // The two entries taken in turn, made with the skeleton, and a count of clips set, by which a
+    // pass's end sees a listener set another clip even when the entry it was handed comes back.
+    private readonly TrackEntry _first = new(), _second = new();
     private int _setSerial;
 
     public AnimationState(SkeletonData data) => Data = data;
@@ -34,9 +34,8 @@ public sealed class AnimationState
     {
         if (trackIndex != 0) throw new ArgumentOutOfRangeException(nameof(trackIndex), "only track 0 is played");
         var clip = Data.FindClip(name) ?? throw new ArgumentException($"skeleton \"{Data.Name}\" has no animation \"{name}\"", nameof(name));
-        var entry = _spare ?? new TrackEntry(trackIndex, clip, loop);
+        var entry = ReferenceEquals(_current, _first) ? _second : _first;
         entry.Set(trackIndex, clip, loop);
-        _spare = _current;
         _current = entry;
         _setSerial++;
         return entry;
@@ -47,7 +46,6 @@ public sealed class AnimationState
     /// <summary>Stops playing; later applies leave the skeleton in the pose it has.</summary>
     public void ClearTracks()
     {
-        _spare ??= _current;
         _current = null;
         _setSerial++;
     }

@@ -7,7 +7,7 @@ namespace Reachout.Engine.Animation;
 /// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, SkeletonClip clip, bool loop) => Set(trackIndex, clip, loop);
+    internal TrackEntry() { }
 
     internal void Set(int trackIndex, SkeletonClip clip, bool loop)
     {
