@@ -201,7 +201,7 @@ public partial class Datacontroller : Behaviour
         saveData.coin = (int)Math.Clamp((long)saveData.coin + _add, 0, int.MaxValue);
         if (_add > 0 && MusicController.instance.IsAlive()) MusicController.instance.SoundCoin();
         RequestSave();
-        DataParam.displayCoin?.Invoke();
+        DataParam.TellCoinDisplays();
     }
 
     /// <summary>Removes ads for good and updates the screen that is shown.</summary>
