@@ -77,8 +77,16 @@ public sealed class Animator : Behaviour
 
     protected override void OnEnable()
     {
+        if (!_handlersPrepared)
+        {
+            _handlersPrepared = true;
+            foreach (var state in _states.Values) StateEventInvoker.Prepare(GameObject, state.Events);
+        }
         if (DefaultState is not null && _states.ContainsKey(DefaultState)) Play(DefaultState);
     }
+
+    // The events' handlers are looked up once, as the object is first enabled (while its scene is built).
+    private bool _handlersPrepared;
 
     protected internal override void Update()
     {

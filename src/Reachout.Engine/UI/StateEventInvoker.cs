@@ -38,6 +38,22 @@ internal static class StateEventInvoker
     private static object?[] Arguments(string? argument, Type type) =>
         ArgumentCache.GetOrAdd((argument, type), static k => [Convert(k.Item1, k.Item2)]);
 
+    /// <summary>
+    /// Looks up, ahead, the handlers of these events on the behaviours the object has now, so that
+    /// the first time an event fires in play it finds its handler without a search.
+    /// </summary>
+    public static void Prepare(GameObject go, IReadOnlyList<StateEvent> events)
+    {
+        var comps = go._components;
+        for (var e = 0; e < events.Count; e++)
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is Behaviour b)
+                {
+                    var m = Cache.GetOrAdd((b.GetType(), events[e].Handler), static k => Find(k.Item1, k.Item2));
+                    if (m?.Parameter is { } type) Arguments(events[e].Argument, type);
+                }
+    }
+
     private static Handler? Find(Type type, string name)
     {
         for (var t = type; t is not null; t = t.BaseType)

@@ -19,7 +19,7 @@ public sealed class ColliderObstacleSource : IRopeObstacleSource
     // Sized for a busy level from the start, so that play does not grow them as the arm reaches new parts.
     private readonly List<Collider2D> _found = new(32);
     private readonly Dictionary<Collider2D, Entry> _entries = new(64, ReferenceEqualityComparer.Instance);
-    private readonly List<Collider2D> _stale = new();
+    private readonly List<Collider2D> _stale = new(16);
     private int _stamp;
 
     public ColliderObstacleSource(PhysicsWorld2D physics) => _physics = physics ?? throw new ArgumentNullException(nameof(physics));
