@@ -21,7 +21,7 @@ internal static class StoreFormat
         else json.Reset(buffer);
         // Sorted so that the same values always give the same file.
         keys.Clear();
-        foreach (var key in values.Keys) keys.Add(key);
+        foreach (var (key, _) in values) keys.Add(key);
         keys.Sort(StringComparer.Ordinal);
         json.WriteStartObject();
         foreach (var key in keys) json.WriteString(key, values[key]);

@@ -80,7 +80,7 @@ public sealed class Animator : Behaviour
         if (!_handlersPrepared)
         {
             _handlersPrepared = true;
-            foreach (var state in _states.Values) StateEventInvoker.Prepare(GameObject, state.Events);
+            foreach (var (_, state) in _states) StateEventInvoker.Prepare(GameObject, state.Events);
         }
         if (DefaultState is not null && _states.ContainsKey(DefaultState)) Play(DefaultState);
     }

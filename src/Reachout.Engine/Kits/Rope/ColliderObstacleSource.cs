@@ -162,7 +162,8 @@ public sealed class ColliderObstacleSource : IRopeObstacleSource
 
     private void DropDestroyed()
     {
-        foreach (var c in _entries.Keys)
+        // Over the pairs, not Keys: the key view is an object of its own, made on first use.
+        foreach (var (c, _) in _entries)
             if (!c.IsAlive()) _stale.Add(c);
         foreach (var c in _stale) _entries.Remove(c);
         _stale.Clear();
