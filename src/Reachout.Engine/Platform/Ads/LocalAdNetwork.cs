@@ -163,6 +163,20 @@ public sealed partial class LocalAdNetwork : IAdMediation
 
     private readonly Dictionary<(FullScreenAdKind, int, string), string> _countdownLines = new();
 
+    // Every countdown line of the three kinds in the current language, made with the network's
+    // objects, so that the first ad of each kind counts down without making its texts.
+    private void PrepareCountdownLines()
+    {
+        PrepareCountdownLines(FullScreenAdKind.Interstitial, _options.InterstitialSeconds);
+        PrepareCountdownLines(FullScreenAdKind.Rewarded, _options.RewardedSeconds);
+        PrepareCountdownLines(FullScreenAdKind.AppOpen, _options.AppOpenSeconds);
+    }
+
+    private void PrepareCountdownLines(FullScreenAdKind kind, double seconds)
+    {
+        for (var left = (int)Math.Min(Math.Ceiling(seconds), 120); left >= 0; left--) CountdownLine(kind, left);
+    }
+
     // Interstitials can be closed once counted down; videos and app-open ads at any time.
     private bool CloseAllowed(FullScreenAdKind kind) => kind != FullScreenAdKind.Interstitial || _remaining <= 0;
 
@@ -178,6 +192,7 @@ public sealed partial class LocalAdNetwork : IAdMediation
             _root.AddComponent<AdNetworkClock>().Network = this;
         });
         _view = new AdPanelView(_root!.Transform, CloseFullScreen);
+        PrepareCountdownLines();
     }
 
     private void After(double seconds, Action work) => _timers.Add((_now + seconds, work));
