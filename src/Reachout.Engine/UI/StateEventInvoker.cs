@@ -21,15 +21,38 @@ internal static class StateEventInvoker
             var m = Cache.GetOrAdd((b.GetType(), e.Handler), static k => Find(k.Item1, k.Item2));
             if (m is null) continue;
             found = true;
-            m.Invoke(b, m.Parameter is { } type ? Arguments(e.Argument, type) : null);
+            m.Call(b, m.Parameter is { } type ? Arguments(e.Argument, type)[0] : null);
         }
         return found;
     }
 
-    // A handler with its one parameter's type, read once.
+    // A handler with its one parameter's type, read once, and a delegate that calls it: reflection's
+    // own call makes objects the first times it runs a method.
     private sealed record Handler(MethodInfo Method, Type? Parameter)
     {
-        public void Invoke(Behaviour b, object?[]? arguments) => Method.Invoke(b, arguments);
+        public Action<Behaviour, object?> Call { get; } = Bind(Method, Parameter);
+    }
+
+    private static Action<Behaviour, object?> Bind(MethodInfo m, Type? parameter)
+    {
+        if (m.ReturnType != typeof(void) || m.DeclaringType is not { } owner)
+            return (b, argument) => m.Invoke(b, parameter is null ? null : [argument]);
+        var helper = parameter is null
+            ? typeof(StateEventInvoker).GetMethod(nameof(BindNone), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(owner)
+            : typeof(StateEventInvoker).GetMethod(nameof(BindOne), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(owner, parameter);
+        return (Action<Behaviour, object?>)helper.Invoke(null, [m])!;
+    }
+
+    private static Action<Behaviour, object?> BindNone<T>(MethodInfo m) where T : class
+    {
+        var call = m.CreateDelegate<Action<T>>();
+        return (b, _) => call((T)(object)b);
+    }
+
+    private static Action<Behaviour, object?> BindOne<T, TArgument>(MethodInfo m) where T : class
+    {
+        var call = m.CreateDelegate<Action<T, TArgument>>();
+        return (b, argument) => call((T)(object)b, (TArgument)argument!);
     }
 
     // Events carry a handful of fixed arguments: each is converted and boxed once.
