@@ -15,7 +15,7 @@ public sealed partial class LocalAdNetwork : IAdMediation
     private readonly World _world;
     private readonly LocalAdNetworkOptions _options;
     private readonly Random _random;
-    private readonly List<(double Due, Action Work)> _timers = new();
+    private readonly List<(double Due, Action Work)> _timers = new(16);
     private readonly Dictionary<string, bool> _interReady = new();
     private readonly Dictionary<string, bool> _videoReady = new();
     private readonly HashSet<string> _loading = new();
