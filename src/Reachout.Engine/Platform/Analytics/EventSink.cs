@@ -49,6 +49,11 @@ public sealed class EventSink
         _clock = clock;
         _log = log;
         RunId = runId;
+        if (path is null) return;
+        // The line writer and the local time's zone are made now (the zone is read on first use),
+        // so that the first event of a session writes its line making nothing new.
+        _json = new Utf8JsonWriter(_line);
+        _clock.Now.TryFormat(_time, out _, "yyyy-MM-ddTHH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public string RunId { get; }
