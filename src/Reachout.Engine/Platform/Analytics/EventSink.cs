@@ -50,10 +50,11 @@ public sealed class EventSink
         _log = log;
         RunId = runId;
         if (path is null) return;
-        // The line writer and the local time's zone are made now (the zone is read on first use),
-        // so that the first event of a session writes its line making nothing new.
-        _json = new Utf8JsonWriter(_line);
-        _clock.Now.TryFormat(_time, out _, "yyyy-MM-ddTHH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture);
+        // A line is written once into the buffer alone (never to the file), so that the writer, the
+        // text encoder's tables and the local time zone are made now and the first event of a
+        // session writes its line making nothing new.
+        WriteLine(new Slot { Name = "", Key = "", Value = "" });
+        _line.ResetWrittenCount();
     }
 
     public string RunId { get; }
