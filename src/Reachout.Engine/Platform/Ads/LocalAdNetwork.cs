@@ -16,9 +16,9 @@ public sealed partial class LocalAdNetwork : IAdMediation
     private readonly LocalAdNetworkOptions _options;
     private readonly Random _random;
     private readonly List<(double Due, Action Work)> _timers = new(16);
-    private readonly Dictionary<string, bool> _interReady = new();
-    private readonly Dictionary<string, bool> _videoReady = new();
-    private readonly HashSet<string> _loading = new();
+    private readonly Dictionary<string, bool> _interReady = new(4);
+    private readonly Dictionary<string, bool> _videoReady = new(4);
+    private readonly HashSet<string> _loading = new(4);
     private GameObject? _root;
     private AdPanelView? _view;
     private double _now;
