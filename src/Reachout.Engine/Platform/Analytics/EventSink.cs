@@ -55,6 +55,8 @@ public sealed class EventSink
         // session writes its line making nothing new.
         WriteLine(new Slot { Name = "", Key = "", Value = "" });
         _line.ResetWrittenCount();
+        // Opened now, with the sink, rather than by the first event in play.
+        lock (_line) OpenFile();
     }
 
     public string RunId { get; }
@@ -114,27 +116,45 @@ public sealed class EventSink
         if (_path is null || _fileBroken) return;
         lock (_line)
         {
+            if (!OpenFile()) return;
             try
             {
-                if (_file is null)
-                {
-                    var dir = Path.GetDirectoryName(_path);
-                    if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                    // Opened once and kept: opening the file for every event cost some kilobytes each
-                    // time. Unbuffered, so each line is in the file as soon as it is written.
-                    _file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-                }
                 WriteLine(slot);
-                _file.Write(_line.WrittenSpan);
+                _file!.Write(_line.WrittenSpan);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
             {
-                _fileBroken = true;
-                _file?.Dispose();
-                _file = null;
-                _log?.Warning($"events are kept in memory only: {_path} cannot be written ({e.Message})");
+                Broken(e);
             }
         }
+    }
+
+    // The file is opened once and kept (opening it for every event cost some kilobytes each time),
+    // unbuffered, so each line is in the file as soon as it is written. False once it cannot be.
+    private bool OpenFile()
+    {
+        if (_fileBroken) return false;
+        if (_file is not null) return true;
+        try
+        {
+            var dir = Path.GetDirectoryName(_path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            _file = new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
+        {
+            Broken(e);
+            return false;
+        }
+    }
+
+    private void Broken(Exception e)
+    {
+        _fileBroken = true;
+        _file?.Dispose();
+        _file = null;
+        _log?.Warning($"events are kept in memory only: {_path} cannot be written ({e.Message})");
     }
 
     // The line goes into a buffer kept for the next one, its time formatted in place.
