@@ -77,10 +77,10 @@ public sealed class AutoplayAllocationTests : GameTestBase
         // things (the more-games list read, the ad network started: about 36 KB); after it, the
         // first of each kind of ad report or back press, and the physics library's contact pool
         // growing when more contacts touch at once than ever before, a few hundred bytes each, a
-        // handful of frames in a run. A save point's frame, which writes the records, at most 6.5 KB.
+        // handful of frames in a run. A save point's frame, which writes the records, at most 5.5 KB.
         Assert.True(later.Count <= 6, said);
         Assert.True(later.Sum(f => f.Bytes) <= 8 * 1024, said);
         Assert.True(firstLevelBytes <= 48 * 1024, said);
-        Assert.True(saveBytes * 2 <= saveFrames * 13 * 1024, said);
+        Assert.True(saveBytes * 2 <= saveFrames * 11 * 1024, said);
     }
 }
