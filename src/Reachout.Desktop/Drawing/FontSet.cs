@@ -5,7 +5,8 @@ namespace Reachout.Desktop.Drawing;
 
 /// <summary>
 /// The text face at a few rasterised sizes; text is drawn from the smallest size at least as large
-/// as asked, scaled down with filtering, so small and large text both stay crisp.
+/// as asked, scaled down with filtering, so small and large text both stay crisp. Glyph pictures
+/// hold premultiplied colour (raylib's own face, the fallback, does not: see <see cref="AtlasFonts"/>).
 /// </summary>
 public sealed class FontSet : ITextMeasure, IDisposable
 {
@@ -47,6 +48,9 @@ public sealed class FontSet : ITextMeasure, IDisposable
                 if (glyphs == null) return default;
                 Rectangle* recs = null;
                 var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+                // The frame blends premultiplied: white glyphs carry their coverage in every channel.
+                Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+                Raylib.ImageAlphaPremultiply(ref atlas);
                 return new Prepared.Size((nint)glyphs, (nint)recs, atlas);
             }
         })).ToArray();
@@ -129,6 +133,9 @@ public sealed class FontSet : ITextMeasure, IDisposable
             glyph.AdvanceX = (int)(metrics.Advance(glyph.Value) * font.BaseSize);
         }
     }
+
+    /// <summary>The faces held, smallest first.</summary>
+    public ReadOnlySpan<Font> Faces => _fonts;
 
     /// <summary>The face to draw text of this pixel size with.</summary>
     public Font For(float pixelSize)
