@@ -96,7 +96,7 @@ public sealed unsafe class FramePainter : IFramePainter
         _canvas.Paint(world, viewport, collect);
     }
 
-    // The walk that only notes each item's signature (and makes missing pictures), before any drawing.
+    // The walk that only notes each item's signature (and the pictures missing, made after it), before any drawing.
     private void Measure(World world, Viewport viewport)
     {
         _still.BeginMeasure();
@@ -109,6 +109,7 @@ public sealed unsafe class FramePainter : IFramePainter
         {
             _sprites.Scissor.Measuring = false;
         }
+        _cache.MakePending(_sprites, _sprites.Scissor);
         _still.EndMeasure(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 

@@ -58,12 +58,18 @@ public sealed class SpriteTextureCache : IDisposable
     {
         public bool Paged;
         public Texture2D Own;
-        public int X, Y;
+        public int X, Y, W, H;
         public float Scale;
         public float Pad;
         public long LastUsed;
 
+        // A paged picture placed but not drawn yet: made with the others of its frame (see MakePending).
+        public Sprite? Sprite;
+        public Vector2 PictureBox;
+        public bool Silhouette;
     }
+
+    private readonly List<Entry> _pending = new();
 
     private Texture2D TextureOf(Entry e) => e.Paged ? _atlas.Target : e.Own;
 
@@ -71,11 +77,16 @@ public sealed class SpriteTextureCache : IDisposable
     public bool TryDraw(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, Color tint, SpritePainter painter, ScissorState scissor, bool silhouette = false)
     {
         if (!Find(sprite, box, boxToWindow, painter, scissor, silhouette, out var e, out var pictureBox)) return false;
-        if (e is not null) DrawQuad(e, TextureOf(e), pictureBox, box, boxToWindow, tint);
+        if (e is null) return true;
+        if (e.Sprite is not null) MakePending(painter, scissor);
+        DrawQuad(e, TextureOf(e), pictureBox, box, boxToWindow, tint);
         return true;
     }
 
-    /// <summary>Makes the sprite's picture now if it is missing, without drawing it (so that drawing the frame makes none).</summary>
+    /// <summary>
+    /// Notes the sprite's picture to be made if it is missing, without drawing it (so that drawing
+    /// the frame makes none); <see cref="MakePending"/> then makes all those noted.
+    /// </summary>
     public void Prepare(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, SpritePainter painter, ScissorState scissor, bool silhouette) =>
         Find(sprite, box, boxToWindow, painter, scissor, silhouette, out _, out _);
 
@@ -127,30 +138,76 @@ public sealed class SpriteTextureCache : IDisposable
         var paged = w <= MaxPagedSide && h <= MaxPagedSide;
         // No room this frame: the sprite goes as shapes (nothing is made for it).
         if (paged && !_atlas.TryPlace(w, h, _frame, out x, out y)) return null;
-        var e = new Entry { Scale = stepScale, Pad = pad, LastUsed = _frame, X = x, Y = y, Paged = paged };
-        scissor.Suspend();
-        try
-        {
-            if (!paged)
-            {
-                e.Own = PictureTarget.LoadPlain(w, h);
-                if (e.Own.Id == 0) return null;
-                Raylib.SetTextureFilter(e.Own, TextureFilter.Bilinear);
-                _ownPixels += (long)w * h;
-            }
-            if (!Render(sprite, pictureBox, e, w, h, painter, silhouette))
-            {
-                if (!e.Paged) Unload(e);
-                return null;
-            }
-        }
-        finally
-        {
-            scissor.Resume();
-        }
+        var e = new Entry { Scale = stepScale, Pad = pad, LastUsed = _frame, X = x, Y = y, W = w, H = h, Paged = paged };
         _entries[new Key(sprite, pictureBox, step, silhouette)] = e;
         Misses++;
-        return e;
+        if (paged)
+        {
+            e.Sprite = sprite;
+            e.PictureBox = pictureBox;
+            e.Silhouette = silhouette;
+            _pending.Add(e);
+            return e;
+        }
+        e.Own = PictureTarget.LoadPlain(w, h);
+        var made = e.Own.Id != 0;
+        if (made)
+        {
+            Raylib.SetTextureFilter(e.Own, TextureFilter.Bilinear);
+            _ownPixels += (long)w * h;
+            scissor.Suspend();
+            made = Render(sprite, pictureBox, e, w, h, painter, silhouette);
+            scissor.Resume();
+        }
+        if (made) return e;
+        if (e.Own.Id != 0) Unload(e);
+        _entries.Remove(new Key(sprite, pictureBox, step, silhouette));
+        return null;
+    }
+
+    /// <summary>
+    /// Makes the page's pictures noted since the last call, all in one scratch copy of the part of
+    /// the page they lie in, read back once and copied to their places: each read back makes the
+    /// software renderer finish first, so one a frame costs far less than one a picture.
+    /// </summary>
+    public unsafe void MakePending(SpritePainter painter, ScissorState scissor)
+    {
+        if (_pending.Count == 0) return;
+        int top = int.MaxValue, bottom = 0, left = int.MaxValue, right = 0;
+        foreach (var e in _pending)
+        {
+            top = Math.Min(top, e.Y);
+            bottom = Math.Max(bottom, e.Y + e.H);
+            left = Math.Min(left, e.X);
+            right = Math.Max(right, e.X + e.W);
+        }
+        var band = bottom - top;
+        scissor.Suspend();
+        var scratch = PictureTarget.Load(right - left, band);
+        if (scratch.Id != 0 && PictureTarget.Begin(scratch))
+        {
+            var white = RaylibTriangles.Instance.White;
+            RaylibTriangles.Instance.White = default;
+            Rlgl.DisableBackfaceCulling();
+            foreach (var e in _pending) DrawInto(e, e.X - left, e.Y - top, painter);
+            PictureTarget.End();
+            RaylibTriangles.Instance.White = white;
+            Rlgl.DisableBackfaceCulling();
+            var pixels = Raylib.LoadImageFromTexture(scratch);
+            if (pixels.Data != null)
+                foreach (var e in _pending)
+                {
+                    // The band's rows run bottom up, as drawn; so do the page's.
+                    var part = Raylib.ImageFromImage(pixels, new Rectangle(e.X - left, band - (e.Y - top) - e.H, e.W, e.H));
+                    Raylib.UpdateTextureRec(_atlas.Target, new Rectangle(e.X, PictureAtlas.PageSide - e.Y - e.H, e.W, e.H), part.Data);
+                    Raylib.UnloadImage(part);
+                }
+            Raylib.UnloadImage(pixels);
+        }
+        if (scratch.Id != 0) Raylib.UnloadTexture(scratch);
+        scissor.Resume();
+        foreach (var e in _pending) e.Sprite = null;
+        _pending.Clear();
     }
 
     /// <summary>Called once a frame: lets go of large pictures not drawn for a while, or of the oldest when too many pixels are held.</summary>
@@ -176,6 +233,8 @@ public sealed class SpriteTextureCache : IDisposable
 
     private void DropPaged()
     {
+        foreach (var e in _pending) e.Sprite = null;
+        _pending.Clear();
         _old.Clear();
         foreach (var (k, e) in _entries)
             if (e.Paged) _old.Add(k);
@@ -184,8 +243,8 @@ public sealed class SpriteTextureCache : IDisposable
 
     // Shapes go in premultiplied colour under the frame's premultiplied blending, which leaves
     // premultiplied colour in the picture; their plain colour comes from raylib's own white texture,
-    // since the page cannot be drawn from while a picture for it is drawn. The picture is drawn in
-    // a scratch texture of its size and copied to its place by upload (see PictureTarget).
+    // since the page cannot be drawn from while a picture for it is drawn. A large picture is drawn
+    // in a scratch texture of its size and copied to its own by upload (see PictureTarget).
     private unsafe bool Render(Sprite sprite, Vector2 box, Entry e, int w, int h, SpritePainter painter, bool silhouette)
     {
         var scratch = PictureTarget.Load(w, h);
@@ -197,10 +256,7 @@ public sealed class SpriteTextureCache : IDisposable
         var white = RaylibTriangles.Instance.White;
         RaylibTriangles.Instance.White = default;
         Rlgl.DisableBackfaceCulling();
-        // Box units (y up) to picture pixels (y down), with the pad around for shadows and outlines.
-        var m = new Matrix3x2(e.Scale, 0, 0, -e.Scale, e.Pad, e.Pad + box.Y * e.Scale);
-        // A silhouette (a shadow effect's) is drawn white and takes its colour from the tint.
-        painter.DrawShapes(sprite, box, m, Color.White, default, null, silhouette);
+        DrawShapesAt(sprite, box, e, 0, 0, painter, silhouette);
         PictureTarget.End();
         RaylibTriangles.Instance.White = white;
         // Ending texture mode turns culling back on; mirrored sprites need it off.
@@ -208,11 +264,21 @@ public sealed class SpriteTextureCache : IDisposable
         var pixels = Raylib.LoadImageFromTexture(scratch);
         Raylib.UnloadTexture(scratch);
         if (pixels.Data == null) return false;
-        // The texture's rows run bottom up, as drawn: the picture at (x, y) down the page takes these rows.
-        if (e.Paged) Raylib.UpdateTextureRec(_atlas.Target, new Rectangle(e.X, PictureAtlas.PageSide - e.Y - h, w, h), pixels.Data);
-        else Raylib.UpdateTexture(e.Own, pixels.Data);
+        Raylib.UpdateTexture(e.Own, pixels.Data);
         Raylib.UnloadImage(pixels);
         return true;
+    }
+
+    private static void DrawInto(Entry e, int x, int y, SpritePainter painter) =>
+        DrawShapesAt(e.Sprite!, e.PictureBox, e, x, y, painter, e.Silhouette);
+
+    // The sprite's shapes into a picture whose top-left corner is at (x, y) of the target.
+    private static void DrawShapesAt(Sprite sprite, Vector2 box, Entry e, int x, int y, SpritePainter painter, bool silhouette)
+    {
+        // Box units (y up) to picture pixels (y down), with the pad around for shadows and outlines.
+        var m = new Matrix3x2(e.Scale, 0, 0, -e.Scale, x + e.Pad, y + e.Pad + box.Y * e.Scale);
+        // A silhouette (a shadow effect's) is drawn white and takes its colour from the tint.
+        painter.DrawShapes(sprite, box, m, Color.White, default, null, silhouette);
     }
 
     private static void DrawQuad(Entry e, Texture2D texture, Vector2 pictureBox, Vector2 box, in Matrix3x2 m, Color tint)

@@ -139,7 +139,9 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
                 _scene = scene;
                 _game = GameController.instance;
                 _sceneStart = Now;
+                _sceneTime = 0;
             }
+            _sceneTime += world.Time.DeltaTime;
             if (Now > RealTimeLimit) throw new WalkthroughDone();
             if (_pendingRelease is { } at)
             {
@@ -214,7 +216,9 @@ public sealed class ScreensWalkthroughTests : IClassFixture<VirtualDisplay>, IDi
         private GameController? _leftGame;
 
         /// <summary>Seconds since the scene on show was opened (a reloaded gameplay scene counts as new).</summary>
-        private float InScene => Now - _sceneStart;
+        // Game time in the scene: a slow machine's first frames must not start the finger before the level takes it.
+        private float InScene => Math.Min(Now - _sceneStart, _sceneTime);
+        private float _sceneTime;
 
         /// <summary>The engine's recent log lines (its output is off while the game runs).</summary>
         public IReadOnlyCollection<string> EngineLog => _world?.Log.Recent ?? Array.Empty<string>();
