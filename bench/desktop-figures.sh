@@ -4,14 +4,16 @@
 # floor frame showing that frame's finished picture as one texture, and the bytes a warm frame
 # allocates while the bot plays every shipped level.
 #   bash bench/desktop-figures.sh [FRAMES-PER-SCENE] [AUTOPLAY-FRAME-CAP]
-#   bash bench/desktop-figures.sh --release    start-up only, on the release build (self-contained, ReadyToRun)
+#   bash bench/desktop-figures.sh --release    start-up only, on the release build (self-contained, composite ReadyToRun)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 release=""; [ "${1:-}" = "--release" ] && { release=1; shift; }
 if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" ${release:+--release} "$@"; fi
 if [ -n "$release" ]; then
   # The bench published with the game's release settings (src/Reachout.Desktop/Properties/PublishProfiles/linux-x64.pubxml).
-  dotnet publish bench/Reachout.DesktopBench -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -o out/bench-linux-x64 -v q -nologo >/dev/null
+  # Ahead-compiled images left from a build with other settings would be taken as up to date: start clean.
+  rm -rf bench/Reachout.DesktopBench/obj/Release/net10.0/linux-x64/R2R out/bench-linux-x64
+  dotnet publish bench/Reachout.DesktopBench -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o out/bench-linux-x64 -v q -nologo >/dev/null
   bench=(out/bench-linux-x64/Reachout.DesktopBench)
 else
   dotnet build -c Release bench/Reachout.DesktopBench -v q -nologo >/dev/null

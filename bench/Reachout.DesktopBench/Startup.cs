@@ -23,7 +23,8 @@ public static class Startup
                 h.FrameDrawn = n =>
                 {
                     var now = SinceStart();
-                    if (n == 1) first = now;
+                    // The host's own reading, taken at once after the frame (this callback comes later).
+                    if (n == 1) first = h.FirstFrameMilliseconds;
                     if (full == 0 && h.World.FindObjectOfType<LoadingPanel>() is { fillImage.FillAmount: >= 1f }) full = now;
                     if (MenuController.instance == null) return;
                     menu = now;

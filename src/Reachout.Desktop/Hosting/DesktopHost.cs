@@ -84,7 +84,10 @@ public sealed class DesktopHost : IDisposable
         set => _pacer.Throttle = !value;
     }
 
-    /// <summary>Opens the window, runs boot (game install and first scene), loops, and returns the exit code.</summary>
+    /// <summary>
+    /// Opens the window and meanwhile, on another thread, the sound device and boot (game install
+    /// and first scene); then loops, and returns the exit code.
+    /// </summary>
     public int Run(Action boot, Func<FontSet, IFramePainter>? painter = null)
     {
         LargeBlocksToSystem.Apply();
@@ -95,9 +98,11 @@ public sealed class DesktopHost : IDisposable
         var folder = KeyValueStore.ResolveDataFolder(_options.DataDir);
         var remembered = WindowMemory.Load(folder);
         var (width, height) = WindowKeeper.OpeningSize(_options, remembered);
+        var booted = StartBoot(boot, width, height);
         Raylib.InitWindow(width, height, "Reachout");
         if (!Raylib.IsWindowReady())
         {
+            WaitQuietly(booted);
             Console.Error.WriteLine("reachout: no display: the window could not be opened.");
             return DesktopApp.NoDisplayExitCode;
         }
@@ -107,21 +112,43 @@ public sealed class DesktopHost : IDisposable
         _window = WindowKeeper.Restore(folder, remembered);
 
         _fonts = FontSet.Load(fontFile.Result);
-        if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
-        _audio = RaylibAudioDevice.Open(line => _world.Log.Info(line));
-        _world.Audio = _audio;
         _painter = painter?.Invoke(_fonts) ?? new FramePainter(_fonts);
-
-        UpdateScreenSize();
         try
         {
-            boot();
+            booted.GetAwaiter().GetResult();
         }
         catch (Exception e)
         {
             return Crashed(e);
         }
+        // From here on the world is touched from this thread only.
+        _world.MakeCurrent();
+        if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
+        UpdateScreenSize();
         return Loop();
+    }
+
+    /// <summary>
+    /// Opens the sound device and runs boot on a thread of their own while this one opens the
+    /// window: neither needs the window, and the world is not touched here until they are done.
+    /// Boot sees the size the window opens at; the first frame reads the window's own.
+    /// </summary>
+    private Task StartBoot(Action boot, int width, int height) => Task.Factory.StartNew(() =>
+    {
+        _world.MakeCurrent();
+        _audio = RaylibAudioDevice.Open(line => _world.Log.Info(line));
+        _world.Audio = _audio;
+        var opening = Viewport.Fit(width, height);
+        _world.ScreenWidth = opening.Width;
+        _world.ScreenHeight = opening.Height;
+        boot();
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    // The window never opened: that is the news, whatever boot made of it meanwhile.
+    private static void WaitQuietly(Task task)
+    {
+        try { task.Wait(); }
+        catch (AggregateException) { }
     }
 
     /// <summary>The random player of --monkey, fed in place of the mouse; null for the mouse.</summary>
