@@ -14,11 +14,13 @@ public static class Startup
 {
     public static int Game()
     {
-        var data = Directory.CreateTempSubdirectory("reachout-bench-");
+        // A fresh folder the game makes itself, as on a first start: making one here would charge
+        // the game for the harness's own first file work.
+        var data = Path.Combine(Path.GetTempPath(), FormattableString.Invariant($"reachout-bench-{Environment.ProcessId}-{Environment.TickCount64}"));
         double first = 0, full = 0, menu = 0;
         try
         {
-            return DesktopApp.Run(["--data-dir", data.FullName, "--reset"], configure: h =>
+            return DesktopApp.Run(["--data-dir", data, "--reset"], configure: h =>
             {
                 h.FrameDrawn = n =>
                 {
@@ -35,7 +37,7 @@ public static class Startup
         }
         finally
         {
-            data.Delete(recursive: true);
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
     }
 

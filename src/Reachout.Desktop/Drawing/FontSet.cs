@@ -55,23 +55,31 @@ public sealed class FontSet : ITextMeasure, IDisposable
 
     /// <summary>
     /// Makes the faces' textures from rasterised glyphs (needs the window); falls back to raylib's
-    /// face. Unless told to wait for all, the largest size comes in later, through
-    /// <see cref="TakeLater"/> (it takes longest, and the first screen need not wait for it).
+    /// face. Only the middle size is made at once: the first screens' text is drawn from it, and
+    /// each texture made costs the first frame time. Unless told to wait for all, the other sizes
+    /// come in later, one a frame, through <see cref="TakeLater"/>.
     /// </summary>
     public static FontSet Load(Prepared? prepared, bool waitForAll = false)
     {
         if (prepared is not null)
         {
             var fonts = new List<Font>();
-            var ok = true;
-            for (var i = 0; i < Sizes.Length - 1 && ok; i++) ok = Upload(prepared, i, fonts);
-            if (ok && waitForAll) ok = Upload(prepared, Sizes.Length - 1, fonts);
-            if (ok) return new FontSet(fonts.ToArray(), true, prepared.File) { _later = waitForAll ? null : prepared };
-            foreach (var f in fonts) Raylib.UnloadFont(f);
+            if (Upload(prepared, FirstSize, fonts))
+            {
+                var set = new FontSet(fonts.ToArray(), true, prepared.File) { _later = prepared };
+                for (var i = 0; i < Sizes.Length; i++)
+                    if (i != FirstSize) set._pending.Add(i);
+                if (waitForAll) set.TakeAll();
+                return set;
+            }
         }
         return new FontSet(new[] { Raylib.GetFontDefault() }, false, "raylib");
     }
 
+    // The size made before the first frame.
+    private const int FirstSize = 1;
+
+    // Adds the face in order of size (For looks for the smallest large enough); false when it cannot be made.
     private static unsafe bool Upload(Prepared prepared, int index, List<Font> into)
     {
         var s = prepared.Sizes[index].Result;
@@ -93,22 +101,42 @@ public sealed class FontSet : ITextMeasure, IDisposable
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         if (prepared.Metrics is not null) WidenBlanks(font, prepared.Metrics);
-        into.Add(font);
+        var at = 0;
+        while (at < into.Count && into[at].BaseSize < font.BaseSize) at++;
+        into.Insert(at, font);
         return true;
     }
 
-    /// <summary>Takes in the largest size once its glyphs are ready; call between frames on the window's thread.</summary>
+    /// <summary>Takes in one more size whose glyphs are ready, if any; call between frames on the window's thread.</summary>
     public void TakeLater()
     {
         if (_later is null) return;
-        var last = _later.Sizes[^1];
-        if (!last.IsCompleted) return;
-        var fonts = new List<Font>(_fonts);
-        if (Upload(_later, Sizes.Length - 1, fonts)) _fonts = fonts.ToArray();
+        for (var k = 0; k < _pending.Count; k++)
+        {
+            if (!_later.Sizes[_pending[k]].IsCompleted) continue;
+            Take(k);
+            break;
+        }
+        if (_pending.Count == 0) _later = null;
+    }
+
+    // Waits for every size still to come and takes it in.
+    private void TakeAll()
+    {
+        while (_later is not null && _pending.Count > 0) Take(0);
         _later = null;
     }
 
+    private void Take(int pendingAt)
+    {
+        var index = _pending[pendingAt];
+        _pending.RemoveAt(pendingAt);
+        var fonts = new List<Font>(_fonts);
+        if (Upload(_later!, index, fonts)) _fonts = fonts.ToArray();
+    }
+
     private Prepared? _later;
+    private readonly List<int> _pending = new();
 
     private const int GlyphPadding = 4;
 
@@ -144,11 +172,8 @@ public sealed class FontSet : ITextMeasure, IDisposable
     public void Dispose()
     {
         if (!_owned) return;
-        if (_later is not null)
-        {
-            _later.Sizes[^1].Wait();
-            TakeLater();
-        }
+        // The sizes still to come hold raylib's memory until made into faces and unloaded with them.
+        TakeAll();
         foreach (var f in _fonts) Raylib.UnloadFont(f);
     }
 }

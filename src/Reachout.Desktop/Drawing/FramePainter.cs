@@ -43,7 +43,7 @@ public sealed class FramePainter : IFramePainter
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         _cache.EndFrame();
-        // After the first frame, which shows without waiting for the largest text size.
+        // After the first frame, which shows with one text size made: the others come in a frame at a time.
         if (_drawnOnce) _fonts.TakeLater();
         _drawnOnce = true;
     }

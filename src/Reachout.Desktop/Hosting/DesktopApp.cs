@@ -39,6 +39,14 @@ public static class DesktopApp
             return 0;
         }
 
+        // The world is made on a thread of its own while the display is probed and the data folder
+        // taken (the sound effects then start rendering from there: the first scene asks for them).
+        var making = Task.Factory.StartNew(() =>
+        {
+            var made = new World();
+            _ = Task.Run(() => Parallel.ForEach(SoundBank.EffectNames, name => SoundBank.Shared.Get(name)));
+            return made;
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         if (DisplayProbe.WhyNoDisplay() is { } why)
         {
             Console.Error.WriteLine($"reachout: {why}.");
@@ -46,14 +54,15 @@ public static class DesktopApp
             Console.Error.WriteLine("reachout:   xvfb-run -a dotnet run -c Release --project src/Reachout.Desktop -- --frames 120 --screenshot shot.png");
             return NoDisplayExitCode;
         }
-
-        var world = new World();
+        using var folderLock = OpenStore(options.DataDir, options.Reset, out var store, out var refusal);
+        if (folderLock is null) return refusal;
+        var world = making.Result;
+        world.MakeCurrent();
+        world.Store = store!;
         // Vibration has no motor here: a short shake of the view stands in for it.
         world.Device.Haptics = new ScreenShakeHaptics(world.ScreenShake);
         // A window can be closed from the game itself (the menu's quit button).
         world.Device.CanQuit = true;
-        using var folderLock = OpenStore(world, options.DataDir, options.Reset, out var refusal);
-        if (folderLock is null) return refusal;
         var boot = new BootOptions
         {
             DataDir = options.DataDir,
@@ -64,8 +73,6 @@ public static class DesktopApp
             Language = options.Language,
             LocalServices = true,
         };
-        // The sound effects render while the window opens: the first scene asks for them.
-        _ = Task.Run(() => Parallel.ForEach(SoundBank.EffectNames, name => SoundBank.Shared.Get(name)));
         using var host = new DesktopHost(world, options);
         if (options.Monkey is { } seed) host.Monkey = new Monkey(seed);
         configure?.Invoke(host);
@@ -89,16 +96,17 @@ public static class DesktopApp
     /// in it; returns the folder's lock, held until the game ends, or null with the exit code after
     /// saying why it cannot. A reset moves the saved files aside (kept, never deleted) first.
     /// </summary>
-    private static DataFolderLock? OpenStore(World world, string? dataDir, bool reset, out int refusal)
+    private static DataFolderLock? OpenStore(string? dataDir, bool reset, out KeyValueStore? store, out int refusal)
     {
         var folder = KeyValueStore.ResolveDataFolder(dataDir);
         refusal = 1;
+        store = null;
         DataFolderLock? taken = null;
         try
         {
             taken = DataFolderLock.Acquire(folder);
             if (reset) SetSavedProgressAside(folder);
-            world.Store = KeyValueStore.OpenInFolder(folder);
+            store = KeyValueStore.OpenInFolder(folder);
             return taken;
         }
         catch (DataFolderInUseException e)
