@@ -38,56 +38,67 @@ public sealed class FontSet : ITextMeasure, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var codepoints = Codepoints.ForGame();
         var metrics = TrueTypeMetrics.TryLoad(file);
-        var sizes = Sizes.Select(size => Task.Run(() =>
+        var sizes = Sizes.Select(size => Task.Run(() => RasteriseSize(data, size, codepoints))).ToArray();
+        return new Prepared(file, data, codepoints, metrics, sizes);
+    }
+
+    private static unsafe Prepared.Size RasteriseSize(byte[] data, int size, int[] codepoints)
+    {
+        fixed (byte* d = data)
+        fixed (int* c = codepoints)
         {
-            fixed (byte* d = data)
-            fixed (int* c = codepoints)
-            {
-                var glyphs = Raylib.LoadFontData(d, data.Length, size, c, codepoints.Length, FontType.Default);
-                if (glyphs == null) return default;
-                Rectangle* recs = null;
-                var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-                return new Prepared.Size((nint)glyphs, (nint)recs, atlas);
-            }
-        })).ToArray();
-        return new Prepared(file, codepoints.Length, metrics, sizes);
+            var glyphs = Raylib.LoadFontData(d, data.Length, size, c, codepoints.Length, FontType.Default);
+            if (glyphs == null) return default;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            return new Prepared.Size((nint)glyphs, (nint)recs, atlas, codepoints.Length);
+        }
     }
 
     /// <summary>
     /// Makes the faces' textures from rasterised glyphs (needs the window); falls back to raylib's
-    /// face. Only the middle size is made at once: the first screens' text is drawn from it, and
-    /// each texture made costs the first frame time. Unless told to wait for all, the other sizes
-    /// come in later, one a frame, through <see cref="TakeLater"/>.
+    /// face. Each texture made costs the first frame time, so only the middle size is made at once
+    /// (the first screens' text is drawn from it), and only with the first screen's letters when
+    /// <see cref="Prepared.RasteriseFirst"/> drew those. Unless told to wait for all, the full
+    /// sizes come in later, one a frame, through <see cref="TakeLater"/>.
     /// </summary>
     public static FontSet Load(Prepared? prepared, bool waitForAll = false)
     {
         if (prepared is not null)
         {
             var fonts = new List<Font>();
-            if (Upload(prepared, FirstSize, fonts))
+            var first = prepared.First;
+            if (first is not null && Upload(first.Value, Sizes[FirstSize], prepared.Metrics, fonts))
             {
-                var set = new FontSet(fonts.ToArray(), true, prepared.File) { _later = prepared };
-                for (var i = 0; i < Sizes.Length; i++)
-                    if (i != FirstSize) set._pending.Add(i);
-                if (waitForAll) set.TakeAll();
-                return set;
+                var set = new FontSet(fonts.ToArray(), true, prepared.File) { _later = prepared, _firstLetters = new HashSet<int>(prepared.FirstLetters!) };
+                set._pending.Add(FirstSize);
+                return set.WithPendingSizes(waitForAll);
             }
+            if (Upload(prepared.Sizes[FirstSize].Result, Sizes[FirstSize], prepared.Metrics, fonts))
+                return new FontSet(fonts.ToArray(), true, prepared.File) { _later = prepared }.WithPendingSizes(waitForAll);
         }
         return new FontSet(new[] { Raylib.GetFontDefault() }, false, "raylib");
+    }
+
+    private FontSet WithPendingSizes(bool waitForAll)
+    {
+        for (var i = 0; i < Sizes.Length; i++)
+            if (i != FirstSize) _pending.Add(i);
+        if (waitForAll) TakeAll();
+        return this;
     }
 
     // The size made before the first frame.
     private const int FirstSize = 1;
 
     // Adds the face in order of size (For looks for the smallest large enough); false when it cannot be made.
-    private static unsafe bool Upload(Prepared prepared, int index, List<Font> into)
+    private static unsafe bool Upload(Prepared.Size s, int baseSize, TrueTypeMetrics? metrics, List<Font> into)
     {
-        var s = prepared.Sizes[index].Result;
         if (s.Glyphs == 0 || s.Atlas.Data == null) return false;
         var font = new Font
         {
-            BaseSize = Sizes[index],
-            GlyphCount = prepared.GlyphCount,
+            BaseSize = baseSize,
+            GlyphCount = s.GlyphCount,
             GlyphPadding = GlyphPadding,
             Texture = Raylib.LoadTextureFromImage(s.Atlas),
             Recs = (Rectangle*)s.Recs,
@@ -100,7 +111,7 @@ public sealed class FontSet : ITextMeasure, IDisposable
             return false;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        if (prepared.Metrics is not null) WidenBlanks(font, prepared.Metrics);
+        if (metrics is not null) WidenBlanks(font, metrics);
         var at = 0;
         while (at < into.Count && into[at].BaseSize < font.BaseSize) at++;
         into.Insert(at, font);
@@ -132,18 +143,66 @@ public sealed class FontSet : ITextMeasure, IDisposable
         var index = _pending[pendingAt];
         _pending.RemoveAt(pendingAt);
         var fonts = new List<Font>(_fonts);
-        if (Upload(_later!, index, fonts)) _fonts = fonts.ToArray();
+        // The full middle size takes the place of the one with the first screen's letters only.
+        var replaced = index == FirstSize && _firstLetters is not null ? fonts.FindIndex(f => f.BaseSize == Sizes[FirstSize]) : -1;
+        if (replaced >= 0) fonts.RemoveAt(replaced);
+        if (!Upload(_later!.Sizes[index].Result, Sizes[index], _later.Metrics, fonts))
+        {
+            if (replaced >= 0) _firstLetters = null; // keeps the small face: the full one cannot be made
+            return;
+        }
+        if (replaced >= 0)
+        {
+            Raylib.UnloadFont(_fonts[replaced]);
+            _firstLetters = null;
+        }
+        _fonts = fonts.ToArray();
+    }
+
+    // A text with a letter the first face lacks brings in the full size at once, before it is measured or drawn.
+    private void Cover(string line)
+    {
+        if (_firstLetters is null) return;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            if (_firstLetters.Contains(rune.Value)) continue;
+            var at = _pending.IndexOf(FirstSize);
+            if (at >= 0) Take(at);
+            return;
+        }
     }
 
     private Prepared? _later;
     private readonly List<int> _pending = new();
+    private HashSet<int>? _firstLetters;
 
     private const int GlyphPadding = 4;
 
     /// <summary>A face's glyphs being rasterised at each size, for their textures.</summary>
-    public sealed record Prepared(string File, int GlyphCount, TrueTypeMetrics? Metrics, Task<Prepared.Size>[] Sizes)
+    public sealed record Prepared(string File, byte[] Data, int[] Codepoints, TrueTypeMetrics? Metrics, Task<Prepared.Size>[] Sizes)
     {
-        public readonly record struct Size(nint Glyphs, nint Recs, Raylib_cs.Image Atlas);
+        public readonly record struct Size(nint Glyphs, nint Recs, Raylib_cs.Image Atlas, int GlyphCount);
+
+        /// <summary>The middle size with the first screen's letters only (see <see cref="RasteriseFirst"/>).</summary>
+        public Size? First { get; private set; }
+
+        public int[]? FirstLetters { get; private set; }
+
+        /// <summary>
+        /// Draws the middle size again with only printable ASCII and the letters of these texts (those
+        /// the face has): the first screen's own small atlas, quick to make into a texture. Any thread;
+        /// call before <see cref="Load(Prepared, bool)"/>.
+        /// </summary>
+        public void RasteriseFirst(IEnumerable<string> texts)
+        {
+            var wanted = new HashSet<int>();
+            for (var c = 0x20; c <= 0x7e; c++) wanted.Add(c);
+            foreach (var text in texts)
+                foreach (var rune in text.EnumerateRunes()) wanted.Add(rune.Value);
+            var letters = Codepoints.Where(wanted.Contains).ToArray();
+            First = RasteriseSize(Data, FontSet.Sizes[FirstSize], letters);
+            FirstLetters = letters;
+        }
     }
 
     // Raylib loads a letter with no ink (the no-break spaces French puts before ! and ?) with no
@@ -167,7 +226,11 @@ public sealed class FontSet : ITextMeasure, IDisposable
     }
 
     /// <summary>Width of a line drawn at this pixel size, from the face it is drawn with.</summary>
-    public float Width(string line, float size) => TextLayout.Measure(For(size), line, size);
+    public float Width(string line, float size)
+    {
+        Cover(line);
+        return TextLayout.Measure(For(size), line, size);
+    }
 
     public void Dispose()
     {

@@ -7,6 +7,7 @@ using Reachout.Engine.Audio;
 using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
+using Reachout.Engine.UI;
 
 namespace Reachout.Desktop.Hosting;
 
@@ -98,7 +99,7 @@ public sealed class DesktopHost : IDisposable
         var folder = KeyValueStore.ResolveDataFolder(_options.DataDir);
         var remembered = WindowMemory.Load(folder);
         var (width, height) = WindowKeeper.OpeningSize(_options, remembered);
-        var booted = StartBoot(boot, width, height);
+        var booted = StartBoot(boot, width, height, fontFile);
         Raylib.InitWindow(width, height, "Reachout");
         if (!Raylib.IsWindowReady())
         {
@@ -111,8 +112,6 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         _window = WindowKeeper.Restore(folder, remembered);
 
-        _fonts = FontSet.Load(fontFile.Result);
-        _painter = painter?.Invoke(_fonts) ?? new FramePainter(_fonts);
         try
         {
             booted.GetAwaiter().GetResult();
@@ -121,6 +120,8 @@ public sealed class DesktopHost : IDisposable
         {
             return Crashed(e);
         }
+        _fonts = FontSet.Load(fontFile.Result);
+        _painter = painter?.Invoke(_fonts) ?? new FramePainter(_fonts);
         // From here on the world is touched from this thread only.
         _world.MakeCurrent();
         if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
@@ -131,9 +132,10 @@ public sealed class DesktopHost : IDisposable
     /// <summary>
     /// Opens the sound device and runs boot on a thread of their own while this one opens the
     /// window: neither needs the window, and the world is not touched here until they are done.
-    /// Boot sees the size the window opens at; the first frame reads the window's own.
+    /// Boot sees the size the window opens at; the first frame reads the window's own. Then the
+    /// first screen's letters are drawn for its small text face.
     /// </summary>
-    private Task StartBoot(Action boot, int width, int height) => Task.Factory.StartNew(() =>
+    private Task StartBoot(Action boot, int width, int height, Task<FontSet.Prepared?> fontFile) => Task.Factory.StartNew(() =>
     {
         _world.MakeCurrent();
         _audio = RaylibAudioDevice.Open(line => _world.Log.Info(line));
@@ -142,7 +144,18 @@ public sealed class DesktopHost : IDisposable
         _world.ScreenWidth = opening.Width;
         _world.ScreenHeight = opening.Height;
         boot();
+        // A face that could not be prepared is reported by the window's thread, which loads it.
+        try { fontFile.Wait(); }
+        catch (AggregateException) { return; }
+        fontFile.Result?.RasteriseFirst(TextsShown());
     }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    private IEnumerable<string> TextsShown()
+    {
+        var texts = new List<Text>();
+        _world.FindObjectsOfType(texts, includeInactive: true);
+        return texts.Select(t => t.Content);
+    }
 
     // The window never opened: that is the news, whatever boot made of it meanwhile.
     private static void WaitQuietly(Task task)
