@@ -40,9 +40,12 @@ public static class DesktopApp
         }
 
         // The world is made on a thread of its own while the display is probed and the data folder
-        // taken (the sound effects then start rendering from there: the first scene asks for them).
+        // taken. From there start, for boot: the service settings' read (the process's first JSON
+        // read, slow) and the sound effects' rendering (the first scene asks for them).
+        Task? settingsRead = null;
         var making = Task.Factory.StartNew(() =>
         {
+            settingsRead = Task.Run(() => ServiceSettings.Shipped);
             var made = new World();
             _ = Task.Run(() => Parallel.ForEach(SoundBank.EffectNames, name => SoundBank.Shared.Get(name)));
             return made;
@@ -78,6 +81,9 @@ public static class DesktopApp
         configure?.Invoke(host);
         var code = host.Run(() =>
         {
+            // A read that failed fails again in the install, which reports it as before.
+            try { settingsRead?.Wait(); }
+            catch (AggregateException) { }
             GameBoot.Install(world, boot);
             // The random player must not open the browser at every more-games or rating tap.
             if (host.Monkey is not null) world.Services.Urls = new RecordingUrlOpener();
