@@ -129,7 +129,11 @@ public sealed class SceneBench
             _leftScene = false;
             return;
         }
-        if (_missesAtStart < 0) _missesAtStart = Misses;
+        if (_missesAtStart < 0)
+        {
+            _missesAtStart = Misses;
+            _madeAtStart = Still?.Made ?? 0;
+        }
         if (_game.Count < _pairs && !_leftScene) return;
         Report();
         Next();
@@ -156,13 +160,16 @@ public sealed class SceneBench
 
     private long Misses => (_host.Painter as FramePainter)?.Pictures.Misses ?? 0;
 
+    private StillLayer? Still => (_host.Painter as FramePainter)?.Still;
+    private long _madeAtStart;
+
     private void Report()
     {
         var pictures = (_host.Painter as FramePainter)?.Pictures;
         var g = _game.Count > 0 ? _game.Average() : double.NaN;
         var b = _bare.Count > 0 ? _bare.Average() : double.NaN;
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"scene {_scene}: game {g:0.00} ms, floor {b:0.00} ms, ratio {g / b:0.00} ({_game.Count} frames, game p95 {P95(_game):0.00} ms, of which stepped and drawn before the present {(_untilShown.Count > 0 ? _untilShown.Average() : 0):0.00} ms, picture misses {(Misses - _missesAtStart) * 100.0 / Math.Max(1, _framesInScene):0.0} per 100 frames, {pictures?.Count} pictures in {pictures?.BytesHeld / 1048576.0:0} MB)"));
+            $"scene {_scene}: game {g:0.00} ms, floor {b:0.00} ms, ratio {g / b:0.00} ({_game.Count} frames, game p95 {P95(_game):0.00} ms, of which stepped and drawn before the present {(_untilShown.Count > 0 ? _untilShown.Average() : 0):0.00} ms, picture misses {(Misses - _missesAtStart) * 100.0 / Math.Max(1, _framesInScene):0.0} per 100 frames, {pictures?.Count} pictures in {pictures?.BytesHeld / 1048576.0:0} MB; still pictures hold {Still?.Held} of {Still?.Items} items, made {Still?.Made - _madeAtStart} times)"));
     }
 
     private static double P95(List<double> xs)

@@ -41,7 +41,7 @@ public static class AutoplayFrameFigures
 
             var times = new List<double>(1 << 18);
             var loads = new List<double>();
-            long warmFrames = 0, warmBytes = 0, saveFrames = 0, saveBytes = 0;
+            long warmFrames = 0, warmBytes = 0, saveFrames = 0, saveBytes = 0, allocating = 0, allocatingLater = 0;
             var saves = world.Store.SavesCompleted;
             var afterLoad = true;
             var sceneFrame = 0;
@@ -65,7 +65,13 @@ public static class AutoplayFrameFigures
                 if (!loaded && !afterLoad)
                 {
                     if (saved) { saveFrames++; saveBytes += bytes; }
-                    else { warmFrames++; warmBytes += bytes; }
+                    else
+                    {
+                        warmFrames++;
+                        warmBytes += bytes;
+                        if (bytes > 0) allocating++;
+                        if (bytes > 0 && played.Count > 1) allocatingLater++;
+                    }
                 }
                 if (!loaded && us > longest.Us)
                     longest = (us, saved, GC.CollectionCount(0) - gcs.Item1, GC.CollectionCount(1) - gcs.Item2, GC.CollectionCount(2) - gcs.Item3,
@@ -80,7 +86,7 @@ public static class AutoplayFrameFigures
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"headless frames over {played.Count} levels: median {At(0.5):0} us, p99 {At(0.99):0} us, longest {times[^1]:0} us ({times.Count} frames; {loads.Count} scene loads, longest {loads.DefaultIfEmpty().Max() / 1000:0.0} ms)"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"headless bytes-per-frame {warmBytes / (double)Math.Max(1, warmFrames):0.0} over {warmFrames} warm frames; {saveFrames} frames that save, {saveBytes / (double)Math.Max(1, saveFrames) / 1024:0.0} KB each"));
+                $"headless bytes-per-frame {warmBytes / (double)Math.Max(1, warmFrames):0.00} over {warmFrames} warm frames ({allocating} allocate, {allocatingLater} of them after the first level); {saveFrames} frames that save, {saveBytes / (double)Math.Max(1, saveFrames) / 1024:0.0} KB each"));
             // What the longest frame did: whether it wrote the save, and the collections run in it.
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"headless longest frame {longest.Us / 1000:0.0} ms: {longest.Where}, {(longest.Saved ? "writes the save" : "no save")}, collections in it gen0 {longest.Gen0}, gen1 {longest.Gen1}, gen2 {longest.Gen2}; {longest.Jitted} methods compiled in it, {longest.JitMs:0.0} ms"));

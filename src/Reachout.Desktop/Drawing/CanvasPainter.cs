@@ -17,27 +17,36 @@ public sealed unsafe class CanvasPainter
 {
     private readonly SpritePainter _sprites;
     private readonly FontSet _fonts;
+    private readonly AtlasFonts _atlasFonts;
     private readonly List<Canvas> _canvases = new();
     private readonly List<UiDrawItem> _items = new();
+    private readonly List<UiDrawItem> _all = new();
     private readonly ConditionalWeakTable<Text, TextLayoutPair> _layouts = new();
     private readonly Vector2[] _clip = new Vector2[32];
     private Viewport _viewport;
 
-    public CanvasPainter(SpritePainter sprites, FontSet fonts)
+    public CanvasPainter(SpritePainter sprites, FontSet fonts, AtlasFonts atlasFonts)
     {
         _sprites = sprites;
         _fonts = fonts;
+        _atlasFonts = atlasFonts;
     }
 
-    public void Paint(Engine.Scene.World world, Viewport viewport)
+    /// <param name="collect">Whether to gather the items afresh (false: those gathered by the last call, in the same frame).</param>
+    public void Paint(Engine.Scene.World world, Viewport viewport, bool collect = true)
     {
         _viewport = viewport;
-        world.Canvases.CollectVisible(_canvases);
-        for (var c = 0; c < _canvases.Count; c++)
+        if (collect)
         {
-            CanvasRegistry.CollectDrawItems(_canvases[c], _items);
-            for (var i = 0; i < _items.Count; i++) DrawItem(_items[i]);
+            _all.Clear();
+            world.Canvases.CollectVisible(_canvases);
+            for (var c = 0; c < _canvases.Count; c++)
+            {
+                CanvasRegistry.CollectDrawItems(_canvases[c], _items);
+                _all.AddRange(_items);
+            }
         }
+        for (var i = 0; i < _all.Count; i++) DrawItem(_all[i]);
         _sprites.Scissor.Clear();
     }
 
@@ -107,6 +116,10 @@ public sealed unsafe class CanvasPainter
                 cut[i] = Vector2.Transform(cut[i], box);
                 cols[i] = c;
             }
+            var s = new Signature(3);
+            s.Add(cut[..n]);
+            s.Add(color);
+            if (!_sprites.Admit(ref s, PixelBounds.Of(cut[..n], 2 * MeshBuilder.Feather + 1))) return;
             _sprites.Mesh.FillConvex(cut[..n], cols[..n]);
             return;
         }
@@ -184,18 +197,32 @@ public sealed unsafe class CanvasPainter
         var layout = _layouts.GetValue(text, static _ => new TextLayoutPair()).For(_fonts, text, rect, scale, out var stretch);
         var size = layout.PixelSize * stretch;
         var font = _fonts.For(size);
-        var rgba = Rgba.From(color).ToRaylib();
+        font = _atlasFonts.For(font);
+        // Premultiplied, as the glyphs are.
+        var a = Math.Clamp(color.A, 0f, 1f);
+        var rgba = Rgba.From(new Color(color.R * a, color.G * a, color.B * a, a)).ToRaylib();
         var w = rect.Width * scale;
         var h = rect.Height * scale;
         // Window position of the rectangle's top-left corner, and its rotation on screen.
         var origin = Vector2.Transform(new Vector2(rect.X, rect.YMax), localToWindow);
         var rotation = MathF.Atan2(localToWindow.M12, localToWindow.M11) * (180f / MathF.PI);
+        var s = new Signature(4);
+        s.Add(font.Texture.Id);
+        s.Add(size);
+        s.Add(color);
+        s.Add(origin);
+        s.Add(rotation);
+        s.Add(w);
+        s.Add(h);
+        for (var i = 0; i < layout.Lines.Count; i++) s.Add(layout.Lines[i].Utf8);
+        // Letters may stand a little past their rectangle (a stretched line, a tail below).
+        var rectToWindow = Matrix3x2.CreateTranslation(rect.X, rect.Y) * localToWindow;
+        if (!_sprites.Admit(ref s, PixelBounds.OfBox(rect.Size, rectToWindow, size))) return;
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
             // Raylib turns the text about its origin: the line's start is given as an offset from it.
             var offset = -layout.LineStart(i, text.Alignment, w / stretch, h / stretch) * stretch;
-            BlendState.Straight();
             fixed (byte* p = line.Utf8)
                 Raylib.DrawTextPro(font, (sbyte*)p, origin, offset, rotation, size, TextLayout.Spacing(size), rgba);
         }

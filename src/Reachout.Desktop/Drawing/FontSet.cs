@@ -5,7 +5,8 @@ namespace Reachout.Desktop.Drawing;
 
 /// <summary>
 /// The text face at a few rasterised sizes; text is drawn from the smallest size at least as large
-/// as asked, scaled down with filtering, so small and large text both stay crisp.
+/// as asked, scaled down with filtering, so small and large text both stay crisp. Glyph pictures
+/// hold premultiplied colour (raylib's own face, the fallback, does not: see <see cref="AtlasFonts"/>).
 /// </summary>
 public sealed class FontSet : ITextMeasure, IDisposable
 {
@@ -51,6 +52,9 @@ public sealed class FontSet : ITextMeasure, IDisposable
             if (glyphs == null) return default;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            // The frame blends premultiplied: white glyphs carry their coverage in every channel.
+            Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageAlphaPremultiply(ref atlas);
             return new Prepared.Size((nint)glyphs, (nint)recs, atlas, codepoints.Length);
         }
     }
@@ -153,7 +157,9 @@ public sealed class FontSet : ITextMeasure, IDisposable
         }
         if (replaced >= 0)
         {
-            Raylib.UnloadFont(_fonts[replaced]);
+            // Kept until the set is disposed: a texture's number freed now could come back for
+            // another face, and copies of faces are known by their texture's number.
+            _retired.Add(_fonts[replaced]);
             _firstLetters = null;
         }
         _fonts = fonts.ToArray();
@@ -175,6 +181,7 @@ public sealed class FontSet : ITextMeasure, IDisposable
     private Prepared? _later;
     private readonly List<int> _pending = new();
     private HashSet<int>? _firstLetters;
+    private readonly List<Font> _retired = new();
 
     private const int GlyphPadding = 4;
 
@@ -217,6 +224,9 @@ public sealed class FontSet : ITextMeasure, IDisposable
         }
     }
 
+    /// <summary>The faces held, smallest first.</summary>
+    public ReadOnlySpan<Font> Faces => _fonts;
+
     /// <summary>The face to draw text of this pixel size with.</summary>
     public Font For(float pixelSize)
     {
@@ -238,5 +248,6 @@ public sealed class FontSet : ITextMeasure, IDisposable
         // The sizes still to come hold raylib's memory until made into faces and unloaded with them.
         TakeAll();
         foreach (var f in _fonts) Raylib.UnloadFont(f);
+        foreach (var f in _retired) Raylib.UnloadFont(f);
     }
 }

@@ -1,33 +1,73 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Reachout.Desktop.Hosting;
 using Reachout.Engine.Scene;
 
 namespace Reachout.Desktop.Drawing;
 
-/// <summary>Draws a frame: the camera's background, the world through the main camera, then the interface on top.</summary>
-public sealed class FramePainter : IFramePainter
+/// <summary>
+/// Draws a frame: the camera's background, the world through the main camera, then the interface
+/// on top, all in premultiplied blending and, once the first frame is out, from one texture (the
+/// picture page, which also holds the text faces and a white patch for plain colour). The front of
+/// the frame that has stayed put is shown as one picture (<see cref="StillLayer"/>).
+/// </summary>
+public sealed unsafe class FramePainter : IFramePainter
 {
+    // Several vertex buffers in turn: refilling the one buffer a frame has already drawn from makes
+    // a software renderer finish drawing first, so each clip change would wait for the pixels so far.
+    private const int BatchBuffers = 16;
+    private const int BatchQuads = 2048;
+
+    private readonly PictureAtlas _atlas = new();
     private readonly SpritePainter _sprites = new();
-    private readonly SpriteTextureCache _cache = new();
+    private readonly SpriteTextureCache _cache;
+    private readonly AtlasFonts _atlasFonts;
+    private readonly StillLayer _still = new();
     private readonly WorldPainter _world;
     private readonly CanvasPainter _canvas;
     private readonly FontSet _fonts;
+    private readonly RenderBatch* _batch;
     private bool _drawnOnce;
+    private bool _whitePlaced;
 
     /// <param name="cachePictures">Whether sprites are drawn from cached pictures (off: as shapes every frame).</param>
     public FramePainter(FontSet fonts, bool cachePictures = true)
     {
-        _sprites.Cache = cachePictures ? _cache : null;
+        _cache = new SpriteTextureCache(_atlas);
+        _atlasFonts = new AtlasFonts(_atlas);
+        FromPictures = cachePictures;
         _world = new WorldPainter(_sprites);
-        _canvas = new CanvasPainter(_sprites, fonts);
+        _canvas = new CanvasPainter(_sprites, fonts, _atlasFonts);
         _fonts = fonts;
+        _batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
+        Rlgl.SetRenderBatchActive(_batch);
     }
 
     /// <summary>The sprite pictures (for figures: how many were made, what they hold).</summary>
     public SpriteTextureCache Pictures => _cache;
 
+    /// <summary>The frame's still runs (for figures: how many items they hold, how often they are made).</summary>
+    public StillLayer Still => _still;
+
+    /// <summary>Whether frames are drawn from pictures (sprite pictures and still runs); off, every shape is drawn each frame.</summary>
+    public bool FromPictures
+    {
+        get => _sprites.Cache is not null;
+        set
+        {
+            _sprites.Cache = value ? _cache : null;
+            _sprites.Layer = value ? _still : null;
+        }
+    }
+
     public void Paint(World world, Viewport viewport)
     {
+        // The first frame shows sooner without making the page: it draws from the faces' own textures.
+        if (_drawnOnce) TakeResidents();
+        // Before the measuring walk: the pictures it makes are drawn in premultiplied blending too.
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (FromPictures) Measure(world, viewport);
         var bg = Rgba.From(WorldPainter.Background(world)).ToRaylib();
         // Clearing costs next to nothing; filling a rectangle costs every pixel of it.
         if (viewport.X == 0 && viewport.Y == 0 && viewport.Width == Raylib.GetScreenWidth() && viewport.Height == Raylib.GetScreenHeight())
@@ -35,12 +75,10 @@ public sealed class FramePainter : IFramePainter
         else Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
         // Mirrored sprites turn their triangles over; both faces must draw.
         Rlgl.DisableBackfaceCulling();
-        _sprites.Scissor.Set(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        _world.Paint(world, viewport);
-        _sprites.Scissor.Clear();
-        _canvas.Paint(world, viewport);
-        BlendState.Straight();
-        Rlgl.DrawRenderBatchActive();
+        if (FromPictures) _still.BeginDraw(_sprites.Scissor);
+        Walk(world, viewport, collect: !FromPictures);
+        if (FromPictures) _still.EndDraw();
+        Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         _cache.EndFrame();
         // After the first frame, which shows with one text size made: the others come in a frame at a time.
@@ -48,5 +86,52 @@ public sealed class FramePainter : IFramePainter
         _drawnOnce = true;
     }
 
-    public void Dispose() => _cache.Dispose();
+    // Both walks of a frame go over the same items: the drawing walk takes those the measuring one gathered.
+    private void Walk(World world, Viewport viewport, bool collect)
+    {
+        _sprites.Scissor.Set(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        _world.Paint(world, viewport, collect);
+        _sprites.Scissor.Clear();
+        _canvas.Paint(world, viewport, collect);
+    }
+
+    // The walk that only notes each item's signature (and makes missing pictures), before any drawing.
+    private void Measure(World world, Viewport viewport)
+    {
+        _still.BeginMeasure();
+        _sprites.Scissor.Measuring = true;
+        try
+        {
+            Walk(world, viewport, collect: true);
+        }
+        finally
+        {
+            _sprites.Scissor.Measuring = false;
+        }
+        _still.EndMeasure(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    // The white patch and the faces, put in the page once (the largest face comes a little later).
+    private void TakeResidents()
+    {
+        if (!_whitePlaced && _atlas.Target.Id != 0)
+        {
+            RaylibTriangles.Instance.White = (_atlas.Target.Id, _atlas.WhiteAt);
+            _whitePlaced = true;
+        }
+        foreach (var face in _fonts.Faces) _atlasFonts.Take(face);
+    }
+
+    public void Dispose()
+    {
+        RaylibTriangles.Instance.White = default;
+        _still.Dispose();
+        _cache.Dispose();
+        _atlasFonts.Dispose();
+        _atlas.Dispose();
+        if (_batch == null) return;
+        Rlgl.SetRenderBatchActive(null);
+        Rlgl.UnloadRenderBatch(*_batch);
+        NativeMemory.Free(_batch);
+    }
 }

@@ -9,7 +9,8 @@ namespace Reachout.Desktop.Drawing;
 
 /// <summary>
 /// Draws the encoded pictures of <see cref="PictureShape"/> (icons that came over the web): each
-/// decoded once into a texture kept with its shape. A picture that does not decode draws nothing.
+/// decoded once into a texture kept with its shape, in premultiplied colour. A picture that does
+/// not decode draws nothing.
 /// </summary>
 public static class PictureTextures
 {
@@ -24,7 +25,9 @@ public static class PictureTextures
     {
         var texture = Loaded.GetValue(shape, Decode).Texture;
         if (texture.Id == 0) return;
-        var c = Rgba.From(shape.Fill.Top * tint);
+        var tinted = shape.Fill.Top * tint;
+        var a = Math.Clamp(tinted.A, 0f, 1f);
+        var c = Rgba.From(new Color(tinted.R * a, tinted.G * a, tinted.B * a, a));
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -54,6 +57,9 @@ public static class PictureTextures
         if (kind is null || data.Length == 0) return holder;
         var image = Raylib.LoadImageFromMemory(kind, data);
         if (image.Width <= 0 || image.Height <= 0) return holder;
+        // The frame blends premultiplied.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref image);
         holder.Texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (holder.Texture.Id != 0) Raylib.SetTextureFilter(holder.Texture, TextureFilter.Bilinear);

@@ -8,11 +8,27 @@ namespace Reachout.Desktop.Drawing;
 /// </summary>
 public sealed class ScissorState
 {
-    private (bool on, int x, int y, int w, int h) _current;
+    private (bool on, int x, int y, int w, int h) _current, _measured;
+
+    /// <summary>While set, the clip is only noted (for items' signatures), never given to raylib.</summary>
+    public bool Measuring { get; set; }
+
+    /// <summary>Adds the clip in force to an item's signature.</summary>
+    public void AddTo(ref Signature s)
+    {
+        var c = Measuring ? _measured : _current;
+        s.Add(c.on ? 1 : 0);
+        s.Add(c.x); s.Add(c.y); s.Add(c.w); s.Add(c.h);
+    }
 
     public void Set(int x, int y, int w, int h)
     {
         var next = (true, x, y, w, h);
+        if (Measuring)
+        {
+            _measured = next;
+            return;
+        }
         if (next == _current) return;
         _current = next;
         Raylib.BeginScissorMode(x, y, w, h);
@@ -20,6 +36,11 @@ public sealed class ScissorState
 
     public void Clear()
     {
+        if (Measuring)
+        {
+            _measured = default;
+            return;
+        }
         if (!_current.on) return;
         _current = default;
         Raylib.EndScissorMode();
@@ -34,5 +55,18 @@ public sealed class ScissorState
     public void Resume()
     {
         if (_current.on) Raylib.BeginScissorMode(_current.x, _current.y, _current.w, _current.h);
+    }
+
+    /// <summary>
+    /// Clips to another rectangle for a while (the clip in force stays remembered, see
+    /// <see cref="Restore"/>). Moving the clip is cheaper for the software renderer than lifting it.
+    /// </summary>
+    public void Narrow(int x, int y, int w, int h) => Raylib.BeginScissorMode(x, y, w, h);
+
+    /// <summary>Puts back the clip in force after <see cref="Narrow"/>.</summary>
+    public void Restore()
+    {
+        if (_current.on) Raylib.BeginScissorMode(_current.x, _current.y, _current.w, _current.h);
+        else Raylib.EndScissorMode();
     }
 }

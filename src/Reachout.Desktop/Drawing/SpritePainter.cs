@@ -27,6 +27,9 @@ public sealed class SpritePainter
     /// <summary>Pictures of sprites drawn before, or null to draw every sprite as shapes each frame.</summary>
     public SpriteTextureCache? Cache { get; set; }
 
+    /// <summary>The frame's still runs, which items are admitted through; null to draw every item.</summary>
+    public StillLayer? Layer { get; set; }
+
     /// <summary>The clip in force, lifted while a picture is drawn off screen.</summary>
     public ScissorState Scissor { get; } = new();
 
@@ -36,9 +39,53 @@ public sealed class SpritePainter
     /// </summary>
     public void Draw(Sprite sprite, Vector2 boxSize, in Matrix3x2 boxToWindow, Color tint, ReadOnlySpan<Vector2> clip = default, Material? material = null, bool silhouette = false)
     {
+        if (Layer is { } layer)
+        {
+            var s = new Signature(1);
+            s.Add(sprite);
+            s.Add(boxSize);
+            s.Add(boxToWindow);
+            s.Add(tint);
+            s.Add(clip);
+            s.Add(silhouette ? 1 : 0);
+            if (material is not null)
+            {
+                s.Add(material.OutlineHighlight ? 1 : 0);
+                s.Add(material.OutlineWidth);
+                s.Add(material.OutlineColor);
+            }
+            Scissor.AddTo(ref s);
+            if (layer.Measuring)
+            {
+                layer.Admit(s.Value, Bounds(sprite, boxSize, boxToWindow, material));
+                if (Cache is not null && clip.IsEmpty && material is not { OutlineHighlight: true })
+                    Cache.Prepare(sprite, boxSize, boxToWindow, this, Scissor, silhouette);
+                return;
+            }
+            if (!layer.Admit(s.Value, default)) return;
+        }
         if (Cache is not null && clip.IsEmpty && material is not { OutlineHighlight: true }
             && Cache.TryDraw(sprite, boxSize, boxToWindow, tint, this, Scissor, silhouette)) return;
         DrawShapes(sprite, boxSize, boxToWindow, tint, clip, material, silhouette);
+    }
+
+    /// <summary>
+    /// Passes an item with no picture (a line, a plain fill, a text) through the still runs, its
+    /// signature completed with the clip: true when it is to be drawn now.
+    /// </summary>
+    public bool Admit(ref Signature s, in PixelBounds bounds)
+    {
+        if (Layer is not { } layer) return true;
+        Scissor.AddTo(ref s);
+        return layer.Admit(s.Value, bounds);
+    }
+
+    // How far a sprite drawn in this box may reach on screen: its box, its shadows and outlines, the edges' fade.
+    private PixelBounds Bounds(Sprite sprite, Vector2 boxSize, in Matrix3x2 boxToWindow, Material? material)
+    {
+        var pixelScale = MathF.Sqrt(MathF.Abs(boxToWindow.GetDeterminant()));
+        var reach = SpriteTextureCache.Reach(sprite) * sprite.MapLength(1f, boxSize) + (material?.OutlineWidth ?? 0);
+        return PixelBounds.OfBox(boxSize, boxToWindow, reach * pixelScale + 2 * MeshBuilder.Feather + 1);
     }
 
     /// <summary>The screen's light comes from above left: shadows fall down and right on screen whatever the rotation.</summary>

@@ -15,8 +15,9 @@ namespace Reachout.Desktop.Drawing;
 /// drawn at its own shape, its box's aspect rounded to steps of about 9 %, and the quad stretches
 /// it to the box (a squash or a zoom makes no new picture); a sliced one keeps its box (to half a
 /// unit), since its margins must not stretch. A picture up to 1024 pixels a side goes into the
-/// shared pages of a <see cref="PictureAtlas"/>; a larger one has a texture of its own.
-/// Bound: the atlas's pages (<see cref="PictureAtlas.MaxBytes"/>) plus at most
+/// shared page of a <see cref="PictureAtlas"/>; a larger one has a texture of its own. Pictures
+/// hold premultiplied colour.
+/// Bound: the atlas's page (<see cref="PictureAtlas.MaxBytes"/>) plus at most
 /// <see cref="MaxOwnPixels"/> pixels of large pictures, those unused for <see cref="KeepFrames"/>
 /// frames let go.
 /// </summary>
@@ -31,12 +32,16 @@ public sealed class SpriteTextureCache : IDisposable
 
     private readonly Dictionary<Key, Entry> _entries = new();
     private readonly List<Key> _old = new();
-    private readonly ConditionalWeakTable<Sprite, StrongBox<float>> _reach = new();
-    private readonly PictureAtlas _atlas = new();
+    private static readonly ConditionalWeakTable<Sprite, StrongBox<float>> ReachOf = new();
+    private readonly PictureAtlas _atlas;
     private long _frame;
     private long _ownPixels;
 
-    public SpriteTextureCache() => _atlas.Reclaimed = DropPage;
+    public SpriteTextureCache(PictureAtlas atlas)
+    {
+        _atlas = atlas;
+        _atlas.Reclaimed = DropPaged;
+    }
 
     /// <summary>Pictures held.</summary>
     public int Count => _entries.Count;
@@ -44,33 +49,48 @@ public sealed class SpriteTextureCache : IDisposable
     /// <summary>Pictures made so far (each one a draw of the sprite's shapes off screen).</summary>
     public long Misses { get; private set; }
 
-    /// <summary>Bytes of picture memory held now: the atlas's pages and the large pictures.</summary>
-    public long BytesHeld => (long)_atlas.PageCount * PictureAtlas.PageSide * PictureAtlas.PageSide * 4 + _ownPixels * 4;
+    /// <summary>Bytes of picture memory held now: the atlas's page and the large pictures.</summary>
+    public long BytesHeld => (_atlas.IsOpen ? PictureAtlas.MaxBytes : 0) + _ownPixels * 4;
 
     private readonly record struct Key(Sprite Sprite, Vector2 PictureBox, int Step, bool Silhouette);
 
     private sealed class Entry
     {
-        public PictureAtlas.Page? Page;
-        public RenderTexture2D Own;
+        public bool Paged;
+        public Texture2D Own;
         public int X, Y;
         public float Scale;
         public float Pad;
         public long LastUsed;
 
-        public Texture2D Texture => Page?.Target.Texture ?? Own.Texture;
     }
+
+    private Texture2D TextureOf(Entry e) => e.Paged ? _atlas.Target : e.Own;
 
     /// <summary>Draws the sprite from its picture (made now if missing); false when it is too large to keep.</summary>
     public bool TryDraw(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, Color tint, SpritePainter painter, ScissorState scissor, bool silhouette = false)
     {
+        if (!Find(sprite, box, boxToWindow, painter, scissor, silhouette, out var e, out var pictureBox)) return false;
+        if (e is not null) DrawQuad(e, TextureOf(e), pictureBox, box, boxToWindow, tint);
+        return true;
+    }
+
+    /// <summary>Makes the sprite's picture now if it is missing, without drawing it (so that drawing the frame makes none).</summary>
+    public void Prepare(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, SpritePainter painter, ScissorState scissor, bool silhouette) =>
+        Find(sprite, box, boxToWindow, painter, scissor, silhouette, out _, out _);
+
+    // The picture to draw the sprite from (null: nothing shows); false when it has none and must go as shapes.
+    private bool Find(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, SpritePainter painter, ScissorState scissor, bool silhouette, out Entry? e, out Vector2 pictureBox)
+    {
+        e = null;
+        pictureBox = default;
         var scale = MathF.Sqrt(MathF.Abs(boxToWindow.GetDeterminant()));
         if (scale < 1e-4f || box.X <= 0 || box.Y <= 0) return true;
-        var pictureBox = PictureBox(sprite, box);
+        pictureBox = PictureBox(sprite, box);
         var density = scale * MathF.Sqrt(box.X * box.Y / (pictureBox.X * pictureBox.Y));
         var step = (int)MathF.Ceiling(MathF.Log2(density) * StepsPerOctave);
         // A picture one step finer serves as well (shown a little smaller).
-        if (!_entries.TryGetValue(new Key(sprite, pictureBox, step, silhouette), out var e)
+        if (!_entries.TryGetValue(new Key(sprite, pictureBox, step, silhouette), out e)
             && !_entries.TryGetValue(new Key(sprite, pictureBox, step + 1, silhouette), out e))
         {
             // The very first frame is drawn as shapes: it shows sooner than after making its pictures.
@@ -79,8 +99,7 @@ public sealed class SpriteTextureCache : IDisposable
             if (e is null) return false;
         }
         e.LastUsed = _frame;
-        if (e.Page is { } page) page.LastUsed = _frame;
-        DrawQuad(e, pictureBox, box, boxToWindow, tint);
+        if (e.Paged) _atlas.LastUsed = _frame;
         return true;
     }
 
@@ -110,16 +129,21 @@ public sealed class SpriteTextureCache : IDisposable
         {
             if (w <= MaxPagedSide && h <= MaxPagedSide)
             {
-                if (!_atlas.TryPlace(w, h, _frame, out var page, out e.X, out e.Y)) return null;
-                e.Page = page;
+                if (!_atlas.TryPlace(w, h, _frame, out e.X, out e.Y)) return null;
+                e.Paged = true;
             }
             else
             {
-                e.Own = PictureTarget.Load(w, h);
+                e.Own = PictureTarget.LoadPlain(w, h);
                 if (e.Own.Id == 0) return null;
+                Raylib.SetTextureFilter(e.Own, TextureFilter.Bilinear);
                 _ownPixels += (long)w * h;
             }
-            Render(sprite, pictureBox, e, painter, silhouette);
+            if (!Render(sprite, pictureBox, e, w, h, painter, silhouette))
+            {
+                if (!e.Paged) Unload(e);
+                return null;
+            }
         }
         finally
         {
@@ -137,46 +161,63 @@ public sealed class SpriteTextureCache : IDisposable
         if (_frame % 60 != 0 && _ownPixels <= MaxOwnPixels) return;
         _old.Clear();
         foreach (var (k, e) in _entries)
-            if (e.Page is null && (_frame - e.LastUsed > KeepFrames || (_ownPixels > MaxOwnPixels && _frame - e.LastUsed > 1))) _old.Add(k);
+            if (!e.Paged && (_frame - e.LastUsed > KeepFrames || (_ownPixels > MaxOwnPixels && _frame - e.LastUsed > 1))) _old.Add(k);
         foreach (var k in _old)
         {
-            var e = _entries[k];
-            _ownPixels -= (long)e.Own.Texture.Width * e.Own.Texture.Height;
-            Raylib.UnloadRenderTexture(e.Own);
+            Unload(_entries[k]);
             _entries.Remove(k);
         }
     }
 
-    private void DropPage(PictureAtlas.Page page)
+    private void Unload(Entry e)
+    {
+        _ownPixels -= (long)e.Own.Width * e.Own.Height;
+        Raylib.UnloadTexture(e.Own);
+    }
+
+    private void DropPaged()
     {
         _old.Clear();
         foreach (var (k, e) in _entries)
-            if (e.Page == page) _old.Add(k);
+            if (e.Paged) _old.Add(k);
         foreach (var k in _old) _entries.Remove(k);
     }
 
-    private static void Render(Sprite sprite, Vector2 box, Entry e, SpritePainter painter, bool silhouette)
+    // Shapes go in premultiplied colour under the frame's premultiplied blending, which leaves
+    // premultiplied colour in the picture; their plain colour comes from raylib's own white texture,
+    // since the page cannot be drawn from while a picture for it is drawn. The picture is drawn in
+    // a scratch texture of its size and copied to its place by upload (see PictureTarget).
+    private unsafe bool Render(Sprite sprite, Vector2 box, Entry e, int w, int h, SpritePainter painter, bool silhouette)
     {
-        BlendState.Straight();
-        Raylib.BeginTextureMode(e.Page?.Target ?? e.Own);
-        // Colour blends as usual while alpha adds up, which leaves premultiplied colour in the picture.
-        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var scratch = PictureTarget.Load(w, h);
+        if (scratch.Id == 0 || !PictureTarget.Begin(scratch))
+        {
+            if (scratch.Id != 0) Raylib.UnloadTexture(scratch);
+            return false;
+        }
+        var white = RaylibTriangles.Instance.White;
+        RaylibTriangles.Instance.White = default;
         Rlgl.DisableBackfaceCulling();
         // Box units (y up) to picture pixels (y down), with the pad around for shadows and outlines.
-        var m = new Matrix3x2(e.Scale, 0, 0, -e.Scale, e.X + e.Pad, e.Y + e.Pad + box.Y * e.Scale);
+        var m = new Matrix3x2(e.Scale, 0, 0, -e.Scale, e.Pad, e.Pad + box.Y * e.Scale);
         // A silhouette (a shadow effect's) is drawn white and takes its colour from the tint.
         painter.DrawShapes(sprite, box, m, Color.White, default, null, silhouette);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        PictureTarget.End();
+        RaylibTriangles.Instance.White = white;
         // Ending texture mode turns culling back on; mirrored sprites need it off.
         Rlgl.DisableBackfaceCulling();
+        var pixels = Raylib.LoadImageFromTexture(scratch);
+        Raylib.UnloadTexture(scratch);
+        if (pixels.Data == null) return false;
+        // The texture's rows run bottom up, as drawn: the picture at (x, y) down the page takes these rows.
+        if (e.Paged) Raylib.UpdateTextureRec(_atlas.Target, new Rectangle(e.X, PictureAtlas.PageSide - e.Y - h, w, h), pixels.Data);
+        else Raylib.UpdateTexture(e.Own, pixels.Data);
+        Raylib.UnloadImage(pixels);
+        return true;
     }
 
-    private static void DrawQuad(Entry e, Vector2 pictureBox, Vector2 box, in Matrix3x2 m, Color tint)
+    private static void DrawQuad(Entry e, Texture2D texture, Vector2 pictureBox, Vector2 box, in Matrix3x2 m, Color tint)
     {
-        BlendState.Premultiplied();
-        var texture = e.Texture;
         var a = MathF.Max(0, MathF.Min(1, tint.A));
         var c = Rgba.From(new Color(tint.R * a, tint.G * a, tint.B * a, a));
         var p = e.Pad / e.Scale;
@@ -202,8 +243,8 @@ public sealed class SpriteTextureCache : IDisposable
         Rlgl.Vertex2f(q.X, q.Y);
     }
 
-    // How far past its box a sprite can draw (shadows, outline halves, stroke halves), in its units.
-    private float Reach(Sprite sprite) => _reach.GetValue(sprite, static s =>
+    /// <summary>How far past its box a sprite can draw (shadows, outline halves, stroke halves), in its units.</summary>
+    public static float Reach(Sprite sprite) => ReachOf.GetValue(sprite, static s =>
     {
         var r = 0f;
         foreach (var shape in s.Shapes)
@@ -226,9 +267,8 @@ public sealed class SpriteTextureCache : IDisposable
     public void Dispose()
     {
         foreach (var e in _entries.Values)
-            if (e.Page is null) Raylib.UnloadRenderTexture(e.Own);
+            if (!e.Paged) Raylib.UnloadTexture(e.Own);
         _entries.Clear();
-        _atlas.Dispose();
         _ownPixels = 0;
     }
 }

@@ -31,13 +31,24 @@ public sealed class TextLayout
     {
         if (!_lines.Update(fonts, text, pixelSize, width, height)) return;
         _utf8.Clear();
-        foreach (var line in _lines.Lines)
+        var lines = _lines.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
-            var bytes = new byte[Encoding.UTF8.GetByteCount(line.Text) + 1];
+            var line = lines[i];
+            // A line's bytes (ended by a zero, as raylib reads them) go into the array this slot had
+            // before when it is just as long, so a text laid out again at another size, or showing
+            // another number of as many digits, makes no new arrays.
+            var length = Encoding.UTF8.GetByteCount(line.Text);
+            if (i == _buffers.Count) _buffers.Add(new byte[length + 1]);
+            else if (_buffers[i].Length != length + 1) _buffers[i] = new byte[length + 1];
+            var bytes = _buffers[i];
             Encoding.UTF8.GetBytes(line.Text, 0, line.Text.Length, bytes, 0);
+            bytes[length] = 0;
             _utf8.Add(new Line(bytes, line.Width));
         }
     }
+
+    private readonly List<byte[]> _buffers = new();
 
     /// <summary>
     /// Where line <paramref name="index"/> starts, from the top-left corner of a box of that size

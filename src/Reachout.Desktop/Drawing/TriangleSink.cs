@@ -11,24 +11,44 @@ public interface ITriangleSink
     void End();
 }
 
-/// <summary>Raylib's immediate mode in plain alpha blending.</summary>
+/// <summary>
+/// Raylib's immediate mode, in premultiplied colour (the frame blends premultiplied throughout).
+/// Plain colour is taken from a white patch of the texture the frame draws from, and triangles go
+/// as quads with their last corner twice, so that shapes, pictures and text share one draw call.
+/// </summary>
 public sealed class RaylibTriangles : ITriangleSink
 {
     public static readonly RaylibTriangles Instance = new();
 
+    private int _corner;
+
     private RaylibTriangles() { }
+
+    /// <summary>The white patch: a texture and the point of it sampled; default for raylib's own white texture.</summary>
+    public (uint Texture, Vector2 At) White { get; set; }
 
     public void Begin()
     {
-        BlendState.Straight();
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(White.Texture != 0 ? White.Texture : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        _corner = 0;
     }
 
     public void Vertex(Vector2 position, Rgba color)
     {
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var a = color.A;
+        Rlgl.Color4ub((byte)((color.R * a + 127) / 255), (byte)((color.G * a + 127) / 255), (byte)((color.B * a + 127) / 255), a);
+        var at = White.Texture == 0 ? new Vector2(0.5f) : White.At;
+        Rlgl.TexCoord2f(at.X, at.Y);
         Rlgl.Vertex2f(position.X, position.Y);
+        if (++_corner < 3) return;
+        Rlgl.Vertex2f(position.X, position.Y);
+        _corner = 0;
     }
 
-    public void End() => Rlgl.End();
+    public void End()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
 }

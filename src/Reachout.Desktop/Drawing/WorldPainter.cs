@@ -18,12 +18,13 @@ public sealed class WorldPainter
     public static Color Background(World world) =>
         (world.Renderers.MainCamera.IsAlive() ? world.Renderers.MainCamera.BackgroundColor : new Color(0.75f, 0.88f, 0.95f));
 
-    public void Paint(World world, Viewport viewport)
+    /// <param name="collect">Whether to gather the renderers afresh (false: those gathered by the last call, in the same frame).</param>
+    public void Paint(World world, Viewport viewport, bool collect = true)
     {
         var camera = world.Renderers.MainCamera;
         if (!camera.IsAlive()) return;
         var worldToWindow = WorldToWindow(camera, viewport, world.ScreenShake.Offset);
-        world.Renderers.CollectVisible(_visible);
+        if (collect) world.Renderers.CollectVisible(_visible);
         for (var i = 0; i < _visible.Count; i++)
         {
             switch (_visible[i])
@@ -65,6 +66,12 @@ public sealed class WorldPainter
         var width = l.Width * MathF.Sqrt(MathF.Abs(worldToWindow.GetDeterminant()));
         var start = l.FinalStartColor;
         var end = l.FinalEndColor;
+        var s = new Signature(2);
+        s.Add(_line.AsSpan(0, n));
+        s.Add(width);
+        s.Add(start);
+        s.Add(end);
+        if (!_sprites.Admit(ref s, PixelBounds.Of(_line.AsSpan(0, n), width * 0.5f + 2 * MeshBuilder.Feather + 1))) return;
         if (start == end)
         {
             _sprites.Mesh.StrokePath(_line.AsSpan(0, n), width, Rgba.From(start), false);

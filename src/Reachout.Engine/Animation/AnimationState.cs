@@ -9,6 +9,10 @@ namespace Reachout.Engine.Animation;
 public sealed class AnimationState
 {
     private TrackEntry? _current;
+    // The two entries taken in turn, made with the skeleton, and a count of clips set, by which a
+    // pass's end sees a listener set another clip even when the entry it was handed comes back.
+    private readonly TrackEntry _first = new(), _second = new();
+    private int _setSerial;
 
     public AnimationState(SkeletonData data) => Data = data;
 
@@ -30,14 +34,21 @@ public sealed class AnimationState
     {
         if (trackIndex != 0) throw new ArgumentOutOfRangeException(nameof(trackIndex), "only track 0 is played");
         var clip = Data.FindClip(name) ?? throw new ArgumentException($"skeleton \"{Data.Name}\" has no animation \"{name}\"", nameof(name));
-        _current = new TrackEntry(trackIndex, clip, loop);
-        return _current;
+        var entry = ReferenceEquals(_current, _first) ? _second : _first;
+        entry.Set(trackIndex, clip, loop);
+        _current = entry;
+        _setSerial++;
+        return entry;
     }
 
     public bool HasAnimation(string name) => Data.FindClip(name) is not null;
 
     /// <summary>Stops playing; later applies leave the skeleton in the pose it has.</summary>
-    public void ClearTracks() => _current = null;
+    public void ClearTracks()
+    {
+        _current = null;
+        _setSerial++;
+    }
 
     /// <summary>Advances the current clip by deltaTime seconds (times TimeScale) and reports the passes it ends.</summary>
     public void Update(float deltaTime)
@@ -64,7 +75,8 @@ public sealed class AnimationState
             return;
         }
         // A long step can end several passes; stop as soon as a listener sets another clip.
-        while (ReferenceEquals(_current, entry) && entry.TrackTime >= (entry.CompletedPasses + 1) * d)
+        var serial = _setSerial;
+        while (serial == _setSerial && entry.TrackTime >= (entry.CompletedPasses + 1) * d)
         {
             entry.CompletedPasses++;
             Complete?.Invoke(entry);

@@ -1,22 +1,30 @@
 namespace Reachout.Engine.Animation;
 
-/// <summary>One clip set on a track: what plays, whether it loops and how far it has run.</summary>
+/// <summary>
+/// One clip set on a track: what plays, whether it loops and how far it has run. The animation
+/// state keeps two and takes them in turn, so setting clips all through play makes none: an entry
+/// stands for its clip until the clip after the next one is set.
+/// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, SkeletonClip clip, bool loop)
+    internal TrackEntry() { }
+
+    internal void Set(int trackIndex, SkeletonClip clip, bool loop)
     {
         TrackIndex = trackIndex;
         Animation = clip;
         Loop = loop;
+        TrackTime = 0;
+        CompletedPasses = 0;
     }
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
-    public SkeletonClip Animation { get; }
+    public SkeletonClip Animation { get; private set; } = null!;
 
     public string AnimationName => Animation.Name;
 
-    public bool Loop { get; }
+    public bool Loop { get; private set; }
 
     /// <summary>Seconds played since the clip was set.</summary>
     public float TrackTime { get; internal set; }

@@ -10,8 +10,21 @@ namespace Reachout.Engine.Input;
 public sealed class EventSystem
 {
     private readonly List<IPointerRaycaster> _raycasters = new();
-    private readonly List<PointerHit> _hits = new();
+    // Sized for a crowded screen from the start, so that a press over many layers grows nothing.
+    private readonly List<PointerHit> _hits = new(256);
     private readonly PointerEventData _data = new();
+
+    public EventSystem()
+    {
+        // The handler lists of this thread are made with the event system, not by the first press.
+        HandlerLists<IPointerDownHandler>.Prepare();
+        HandlerLists<IPointerUpHandler>.Prepare();
+        HandlerLists<IPointerClickHandler>.Prepare();
+        HandlerLists<IBeginDragHandler>.Prepare();
+        HandlerLists<IDragHandler>.Prepare();
+        HandlerLists<IEndDragHandler>.Prepare();
+        HandlerLists<IScrollHandler>.Prepare();
+    }
     private static readonly Comparison<PointerHit> FrontFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
 
     /// <summary>Pixels the pointer must move before a press becomes a drag (and no longer a click).</summary>
@@ -143,6 +156,8 @@ public sealed class EventSystem
         [ThreadStatic] private static Stack<List<T>>? _spare;
 
         public static List<T> Rent() => _spare is { Count: > 0 } s ? s.Pop() : new List<T>(2);
+
+        public static void Prepare() => Return(Rent());
 
         public static void Return(List<T> list)
         {

@@ -42,6 +42,19 @@ public sealed partial class PhysicsWorld2D
         for (var i = 0; i < _colliders.Count; i++) SyncCollider(_colliders[i], mode);
     }
 
+    /// <summary>
+    /// Builds now the bodies of the active colliders on this object and below it, so that hiding it
+    /// and showing it again in play (a shot fired again and again) builds nothing.
+    /// </summary>
+    public void Prebuild(GameObject root)
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c.IsActiveAndEnabled && (ReferenceEquals(c.GameObject, root) || c.Transform.IsChildOf(root.Transform))) SyncCollider(c, SyncMode.Structure);
+        }
+    }
+
     private void PrepareQuery()
     {
         if (AutoSyncTransforms) Sync(SyncMode.Teleport, 0f);

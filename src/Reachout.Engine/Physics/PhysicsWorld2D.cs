@@ -63,6 +63,9 @@ public sealed partial class PhysicsWorld2D
     /// <summary>Colliders that take part now or may later (registered, not destroyed).</summary>
     public int ColliderCount => _colliders.Count;
 
+    /// <summary>Every collider the world holds, enabled or not.</summary>
+    internal IReadOnlyList<Collider2D> Colliders => _colliders;
+
     /// <summary>Makes two layers pass through each other (or meet again); symmetric.</summary>
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {

@@ -8,7 +8,7 @@ public sealed class EngineLog
 {
     private const int Keep = 256;
     private readonly EngineSettings _settings;
-    private readonly Queue<string> _recent = new();
+    private readonly Queue<string> _recent = new(Keep);
 
     internal EngineLog(EngineSettings settings) => _settings = settings;
 

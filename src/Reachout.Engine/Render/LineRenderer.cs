@@ -38,6 +38,9 @@ public sealed class LineRenderer : Renderer
         foreach (var p in points) _points.Add(p);
     }
 
+    /// <summary>Makes room for this many points, so that setting as many later makes nothing new.</summary>
+    public void EnsureCapacity(int points) => _points.EnsureCapacity(points);
+
     public void SetPosition(int index, Vector2 point) => _points[index] = point;
 
     public void AddPoint(Vector2 point) => _points.Add(point);

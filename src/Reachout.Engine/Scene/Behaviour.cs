@@ -50,6 +50,18 @@ public abstract class Behaviour : Component
     /// <summary>Runs a routine on this behaviour: it advances at once to its first yield.</summary>
     public Routine StartCoroutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Runs a routine as above, taking again <paramref name="reuse"/> when it is an ended routine of
+    /// this behaviour (its holder's own handle), so that restarting a kept routine body makes nothing new.
+    /// </summary>
+    public Routine StartCoroutine(IEnumerator routine, Routine? reuse) => World.Current.Routines.Start(this, routine, reuse);
+
+    /// <summary>
+    /// An ended routine of this behaviour, made ahead (while a level loads) for
+    /// <see cref="StartCoroutine(IEnumerator, Routine?)"/> to take later, so the first start in play makes nothing either.
+    /// </summary>
+    public Routine PrepareRoutine() => new() { _owner = this };
+
     public void StopCoroutine(Routine? routine) => World.Current.Routines.Stop(routine);
 
     public void StopAllCoroutines() => World.Current.Routines.StopAll(this);

@@ -16,6 +16,11 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly List<string> _setAside = new();
 
+    // The file text of a save, written in place for the next one.
+    private readonly System.Buffers.ArrayBufferWriter<byte> _text = new(4096);
+    private System.Text.Json.Utf8JsonWriter? _json;
+    private readonly List<string> _sortedKeys = new();
+
     /// <summary>Opens an in-memory store: no file, <see cref="Save"/> does nothing.</summary>
     public KeyValueStore()
     {
@@ -27,6 +32,8 @@ public sealed class KeyValueStore
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
+        BackupPath = FilePath + ".bak";
+        Folder = Path.GetDirectoryName(FilePath);
         Load();
     }
 
@@ -37,7 +44,7 @@ public sealed class KeyValueStore
     public string? FilePath { get; }
 
     /// <summary>The previous main file, kept by each save.</summary>
-    public string? BackupPath => FilePath is null ? null : FilePath + ".bak";
+    public string? BackupPath { get; }
 
     /// <summary>Which file the values came from when the store was opened.</summary>
     public StoreLoadReport LoadReport { get; private set; }
@@ -46,7 +53,7 @@ public sealed class KeyValueStore
     public IReadOnlyList<string> SetAsideFiles => _setAside;
 
     /// <summary>The folder of the main file, or null for an in-memory store.</summary>
-    public string? Folder => FilePath is null ? null : Path.GetDirectoryName(FilePath);
+    public string? Folder { get; }
 
     /// <summary>Saves that reached the disk since the store was opened.</summary>
     public int SavesCompleted { get; private set; }
@@ -112,8 +119,8 @@ public sealed class KeyValueStore
     {
         if (FilePath is null)
             return;
-        string folder = Path.GetDirectoryName(FilePath)!;
-        byte[] bytes = StoreFormat.Write(_values);
+        string folder = Folder!;
+        var bytes = StoreFormat.Write(_values, _text, ref _json, _sortedKeys);
         string? temporary = null;
         try
         {

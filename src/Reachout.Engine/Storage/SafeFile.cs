@@ -31,7 +31,8 @@ public static class SafeFile
         var temporary = TemporaryName(path);
         try
         {
-            using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            // Unbuffered: the text goes to the file in one write, with no buffer made for it.
+            using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Reachout.Engine.Json;
 
@@ -8,18 +9,26 @@ internal static class StoreFormat
 {
     private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
-    public static byte[] Write(IReadOnlyDictionary<string, string> values)
+    /// <summary>
+    /// Writes the file text into <paramref name="buffer"/>, kept by the store for its next save
+    /// with <paramref name="json"/> and <paramref name="keys"/>, so that a save makes no new
+    /// buffers; the text stays in the buffer until the next write.
+    /// </summary>
+    public static ReadOnlySpan<byte> Write(Dictionary<string, string> values, ArrayBufferWriter<byte> buffer, ref Utf8JsonWriter? json, List<string> keys)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            // Sorted so that the same values always give the same file.
-            foreach (var key in values.Keys.Order(StringComparer.Ordinal))
-                writer.WriteString(key, values[key]);
-            writer.WriteEndObject();
-        }
-        return buffer.ToArray();
+        buffer.ResetWrittenCount();
+        if (json is null) json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        else json.Reset(buffer);
+        // Sorted so that the same values always give the same file.
+        keys.Clear();
+        foreach (var (key, _) in values) keys.Add(key);
+        keys.Sort(StringComparer.Ordinal);
+        json.WriteStartObject();
+        foreach (var key in keys) json.WriteString(key, values[key]);
+        json.WriteEndObject();
+        json.Flush();
+        keys.Clear();
+        return buffer.WrittenSpan;
     }
 
     /// <summary>Parses file bytes; false for anything that is not an object of strings (a name given

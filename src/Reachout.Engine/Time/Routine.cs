@@ -16,6 +16,7 @@ public sealed class Routine
     internal AsyncOperation? _waitOperation;
     internal bool _endOfFrame;
     internal int _lastStepFrame;
+    internal bool _listed;
 
     public bool IsRunning { get; internal set; }
 

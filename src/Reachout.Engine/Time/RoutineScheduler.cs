@@ -18,14 +18,21 @@ public sealed class RoutineScheduler
 
     public int Count => _routines.Count;
 
-    internal Routine Start(Behaviour owner, IEnumerator body)
+    internal Routine Start(Behaviour owner, IEnumerator body, Routine? reuse = null)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var r = new Routine { _owner = owner, IsRunning = true };
-        r._stack.Push(body);
         if (!owner.GameObject.ActiveInHierarchy)
             throw new InvalidOperationException($"cannot start a routine on inactive object \"{owner.Name}\"");
-        _routines.Add(r);
+        // An ended routine of the same owner, handed back by its holder, is taken again as it is.
+        var r = reuse is { IsRunning: false } && ReferenceEquals(reuse._owner, owner) ? reuse : new Routine { _owner = owner };
+        r.IsRunning = true;
+        r._stack.Clear();
+        r._stack.Push(body);
+        if (!r._listed)
+        {
+            r._listed = true;
+            _routines.Add(r);
+        }
         Advance(r);
         return r;
     }
@@ -53,7 +60,18 @@ public sealed class RoutineScheduler
     internal void StepEndOfFrame()
     {
         Step(endOfFrame: true);
-        _routines.RemoveAll(static r => !r.IsRunning);
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsRunning) _routines[kept++] = r;
+            else
+            {
+                r._listed = false;
+                r._stack.Clear();
+            }
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     private void Step(bool endOfFrame)

@@ -48,6 +48,8 @@ public sealed class Animator : Behaviour
     public Animator AddState(AnimatorState state)
     {
         _states[state.Name] = state;
+        // Room for the targets of the state with most tracks, so that playing one makes nothing new.
+        if (_targets.Length < state.Tracks.Count) _targets = new GameObject?[state.Tracks.Count];
         return this;
     }
 
@@ -75,8 +77,16 @@ public sealed class Animator : Behaviour
 
     protected override void OnEnable()
     {
+        if (!_handlersPrepared)
+        {
+            _handlersPrepared = true;
+            foreach (var (_, state) in _states) StateEventInvoker.Prepare(GameObject, state.Events);
+        }
         if (DefaultState is not null && _states.ContainsKey(DefaultState)) Play(DefaultState);
     }
+
+    // The events' handlers are looked up once, as the object is first enabled (while its scene is built).
+    private bool _handlersPrepared;
 
     protected internal override void Update()
     {

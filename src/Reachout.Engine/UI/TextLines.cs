@@ -76,6 +76,14 @@ public sealed class TextLines
     private void Build(ITextMeasure measure, float width)
     {
         _lines.Clear();
+        // One paragraph that stands as it is (no break in it, and unwrapped or narrow enough, with no
+        // leading space for the word walk to drop) is its own line: the text itself, nothing made.
+        if (_content.AsSpan().IndexOfAny('\n', '\r') < 0 && (!_wrap || width <= 0
+            || (!_content.StartsWith(' ') && measure.Width(_content, Size) <= width)))
+        {
+            Add(measure, _content);
+            return;
+        }
         foreach (var paragraph in _content.Replace("\r\n", "\n").Split('\n'))
         {
             if (!_wrap || width <= 0)

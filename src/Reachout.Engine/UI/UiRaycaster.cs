@@ -14,8 +14,9 @@ public sealed class UiRaycaster : IPointerRaycaster
     public const float BaseDepth = 1_000_000f;
 
     private readonly CanvasRegistry _registry;
-    private readonly List<Canvas> _canvases = new();
-    private readonly List<UiDrawItem> _items = new();
+    // Sized for a busy screen from the start, so that a press over a screen never seen before grows nothing.
+    private readonly List<Canvas> _canvases = new(16);
+    private readonly List<UiDrawItem> _items = new(256);
 
     internal UiRaycaster(CanvasRegistry registry) => _registry = registry;
 

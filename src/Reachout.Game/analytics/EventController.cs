@@ -20,7 +20,7 @@ public sealed partial class EventController : Behaviour
     private const int CallsKept = 256;
 
     /// <summary>The latest event operations called in this run, as "NAME" or "NAME:value", oldest first, whether or not they were sent.</summary>
-    public static readonly List<string> sent = new();
+    public static readonly CallLog sent = new(CallsKept);
 
     private static readonly int[] PlayLevelMilestones = [5, 25, 50, 100];
     private static readonly int[] HintMilestones = [5, 10, 20];
@@ -38,7 +38,7 @@ public sealed partial class EventController : Behaviour
     {
         Called("AB_PLAY_LEVEL", value);
         if (analyticsInitDone && Array.IndexOf(PlayLevelMilestones, value) >= 0)
-            Log("ab_play_level_" + nameTempParam + value);
+            Log(EventTextCache.Numbered(EventTextCache.Joined("ab_play_level_", nameTempParam), value));
     }
 
     public static void WIN_LEVEL_EVENT(int value)
@@ -68,7 +68,7 @@ public sealed partial class EventController : Behaviour
     public static void SUM_VIDEO_SHOW_NAME(string value)
     {
         Called("SUM_VIDEO_SHOW_NAME", value);
-        Log("video_show_all_game", "video_show_all_game_para", "video_showed_" + value);
+        Log("video_show_all_game", "video_show_all_game_para", EventTextCache.Joined("video_showed_", value));
     }
 
     public static void SUM_INTER_ALL_GAME()
@@ -104,19 +104,19 @@ public sealed partial class EventController : Behaviour
     public static void FLOW_FIRST_OPEN(string value)
     {
         Called("FLOW_FIRST_OPEN", value);
-        Log("flow_first_open", "flow_first_open_para", "flow_" + value);
+        Log("flow_first_open", "flow_first_open_para", EventTextCache.Joined("flow_", value));
     }
 
     public static void FOLLOW_BUTTON_GAMEPLAY(string value)
     {
         Called("FOLLOW_BUTTON_GAMEPLAY", value);
-        Log("game_play", "game_play_para", value + "level_click");
+        Log("game_play", "game_play_para", EventTextCache.Joined(value, "level_click"));
     }
 
     public static void FOLLOW_BUTTON_MAIN(string value)
     {
         Called("FOLLOW_BUTTON_MAIN", value);
-        Log("main_click", "main_para", "main_" + value + "_click");
+        Log("main_click", "main_para", EventTextCache.Joined("main_", value, "_click"));
     }
 
     public static void MORE_GAME()
@@ -128,13 +128,13 @@ public sealed partial class EventController : Behaviour
     public static void SHOW_INTER_ATTRIBUTION(int value)
     {
         Called("SHOW_INTER_ATTRIBUTION", value);
-        Attribution("inter_show_" + value);
+        Attribution(EventTextCache.Numbered("inter_show_", value));
     }
 
     public static void SHOW_VIDEO_ATTRIBUTION(int value)
     {
         Called("SHOW_VIDEO_ATTRIBUTION", value);
-        Attribution("video_show_" + value);
+        Attribution(EventTextCache.Numbered("video_show_", value));
     }
 
     public static void AF_INTERS_AD_ELIGIBLE()
@@ -186,22 +186,35 @@ public sealed partial class EventController : Behaviour
     /// </summary>
     public static string ZeroPrefix(int level) => level <= 9 ? "00" : level <= 99 ? "0" : "";
 
-    private static void Called(string name, object? value = null)
+    /// <summary>
+    /// Makes the texts this level's events and the next ad counts' events will be named with, while
+    /// the level loads, so that sending them in play makes none.
+    /// </summary>
+    public static void PrepareTexts(int level, int interShown, int videosShown)
     {
-        if (sent.Count == CallsKept) sent.RemoveAt(0);
-        sent.Add(value is null ? name : name + ":" + value);
+        foreach (var head in LevelTextHeads) EventTextCache.Joined("flow_", EventTextCache.Padded(head, level));
+        EventTextCache.Numbered("inter_show_", (interShown / 5 + 1) * 5);
+        EventTextCache.Numbered("video_show_", videosShown < 2 ? 2 : (videosShown / 5 + 1) * 5);
     }
+
+    private static readonly string[] LevelTextHeads = ["play_level_", "win_level_", "lose_level_", "skip_level_", "hint_level_"];
+
+    private static void Called(string name) => sent.Add(name);
+
+    private static void Called(string name, int value) => sent.Add(name, value);
+
+    private static void Called(string name, string value) => sent.Add(name, value);
 
     private static void LevelEvent(string name, string key, string text, int value)
     {
         if (!analyticsInitDone) return;
         nameTempParam = ZeroPrefix(value);
-        Log(name, key, text + nameTempParam + value);
+        Log(name, key, EventTextCache.Padded(text, value));
     }
 
     private static void Milestone(string name, int[] counts, int value)
     {
-        if (analyticsInitDone && Array.IndexOf(counts, value) >= 0) Log(name + value);
+        if (analyticsInitDone && Array.IndexOf(counts, value) >= 0) Log(EventTextCache.Numbered(name, value));
     }
 
     private static void Log(string name)
@@ -216,7 +229,7 @@ public sealed partial class EventController : Behaviour
 
     private static void Attribution(string name)
     {
-        Services?.Attribution.SendEvent(name, new Dictionary<string, string> { [name] = "" });
+        Services?.Attribution.SendEvent(name, name, "");
     }
 
     private static PlatformServices? Services => World.HasCurrent ? World.Current.Services : null;

@@ -27,6 +27,13 @@ public class CharController : Behaviour
     public Vector2 originPosAnimChar;
     public GameObject? effectAfterLose;
     public int nameFaceDefault = 1;
+
+    /// <summary>The default face's animation name ("default_" and the number), made once per number.</summary>
+    public string DefaultFaceName => DefaultFaceNames.GetValueOrDefault(nameFaceDefault) ?? MakeDefaultFaceName(nameFaceDefault);
+
+    private static readonly Dictionary<int, string> DefaultFaceNames = new();
+
+    private static string MakeDefaultFaceName(int n) => DefaultFaceNames[n] = "default_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public int loseFace;
     public Animator? animIdea;
     public Vector3 posTemp;
@@ -35,6 +42,7 @@ public class CharController : Behaviour
 
     protected override void Awake()
     {
+        _resultDelay = PrepareRoutine();
         if (!sa.IsAlive() || !saFace.IsAlive()) DressSelf();
         if (!hand.IsAlive()) hand = GetComponentInChildren<HandControl>(true);
         if (hand.IsAlive()) hand.OnAwake();
@@ -66,7 +74,7 @@ public class CharController : Behaviour
         saFace.AnimationState.Complete -= _completeFace;
         saFace.AnimationState.Complete += _completeFace;
         PlayAnim("idle", true);
-        PlayAnimFace("default_" + nameFaceDefault, true);
+        PlayAnimFace(DefaultFaceName, true);
         for (var i = 0; i < objectDisable.Length; i++)
             if (objectDisable[i].IsAlive() && objectDisable[i].Name == "CanvasIdea")
                 animIdea = objectDisable[i].GetComponent<Animator>();
@@ -112,7 +120,10 @@ public class CharController : Behaviour
         if (after is null) return;
         SetPosSaAfterResult();
         PlayAnim(after, true);
-        StartCoroutine(DelayResult(entry.AnimationName == "finishToWin"));
+        var win = entry.AnimationName == "finishToWin";
+        // One kept delayed call shows the result; a second result while one waits takes its own.
+        if (_resultDelay is { IsRunning: true }) StartCoroutine(DelayResult(win));
+        else _resultDelay = StartCoroutine(_resultCall.Arm(win ? ShowWinAction : ShowLoseAction), _resultDelay ??= PrepareRoutine());
     }
 
     /// <summary>The face's completion listener: a lick hands over to the strain while held, else to the default face.</summary>
@@ -121,7 +132,24 @@ public class CharController : Behaviour
         if (entry.AnimationName != "liemmep") return;
         var joystick = FixedJoystick.instance;
         if (joystick.IsAlive() && joystick.isUpMouse) PlayAnimFace("khochiu", false);
-        else PlayAnimFace("default_" + nameFaceDefault, true);
+        else PlayAnimFace(DefaultFaceName, true);
+    }
+
+    // Made with the level, so that showing its result makes nothing new.
+    private readonly DelayedCall _resultCall = new(OneSecond);
+    private Routine? _resultDelay;
+    private static readonly Action ShowWinAction = ShowWin, ShowLoseAction = ShowLose;
+
+    private static void ShowWin() => ShowResult(true);
+
+    private static void ShowLose() => ShowResult(false);
+
+    private static void ShowResult(bool win)
+    {
+        var level = LevelManager.instance;
+        if (!level.IsAlive()) return;
+        if (win) level.DisplayWin();
+        else level.DisplayLose();
     }
 
     private IEnumerator DelayResult(bool win)

@@ -8,6 +8,9 @@ public sealed partial class HandControl
 {
     private HandMover? _mover;
 
+    // The hand's mover is made as the level starts, not by its first move.
+    private void PrepareMover() => _mover ??= new HandMover(this);
+
     /// <summary>
     /// Moves the hand object towards the drag target, at most 15 units a second, sliding along walls
     /// and along the edges of the visible play area.
@@ -15,10 +18,10 @@ public sealed partial class HandControl
     public void RotatePlayer(float deltaTime)
     {
         if (!joystick.IsAlive() || joystick.Input == Vector2.Zero) return;
-        _mover ??= new HandMover(this);
         var from = Motion.Flat(Transform.Position);
         var wanted = joystick.direction + joystick.distanceHand;
-        var target = _mover.KeepInArea(from, wanted);
+        PrepareMover();
+        var target = _mover!.KeepInArea(from, wanted);
         // The finger's travel past an edge is not banked: the hand answers at once when it comes back.
         joystick.distanceHand += target - wanted;
         posEnd = new Vector3(target, 0);

@@ -75,6 +75,10 @@ public sealed partial class HandControl : Behaviour
         maxPiece = _ropeEntity.IsAlive() ? _ropeEntity.MaxPieceCount : 0;
         // Room for every piece the arm may list, made while the level starts rather than as it grows.
         Level?.lstPiece.EnsureCapacity(maxPiece);
+        PrepareMover();
+        // Room for what the hand catches or pulls in, so that catching it in play makes nothing new.
+        if (posOriginal.IsAlive()) posOriginal.EnsureChildCapacity(posOriginal.ChildCount + 1);
+        if (backEnd.IsAlive()) backEnd.Transform.EnsureChildCapacity(backEnd.Transform.ChildCount + 1);
         SetArmColor(colorHand);
         soundController = MusicController.instance;
         var p = Transform.Position;

@@ -19,8 +19,9 @@ internal sealed class HandMover
     private const float Skin = 0.002f;
 
     private readonly HandControl _hand;
-    private readonly List<Collider2D> _found = new();
-    private readonly List<Collider2D> _startedIn = new();
+    // Sized for a crowded spot from the start, so that moving the hand in play does not grow them.
+    private readonly List<Collider2D> _found = new(16);
+    private readonly List<Collider2D> _startedIn = new(16);
 
     public HandMover(HandControl hand) => _hand = hand;
 

@@ -12,7 +12,76 @@ public sealed partial class LevelManager
     private static readonly WaitForSeconds HalfSecond = new(0.5f);
 
     /// <summary>Starts the timed state routine: 1 a loss, 2 a win. A state already reached is not entered again.</summary>
-    public void CheckState(int state) => StartCoroutine(DelayState(state));
+    /// <remarks>
+    /// A win or a loss runs as <see cref="DelayState"/> does, its second half through one kept
+    /// delayed call, so ending a level makes nothing new; a second ending while the first waits
+    /// takes a call of its own.
+    /// </remarks>
+    public void CheckState(int state)
+    {
+        if (!GameObject.ActiveInHierarchy || state is not (1 or 2))
+        {
+            StartCoroutine(DelayState(state));
+            return;
+        }
+        if (state == 2)
+        {
+            if (_stateLevel == Statelevel.win) return;
+            BeginWin();
+            AfterHalfSecond(_finishWin ??= FinishWin);
+            return;
+        }
+        if (_stateLevel == Statelevel.lose) return;
+        var name = LoseAnimName();
+        BeginLose(name);
+        if (_afterOutcome is { IsRunning: true })
+        {
+            AfterHalfSecond(() => FinishLose(name));
+            return;
+        }
+        _pendingLoseName = name;
+        AfterHalfSecond(_finishPendingLose ??= () => FinishLose(_pendingLoseName));
+    }
+
+    // Made with the level (see OnStart), so that ending it makes nothing new.
+    private readonly DelayedCall _outcomeCall = new(HalfSecond);
+    private Routine? _afterOutcome;
+    private Action? _finishWin, _finishPendingLose;
+    private string _pendingLoseName = "";
+
+    private void AfterHalfSecond(Action then)
+    {
+        if (_afterOutcome is { IsRunning: true })
+        {
+            StartCoroutine(new DelayedCall(HalfSecond).Arm(then));
+            return;
+        }
+        _afterOutcome = StartCoroutine(_outcomeCall.Arm(then), _afterOutcome);
+    }
+
+    // The ending's calls and routine, made while the level starts.
+    private void PrepareOutcome()
+    {
+        _afterOutcome ??= PrepareRoutine();
+        _finishWin ??= FinishWin;
+        _finishPendingLose ??= () => FinishLose(_pendingLoseName);
+    }
+
+    private void FinishWin()
+    {
+        if (charController.IsAlive()) charController.Result("finishToWin", false);
+        if (_gamecontrol.IsAlive()) _gamecontrol.Vibrate();
+        if (_musiccontrol.IsAlive()) _musiccontrol.PlaySoundFinishToWin(true, indexSoundFinishToWin);
+        HideAfterResult();
+    }
+
+    private void FinishLose(string name)
+    {
+        if (charController.IsAlive()) charController.Result(name, false);
+        if (_musiccontrol.IsAlive()) _musiccontrol.PlaySoundFinishToLose(true, name == "finishToLose1" ? indexSoundFinishToLose : indexSoundFinishToLose2);
+        if (_gamecontrol.IsAlive()) _gamecontrol.Vibrate();
+        HideAfterResult();
+    }
 
     public IEnumerator DelayState(int _sateDl)
     {
@@ -26,20 +95,14 @@ public sealed partial class LevelManager
                 if (_stateLevel == Statelevel.win) yield break;
                 BeginWin();
                 yield return HalfSecond;
-                if (charController.IsAlive()) charController.Result("finishToWin", false);
-                if (_gamecontrol.IsAlive()) _gamecontrol.Vibrate();
-                if (_musiccontrol.IsAlive()) _musiccontrol.PlaySoundFinishToWin(true, indexSoundFinishToWin);
-                HideAfterResult();
+                FinishWin();
                 yield break;
             case 1:
                 if (_stateLevel == Statelevel.lose) yield break;
                 var name = LoseAnimName();
                 BeginLose(name);
                 yield return HalfSecond;
-                if (charController.IsAlive()) charController.Result(name, false);
-                if (_musiccontrol.IsAlive()) _musiccontrol.PlaySoundFinishToLose(true, name == "finishToLose1" ? indexSoundFinishToLose : indexSoundFinishToLose2);
-                if (_gamecontrol.IsAlive()) _gamecontrol.Vibrate();
-                HideAfterResult();
+                FinishLose(name);
                 yield break;
         }
     }

@@ -52,6 +52,7 @@ public sealed partial class LevelManager : Behaviour
     public void OnStart()
     {
         if (!instance.IsAlive()) instance = this;
+        PrepareOutcome();
         if (!_musiccontrol.IsAlive()) _musiccontrol = MusicController.instance;
         if (!_gamecontrol.IsAlive()) _gamecontrol = GameController.instance;
 

@@ -13,7 +13,12 @@ public class ObjectShot : Behaviour
 
     public void OnStart()
     {
-        if (objectLost.IsAlive()) objectLost.GameObject.SetActive(false);
+        if (objectLost.IsAlive())
+        {
+            // Its body is made while the level starts, then kept while it waits to be fired.
+            GameObject.World.Physics.Prebuild(objectLost.GameObject);
+            objectLost.GameObject.SetActive(false);
+        }
         canShot = true;
         timedelay = timeDelayShot * 0.5f;
     }

@@ -15,8 +15,9 @@ internal sealed class PullRoute
     /// <summary>How far outside a corner the body's centre passes, in world units (about half the body).</summary>
     public const float Clearance = 0.5f;
 
-    private readonly List<Vector2> _points = new();
-    private readonly List<Collider2D> _found = new();
+    // Sized for a long arm from the start, so that taking the body in does not grow them.
+    private readonly List<Vector2> _points = new(64);
+    private readonly List<Collider2D> _found = new(16);
     private int _next;
     private Vector2 _bodyStart;
 

@@ -19,8 +19,9 @@ public sealed class RopeLevelAdapter : Behaviour, IRopeListener
     public const string BoxWrapedTag = "boxwraped";
     public const string LoseTag = "LoseObj";
 
-    private readonly Dictionary<GameObject, BoxDetectedWrap> _pieceBoxes = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<BoxDetectedWrap, int> _wrapCounts = new(ReferenceEqualityComparer.Instance);
+    // Sized for a busy level from the start, so that wrapping in play does not grow them.
+    private readonly Dictionary<GameObject, BoxDetectedWrap> _pieceBoxes = new(64, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<BoxDetectedWrap, int> _wrapCounts = new(32, ReferenceEqualityComparer.Instance);
 
     public Rope? rope;
 

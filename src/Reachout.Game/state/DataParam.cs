@@ -54,8 +54,44 @@ public static class DataParam
     /// <summary>Screens check connectivity while running and warn when offline.</summary>
     public static bool warningInternetRunTime;
 
-    /// <summary>Coin-display refresh of every shown screen and popup; fired by <see cref="Datacontroller.AddCoin"/>.</summary>
-    public static Action? displayCoin;
+    /// <summary>
+    /// Coin-display refreshes of every shown screen and popup, in the order they were added (one
+    /// display may be on it more than once); run by <see cref="TellCoinDisplays"/> from
+    /// <see cref="Datacontroller.AddCoin"/>. A list sized from the start rather than a combined
+    /// delegate, so that adding a display in play makes nothing new.
+    /// </summary>
+    public static readonly List<Action> displayCoin = new(16);
+
+    /// <summary>Adds a coin display.</summary>
+    public static void AddCoinDisplay(Action display) => displayCoin.Add(display);
+
+    /// <summary>Removes the most recent adding of this display, if any.</summary>
+    public static void RemoveCoinDisplay(Action display)
+    {
+        var i = displayCoin.LastIndexOf(display);
+        if (i >= 0) displayCoin.RemoveAt(i);
+    }
+
+    /// <summary>
+    /// Runs every coin display on the list when called, in order; displays added or removed by one
+    /// of them count from the next time, as with a delegate.
+    /// </summary>
+    public static void TellCoinDisplays()
+    {
+        var n = displayCoin.Count;
+        if (n == 0) return;
+        var told = System.Buffers.ArrayPool<Action>.Shared.Rent(n);
+        try
+        {
+            displayCoin.CopyTo(told);
+            for (var i = 0; i < n; i++) told[i]();
+        }
+        finally
+        {
+            Array.Clear(told, 0, n);
+            System.Buffers.ArrayPool<Action>.Shared.Return(told);
+        }
+    }
 
     /// <summary>
     /// Takes every coin display of this screen or popup off <see cref="displayCoin"/>: a destroyed one
@@ -63,9 +99,8 @@ public static class DataParam
     /// </summary>
     public static void ForgetCoinDisplays(object owner)
     {
-        if (displayCoin is null) return;
-        foreach (var d in displayCoin.GetInvocationList())
-            if (ReferenceEquals(d.Target, owner)) displayCoin -= (Action)d;
+        for (var i = displayCoin.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(displayCoin[i].Target, owner)) displayCoin.RemoveAt(i);
     }
 
     /// <summary>Puts every parameter back to its initial value, as at process start.</summary>
@@ -86,6 +121,6 @@ public static class DataParam
         timeDelayShowAds = 30f;
         test_native_ads = "0";
         warningInternetRunTime = false;
-        displayCoin = null;
+        displayCoin.Clear();
     }
 }

@@ -179,10 +179,15 @@ public partial class Datacontroller : Behaviour
     /// <summary>Serialises the three records into the temp strings.</summary>
     public void SetSaveTemp()
     {
-        tempsaveData = SavedRecordsJson.Write(saveData);
-        tempsaveMoreGame = SavedRecordsJson.Write(saveMoreGame);
-        tempsaveShop = SavedRecordsJson.Write(saveShop);
+        tempsaveData = _saveDataText.Write(saveData);
+        tempsaveMoreGame = _saveMoreGameText.Write(saveMoreGame);
+        tempsaveShop = _saveShopText.Write(saveShop);
     }
+
+    // Written through buffers kept from save to save; a record's text is made again only when it changed.
+    private readonly RecordText<SaveData> _saveDataText = SavedRecordsJson.SaveDataText();
+    private readonly RecordText<SaveMoreGame> _saveMoreGameText = SavedRecordsJson.SaveMoreGameText();
+    private readonly RecordText<List<SaveShop>> _saveShopText = SavedRecordsJson.SaveShopText();
 
     protected override void OnApplicationFocus(bool focus)
     {
@@ -201,7 +206,7 @@ public partial class Datacontroller : Behaviour
         saveData.coin = (int)Math.Clamp((long)saveData.coin + _add, 0, int.MaxValue);
         if (_add > 0 && MusicController.instance.IsAlive()) MusicController.instance.SoundCoin();
         RequestSave();
-        DataParam.displayCoin?.Invoke();
+        DataParam.TellCoinDisplays();
     }
 
     /// <summary>Removes ads for good and updates the screen that is shown.</summary>

@@ -19,6 +19,13 @@ internal static class SavedRecordsJson
 
     public static string Write(List<SaveShop> shop) => JsonSerializer.Serialize(shop, Records.ListSaveShop);
 
+    /// <summary>Kept writers of the three records' texts, for a controller's saves.</summary>
+    public static RecordText<SaveData> SaveDataText() => new(Records.SaveData);
+
+    public static RecordText<SaveMoreGame> SaveMoreGameText() => new(Records.SaveMoreGame);
+
+    public static RecordText<List<SaveShop>> SaveShopText() => new(Records.ListSaveShop);
+
     /// <summary>Builds a player record; false when the value is not an object or a member has the wrong type.</summary>
     public static bool TryBuild(JsonNode node, out SaveData record, out bool lossy) => TryBuild(node, Records.SaveData, out record, out lossy);
 

@@ -13,7 +13,27 @@ public static class CoinBalance
 {
     public const int MostExact = 999_999;
 
-    public static string Format(int coins)
+    /// <summary>How many balances <see cref="Prepare"/> makes texts for at most.</summary>
+    public const int MostPrepared = 512;
+
+    // Texts made ahead for the balances a level's count-up will pass through (see Prepare).
+    private static readonly Dictionary<int, string> Prepared = new(MostPrepared);
+
+    /// <summary>
+    /// Makes the texts of the balances from <paramref name="from"/> to <paramref name="to"/> ahead
+    /// (while a level loads), so that counting the reward up in play makes no text; the texts made
+    /// for the level before are let go.
+    /// </summary>
+    public static void Prepare(int from, int to)
+    {
+        Prepared.Clear();
+        to = (int)Math.Min(to, (long)from + MostPrepared - 1);
+        for (var coins = from; coins <= to && coins >= from; coins++) Prepared[coins] = Make(coins);
+    }
+
+    public static string Format(int coins) => Prepared.TryGetValue(coins, out var text) ? text : Make(coins);
+
+    private static string Make(int coins)
     {
         if (coins <= MostExact) return coins.ToString(CultureInfo.InvariantCulture);
         var (unit, letter) = coins >= 1_000_000_000 ? (1_000_000_000L, "B") : (1_000_000L, "M");

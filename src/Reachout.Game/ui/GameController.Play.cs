@@ -60,7 +60,7 @@ public sealed partial class GameController
     {
         var character = _levelmanager.IsAlive() ? _levelmanager.charController : null;
         if (!character.IsAlive()) return;
-        if (resetDefault) character.PlayAnimFace("default_" + character.nameFaceDefault, true);
+        if (resetDefault) character.PlayAnimFace(character.DefaultFaceName, true);
         else character.PlayAnimFace(name, loop);
     }
 
@@ -136,7 +136,7 @@ public sealed partial class GameController
     {
         var n = Save.currentLevel + 1;
         nameTempFlowFirstOpen = n <= 9 ? "00" : n <= 99 ? "0" : "";
-        return head + nameTempFlowFirstOpen + n;
+        return analytics.EventTextCache.Padded(head, n);
     }
 
     public void FirstOpenWin()

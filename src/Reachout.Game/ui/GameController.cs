@@ -90,6 +90,9 @@ public sealed partial class GameController : UIProperties
         DisplayProcess();
         ActiveActionDisplayCoin();
         DisplayCoinText();
+        // The win's count-up passes through these balances (its reward doubled at most by a video).
+        CoinBalance.Prepare(save.coin, save.coin + 2 * resultPanel.coinAdd);
+        EventController.PrepareTexts(save.currentLevel + 1, DataParam.countShowInter, DataParam.countShowVideo);
         HelpCadence(save);
     }
 

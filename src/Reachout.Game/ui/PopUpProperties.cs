@@ -51,10 +51,15 @@ public class PopUpProperties : Behaviour
         soundController = MusicController.instance;
     }
 
-    public void ActiveActionDisplayCoin() => DataParam.displayCoin += DisplayCoinText;
+    public void ActiveActionDisplayCoin() => DataParam.AddCoinDisplay(_coinDisplay);
 
     /// <summary>Removes the most recent registration of this popup's coin display, if any.</summary>
-    public void DisActionDisplayCoin() => DataParam.displayCoin -= DisplayCoinText;
+    public void DisActionDisplayCoin() => DataParam.RemoveCoinDisplay(_coinDisplay);
+
+    // This screen's coin display as a delegate, made with it, so that adding it in play makes nothing new.
+    private readonly Action _coinDisplay;
+
+    protected PopUpProperties() => _coinDisplay = DisplayCoinText;
 
     protected override void OnDestroy() => DataParam.ForgetCoinDisplays(this);
 }

@@ -89,7 +89,7 @@ public partial class ResultPanel : PopUpProperties
         }
         if (soundController.IsAlive()) soundController.PlaySoundLosePopUp(true, indexSoundPopUp);
         EventController.LOSE_LEVEL_EVENT(LevelNumber);
-        if (desText.IsAlive()) desText.SetTerm("losedes" + random.Next(1, 10).ToString(CultureInfo.InvariantCulture));
+        if (desText.IsAlive()) desText.SetTerm(LoseTerms[random.Next(1, 10) - 1]);
         if (gameController.IsAlive()) gameController.FirstOpenLose();
         if (btnX2Coin.IsAlive()) btnX2Coin.SetActive(false);
         if (bouderCoinAdd.IsAlive()) bouderCoinAdd.SetActive(false);
@@ -110,7 +110,7 @@ public partial class ResultPanel : PopUpProperties
         if (dataController.IsAlive() && dataController.levelData.maxCount == LevelNumber && moreGamePanel.IsAlive()) moreGamePanel.Open();
         EventController.WIN_LEVEL_EVENT(LevelNumber);
         if (gameController.IsAlive()) gameController.FirstOpenWin();
-        if (desText.IsAlive()) desText.SetTerm("windes" + random.Next(1, 11).ToString(CultureInfo.InvariantCulture));
+        if (desText.IsAlive()) desText.SetTerm(WinTerms[random.Next(1, 11) - 1]);
         if (btnX2Coin.IsAlive()) btnX2Coin.SetActive(true);
         if (bouderCoinAdd.IsAlive()) bouderCoinAdd.SetActive(true);
         DisplayValueCoinAdd();
@@ -143,7 +143,9 @@ public partial class ResultPanel : PopUpProperties
 
     public void DisplayValueCoinAdd()
     {
-        if (valueCoinAddText.IsAlive()) valueCoinAddText.Content = "+" + coinAdd.ToString(CultureInfo.InvariantCulture);
+        if (!valueCoinAddText.IsAlive()) return;
+        if (!CoinAddTexts.TryGetValue(coinAdd, out var text)) CoinAddTexts[coinAdd] = text = "+" + coinAdd.ToString(CultureInfo.InvariantCulture);
+        valueCoinAddText.Content = text;
     }
 
     public override void DisplayCoinText()
@@ -216,6 +218,14 @@ public partial class ResultPanel : PopUpProperties
     }
 
     private CoinCountUp? _countUp;
+
+    // The description terms and reward texts, made once for every opening of every level's panel.
+    private static readonly string[] LoseTerms = Terms("losedes", 9);
+    private static readonly string[] WinTerms = Terms("windes", 10);
+    private static readonly Dictionary<int, string> CoinAddTexts = new();
+
+    private static string[] Terms(string head, int count) =>
+        Enumerable.Range(1, count).Select(i => head + i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     public void BtnX2Coin()
     {

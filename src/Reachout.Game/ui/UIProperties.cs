@@ -202,10 +202,15 @@ public class UIProperties : Behaviour
 
     public virtual void DisplayCoinText() { }
 
-    public void ActiveActionDisplayCoin() => DataParam.displayCoin += DisplayCoinText;
+    public void ActiveActionDisplayCoin() => DataParam.AddCoinDisplay(_coinDisplay);
 
     /// <summary>Removes the most recent registration of this controller's coin display, if any.</summary>
-    public void DisActionDisplayCoin() => DataParam.displayCoin -= DisplayCoinText;
+    public void DisActionDisplayCoin() => DataParam.RemoveCoinDisplay(_coinDisplay);
+
+    // This screen's coin display as a delegate, made with it, so that adding it in play makes nothing new.
+    private readonly Action _coinDisplay;
+
+    protected UIProperties() => _coinDisplay = DisplayCoinText;
 
     protected override void OnDestroy() => DataParam.ForgetCoinDisplays(this);
 }

@@ -97,6 +97,26 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
+    public void A_looping_clip_whose_listener_sets_clips_twice_stops_reporting_the_old_clip_and_sets_make_nothing_new()
+    {
+        // Two sets in one completion hand the state back the very entry it was reporting.
+        _sa.AnimationState.Complete += e =>
+        {
+            if (e.AnimationName != "nod") return;
+            _sa.SetAnimation("hide", true);
+            _sa.SetAnimation("wave", true);
+        };
+        _sa.SetAnimation("nod", true);
+        _host.RunFor(0.5f);
+        Assert.Equal(["nod"], _completed);
+        Assert.Equal("wave", _sa.CurrentAnimationName);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) _sa.SetAnimation(i % 2 == 0 ? "wave" : "hide", true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Unkeyed_bones_and_slots_hold_the_setup_pose_and_a_reset_restores_it()
     {
         _sa.SetAnimation("wave", true);

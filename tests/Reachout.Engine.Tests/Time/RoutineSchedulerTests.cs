@@ -112,3 +112,55 @@ public class RoutineSchedulerTests
         Assert.True(host.RunUntil(() => done, 1f));
     }
 }
+
+public class KeptRoutineTests
+{
+    private sealed class Runner : Behaviour { }
+
+    [Fact]
+    public void A_kept_delayed_call_restarted_on_its_ended_routine_runs_each_time_and_makes_nothing_new()
+    {
+        var host = new HeadlessHost(frameTime: 0.1f);
+        var runner = new GameObject("r").AddComponent<Runner>();
+        var calls = 0;
+        Action count = () => calls++;
+        var call = new DelayedCall(new WaitForSeconds(0.25f));
+        var routine = runner.PrepareRoutine();
+        Assert.False(routine.IsRunning);
+
+        // The first round warms the scheduler's list; the next rounds must make nothing at all.
+        routine = runner.StartCoroutine(call.Arm(count), routine);
+        host.Frames(4);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 5; round++)
+        {
+            var again = runner.StartCoroutine(call.Arm(count), routine);
+            Assert.Same(routine, again);
+            Assert.True(routine.IsRunning);
+            host.Frames(2);
+            Assert.True(routine.IsRunning); // 0.2 s of 0.25 s
+            host.Frames(2);
+            Assert.False(routine.IsRunning);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(6, calls);
+    }
+
+    [Fact]
+    public void A_routine_still_running_or_of_another_behaviour_is_not_taken_again()
+    {
+        var host = new HeadlessHost(frameTime: 0.1f);
+        var runner = new GameObject("r").AddComponent<Runner>();
+        var other = new GameObject("o").AddComponent<Runner>();
+        var first = runner.StartCoroutine(new DelayedCall(new WaitForSeconds(1f)).Arm(() => { }));
+
+        var whileRunning = runner.StartCoroutine(new DelayedCall(new WaitForSeconds(1f)).Arm(() => { }), first);
+        host.Frames(11);
+        var ofAnother = other.StartCoroutine(new DelayedCall(new WaitForSeconds(1f)).Arm(() => { }), first);
+
+        Assert.NotSame(first, whileRunning);
+        Assert.NotSame(first, ofAnother);
+        Assert.False(first.IsRunning);
+        Assert.Same(other, ofAnother.Owner);
+    }
+}

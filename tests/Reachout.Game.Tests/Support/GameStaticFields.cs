@@ -19,6 +19,12 @@ internal static class GameStaticFields
         ["SoundBank.Renderers"] = "a table, written only by its initializer",
         ["SoundBank.Tunes"] = "a table, written only by its initializer",
         ["LevelArt.Drawn"] = "sprites keyed by what they show: a cache that changes no behaviour",
+        ["EventTextCache.NumberedTexts"] = "event texts made once: a cache that changes no behaviour",
+        ["EventTextCache.PaddedTexts"] = "event texts made once: a cache that changes no behaviour",
+        ["EventTextCache.JoinedTexts"] = "event texts made once: a cache that changes no behaviour",
+        ["CoinBalance.Prepared"] = "balance texts made ahead: a cache that changes no behaviour",
+        ["ResultPanel.CoinAddTexts"] = "reward texts made once: a cache that changes no behaviour",
+        ["CharController.DefaultFaceNames"] = "animation names made once: a cache that changes no behaviour",
     };
 
     public static IReadOnlyList<GameStaticField> All { get; private set; } = [];

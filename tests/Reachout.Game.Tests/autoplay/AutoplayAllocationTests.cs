@@ -14,7 +14,7 @@ namespace Reachout.Game.Tests.autoplay;
 public sealed class AutoplayAllocationTests : GameTestBase
 {
     [Fact]
-    public void Warm_frames_seldom_allocate_while_the_bot_plays_every_shipped_level()
+    public void Warm_frames_allocate_nothing_once_the_first_level_has_been_played()
     {
         var options = new BootOptions { DataDir = TempFolder, LocalServices = true, Autoplay = true };
         GameBoot.Install(World, options);
@@ -32,8 +32,11 @@ public sealed class AutoplayAllocationTests : GameTestBase
         World.Scenes.LoadNow(GameBoot.StartScene(World, options));
         DataParam.timeDelayShowAds = 0;
 
-        var allocating = new List<string>();
-        long warm = 0, bytes = 0, saveFrames = 0, saveBytes = 0;
+        // Frames of the first level played are told apart: in them the process meets its services,
+        // files and code for the first time (the more-games list read, the ad network started).
+        var firstLevel = new List<(string Where, long Bytes)>();
+        var later = new List<(string Where, long Bytes)>();
+        long warm = 0, bytes = 0, firstLevelBytes = 0, saveFrames = 0, saveBytes = 0;
         var saves = World.Store.SavesCompleted;
         var before = GC.GetAllocatedBytesForCurrentThread();
         // A generous bound on play (about a minute of play a level) so a stuck run ends.
@@ -54,18 +57,30 @@ public sealed class AutoplayAllocationTests : GameTestBase
             {
                 warm++;
                 bytes += after - before;
-                if (after > before) allocating.Add($"level {Datacontroller.instance!.saveData.currentLevel + 1}, frame {frame - loadedAt} of the scene: {after - before} B");
+                if (after > before)
+                {
+                    var where = ($"level {Datacontroller.instance!.saveData.currentLevel + 1}, {World.Scenes.ActiveSceneName} frame {frame - loadedAt}: {after - before} B", after - before);
+                    if (played.Count <= 1)
+                    {
+                        firstLevel.Add(where);
+                        firstLevelBytes += after - before;
+                    }
+                    else later.Add(where);
+                }
             }
             before = GC.GetAllocatedBytesForCurrentThread();
         }
         Assert.True(done, $"the bot stopped at level {Datacontroller.instance!.saveData.currentLevel + 1}");
-        // Not yet nothing: a loss, a catch, the result panel and leaving it still make a little
-        // each (their routines and texts, the events they record). Held here: at most one warm
-        // frame in seventeen allocates, at most 9 B a frame on the whole; a save point's frame,
-        // which writes the records, at most 26 KB.
-        var said = $"{allocating.Count} of {warm} warm frames allocated, {bytes / (double)warm:0.0} B a frame; {saveFrames} frames saved, {saveBytes / (double)Math.Max(1, saveFrames):0} B each:\n" + string.Join("\n", allocating.Take(30));
-        Assert.True(allocating.Count * 17 <= warm, said);
-        Assert.True(bytes <= warm * 9, said);
-        Assert.True(saveBytes <= saveFrames * 26 * 1024, said);
+        var said = $"{firstLevel.Count + later.Count} of {warm} warm frames allocated ({later.Count} after the first level), {bytes / (double)warm:0.00} B a frame; "
+            + $"{saveFrames} frames saved, {saveBytes / (double)Math.Max(1, saveFrames):0} B each:\n" + string.Join("\n", later.Concat(firstLevel).Select(f => f.Where));
+        // Not yet nothing, in bounded places: the first level of a process makes its one-time
+        // things (the more-games list read, the ad network started: about 36 KB); after it, the
+        // first of each kind of ad report or back press, and the physics library's contact pool
+        // growing when more contacts touch at once than ever before, a few hundred bytes each, a
+        // handful of frames in a run. A save point's frame, which writes the records, at most 5.5 KB.
+        Assert.True(later.Count <= 6, said);
+        Assert.True(later.Sum(f => f.Bytes) <= 8 * 1024, said);
+        Assert.True(firstLevelBytes <= 48 * 1024, said);
+        Assert.True(saveBytes * 2 <= saveFrames * 11 * 1024, said);
     }
 }

@@ -59,7 +59,7 @@ public sealed class GameControllerButtonTests : LevelTestBase
         Game.BtnReplay();
         Datacontroller.instance.AddCoin(5);
         Assert.Equal("25", counter.Content);
-        Assert.Null(DataParam.displayCoin);
+        Assert.Empty(DataParam.displayCoin);
     }
 
     [Fact]

@@ -57,8 +57,8 @@ public sealed class DatacontrollerLifecycleTests : GameTestBase
         Assert.Equal(40, dc.saveData.coin);
 
         var seen = new List<string>();
-        DataParam.displayCoin += () => seen.Add($"top {dc.saveData.coin}");
-        DataParam.displayCoin += () => seen.Add($"shop {dc.saveData.coin}");
+        DataParam.AddCoinDisplay(() => seen.Add($"top {dc.saveData.coin}"));
+        DataParam.AddCoinDisplay(() => seen.Add($"shop {dc.saveData.coin}"));
         dc.AddCoin(-15);
 
         Assert.Equal(["top 25", "shop 25"], seen);

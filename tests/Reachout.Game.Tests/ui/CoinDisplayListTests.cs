@@ -27,11 +27,11 @@ public sealed class CoinDisplayListTests : GameTestBase
         for (var guard = 0; levels < 6 && guard < 3600 * 6; guard++)
         {
             Host.Frame();
-            most = Math.Max(most, DataParam.displayCoin?.GetInvocationList().Length ?? 0);
+            most = Math.Max(most, DataParam.displayCoin.Count);
         }
 
         Assert.Equal(6, levels);
-        var told = DataParam.displayCoin?.GetInvocationList() ?? [];
+        var told = DataParam.displayCoin;
         Assert.All(told, d => Assert.True(d.Target is not EngineObject o || o.IsAlive(), $"{d.Target} is destroyed but still on the list"));
         Assert.InRange(most, 1, 6);
     }

@@ -172,7 +172,7 @@ public sealed class ShopPanelTests : PopUpTestBase
         var clicks = Clicks;
         Shop(Menu).CloseMe();
         Assert.Equal(-1, Shop(Menu).currentTab);
-        Assert.Null(Data_DisplayCoin());
+        Assert.Empty(Reachout.Game.state.DataParam.displayCoin);
         Menu.BtnShop(1);
         Assert.Equal(clicks + 2, Clicks);
     }
@@ -196,5 +196,4 @@ public sealed class ShopPanelTests : PopUpTestBase
         }
     }
 
-    private static Delegate? Data_DisplayCoin() => Reachout.Game.state.DataParam.displayCoin;
 }

@@ -120,15 +120,15 @@ public sealed class UIPropertiesTests : LevelTestBase
     {
         StartLevel(4, s => s.tut = 3);
         var shop = Game.shopPanel!;
-        var before = DataParam.displayCoin!.GetInvocationList().Length;
+        var before = DataParam.displayCoin.Count;
         shop.OpenMe(0);
         shop.OpenMe(0);
-        Assert.Equal(before + 2, DataParam.displayCoin!.GetInvocationList().Length);
+        Assert.Equal(before + 2, DataParam.displayCoin.Count);
         shop.CloseMe();
-        Assert.Equal(before + 1, DataParam.displayCoin!.GetInvocationList().Length);
+        Assert.Equal(before + 1, DataParam.displayCoin.Count);
         shop.CloseMe();
-        Assert.Equal(before, DataParam.displayCoin!.GetInvocationList().Length);
+        Assert.Equal(before, DataParam.displayCoin.Count);
         shop.DisActionDisplayCoin();
-        Assert.Equal(before, DataParam.displayCoin!.GetInvocationList().Length);
+        Assert.Equal(before, DataParam.displayCoin.Count);
     }
 }

@@ -19,7 +19,7 @@ public sealed class ColliderObstacleSource : IRopeObstacleSource
     // Sized for a busy level from the start, so that play does not grow them as the arm reaches new parts.
     private readonly List<Collider2D> _found = new(32);
     private readonly Dictionary<Collider2D, Entry> _entries = new(64, ReferenceEqualityComparer.Instance);
-    private readonly List<Collider2D> _stale = new();
+    private readonly List<Collider2D> _stale = new(16);
     private int _stamp;
 
     public ColliderObstacleSource(PhysicsWorld2D physics) => _physics = physics ?? throw new ArgumentNullException(nameof(physics));
@@ -40,6 +40,25 @@ public sealed class ColliderObstacleSource : IRopeObstacleSource
     {
         _stamp++;
         if ((_stamp & 255) == 0) DropDestroyed();
+    }
+
+    /// <summary>
+    /// Makes the obstacle of every collider the rope could meet now, while its level starts, so that
+    /// reaching a part of the level for the first time in play makes none.
+    /// </summary>
+    public void Prepare()
+    {
+        var colliders = _physics.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c._destroyed || c.GameObject.Layer == IgnoreLayer) continue;
+            var hazard = !string.IsNullOrEmpty(HazardTag) && c.GameObject.Tag == HazardTag;
+            if (c.IsTrigger && !hazard) continue;
+            if (IsExcluded(c.Transform)) continue;
+            ObstacleOf(c, hazard);
+        }
+        _stamp++; // placed again from their transforms when first queried
     }
 
     public void Query(Vector2 min, Vector2 max, List<RopeObstacle> results)
@@ -143,7 +162,8 @@ public sealed class ColliderObstacleSource : IRopeObstacleSource
 
     private void DropDestroyed()
     {
-        foreach (var c in _entries.Keys)
+        // Over the pairs, not Keys: the key view is an object of its own, made on first use.
+        foreach (var (c, _) in _entries)
             if (!c.IsAlive()) _stale.Add(c);
         foreach (var c in _stale) _entries.Remove(c);
         _stale.Clear();

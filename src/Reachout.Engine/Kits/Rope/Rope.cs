@@ -24,7 +24,9 @@ public sealed class Rope : Behaviour
     // Pieces not in the chain, kept inactive for the next piece: made as the rope starts, so the arm
     // growing and shrinking all through a level makes no new objects.
     private readonly Stack<GameObject> _sparePieces = new();
-    private Vector2[] _linePoints = new Vector2[8];
+    // Room for a line with this many bends is made while the level starts.
+    private const int BendsRoomedAtStart = 62;
+    private Vector2[] _linePoints = new Vector2[BendsRoomedAtStart + 2];
     private ColliderObstacleSource? _source;
     private LineRenderer? _line;
     private RopePath? _path;
@@ -130,6 +132,7 @@ public sealed class Rope : Behaviour
             ExcludeB = EndObject,
         };
         _path = new RopePath(_source, Flat(Anchor.Position), Flat(EndObject.Position), Margin, _pieceLength, _maxPieceCount);
+        _source.Prepare();
         MakeSpares();
         _pieces.Add(Create(null, report: false));
         Sync(alignAtAnchor: true, report: true);
@@ -291,6 +294,7 @@ public sealed class Rope : Behaviour
     private void MakeSpares()
     {
         _pieces.EnsureCapacity(_maxPieceCount);
+        Line.EnsureCapacity(_linePoints.Length);
         _desired.EnsureCapacity(_maxPieceCount);
         for (var i = _sparePieces.Count + 1; i < _maxPieceCount; i++)
         {

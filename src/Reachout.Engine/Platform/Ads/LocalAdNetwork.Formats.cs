@@ -21,55 +21,65 @@ public sealed partial class LocalAdNetwork
     public event Action<string>? RewardedHidden;
     public event Action<string, string, int>? RewardReceived;
 
-    public void LoadInterstitial(string adUnitId) =>
-        Load("i:" + adUnitId, _interReady, adUnitId, () => InterstitialLoaded?.Invoke(adUnitId), () => InterstitialLoadFailed?.Invoke(adUnitId, NoFill));
+    public void LoadInterstitial(string adUnitId)
+    {
+        var unit = UnitOf(adUnitId);
+        Load(unit.InterSlot, _interReady, adUnitId, unit.InterLoadDone);
+    }
 
     public bool IsInterstitialReady(string adUnitId) => _interReady.GetValueOrDefault(adUnitId);
 
     public void ShowInterstitial(string adUnitId)
     {
+        var unit = UnitOf(adUnitId);
         if (!IsInterstitialReady(adUnitId) || _showing is not null)
         {
-            Post(() => InterstitialDisplayFailed?.Invoke(adUnitId, NotReady));
+            Post(unit.InterDisplayFailed);
             return;
         }
         _interReady[adUnitId] = false;
         Open(FullScreenAdKind.Interstitial, adUnitId);
-        Post(() => InterstitialDisplayed?.Invoke(adUnitId));
+        Post(unit.InterDisplayed);
     }
 
-    public void LoadRewarded(string adUnitId) =>
-        Load("r:" + adUnitId, _videoReady, adUnitId, () => RewardedLoaded?.Invoke(adUnitId), () => RewardedLoadFailed?.Invoke(adUnitId, NoFill));
+    public void LoadRewarded(string adUnitId)
+    {
+        var unit = UnitOf(adUnitId);
+        Load(unit.VideoSlot, _videoReady, adUnitId, unit.VideoLoadDone);
+    }
 
     public bool IsRewardedReady(string adUnitId) => _videoReady.GetValueOrDefault(adUnitId);
 
     public void ShowRewarded(string adUnitId)
     {
+        var unit = UnitOf(adUnitId);
         if (!IsRewardedReady(adUnitId) || _showing is not null)
         {
-            Post(() => RewardedDisplayFailed?.Invoke(adUnitId, NotReady));
+            Post(unit.VideoDisplayFailed);
             return;
         }
         _videoReady[adUnitId] = false;
         Open(FullScreenAdKind.Rewarded, adUnitId);
-        Post(() => RewardedDisplayed?.Invoke(adUnitId));
+        Post(unit.VideoDisplayed);
     }
 
     // One load per format at a time; asking again while one runs or an ad waits changes nothing.
-    private void Load(string slot, Dictionary<string, bool> ready, string adUnitId, Action loaded, Action failed)
+    private void Load(string slot, Dictionary<string, bool> ready, string adUnitId, Action done)
     {
         EnsureRoot();
         if (ready.GetValueOrDefault(adUnitId) || !_loading.Add(slot)) return;
-        After(_options.LoadSeconds, () =>
+        After(_options.LoadSeconds, done);
+    }
+
+    private void LoadDone(string slot, Dictionary<string, bool> ready, string adUnitId, Action loaded, Action failed)
+    {
+        _loading.Remove(slot);
+        if (Fills())
         {
-            _loading.Remove(slot);
-            if (Fills())
-            {
-                ready[adUnitId] = true;
-                Post(loaded);
-            }
-            else Post(failed);
-        });
+            ready[adUnitId] = true;
+            Post(loaded);
+        }
+        else Post(failed);
     }
 
     internal void LoadAppOpen(Action<bool> completed)

@@ -15,10 +15,10 @@ public sealed partial class LocalAdNetwork : IAdMediation
     private readonly World _world;
     private readonly LocalAdNetworkOptions _options;
     private readonly Random _random;
-    private readonly List<(double Due, Action Work)> _timers = new();
-    private readonly Dictionary<string, bool> _interReady = new();
-    private readonly Dictionary<string, bool> _videoReady = new();
-    private readonly HashSet<string> _loading = new();
+    private readonly List<(double Due, Action Work)> _timers = new(16);
+    private readonly Dictionary<string, bool> _interReady = new(4);
+    private readonly Dictionary<string, bool> _videoReady = new(4);
+    private readonly HashSet<string> _loading = new(4);
     private GameObject? _root;
     private AdPanelView? _view;
     private double _now;
@@ -83,11 +83,10 @@ public sealed partial class LocalAdNetwork : IAdMediation
         if (_showing is not { } kind || !CloseAllowed(kind)) return;
         _showing = null;
         _view?.HidePanel();
-        var id = _showingId;
         switch (kind)
         {
-            case FullScreenAdKind.Interstitial: Post(() => InterstitialHidden?.Invoke(id)); break;
-            case FullScreenAdKind.Rewarded: Post(() => RewardedHidden?.Invoke(id)); break;
+            case FullScreenAdKind.Interstitial: Post(UnitOf(_showingId).InterHidden); break;
+            case FullScreenAdKind.Rewarded: Post(UnitOf(_showingId).VideoHidden); break;
             default:
                 var closed = _closeAppOpen;
                 _closeAppOpen = null;
@@ -142,9 +141,7 @@ public sealed partial class LocalAdNetwork : IAdMediation
         if (kind == FullScreenAdKind.AppOpen && _remaining <= 0) CloseFullScreen();
     }
 
-    // Apart from Count so that its captured id is made only when a reward is reported, not on
-    // every frame an ad counts down.
-    private void PostReward(string id) => Post(() => RewardReceived?.Invoke(id, "reward", 1));
+    private void PostReward(string id) => Post(UnitOf(id).Reward);
 
     // The countdown's lines are made once each (per language): the line is set every frame an ad shows.
     private string CountdownLine(FullScreenAdKind kind, int left)
@@ -166,6 +163,20 @@ public sealed partial class LocalAdNetwork : IAdMediation
 
     private readonly Dictionary<(FullScreenAdKind, int, string), string> _countdownLines = new();
 
+    // Every countdown line of the three kinds in the current language, made with the network's
+    // objects, so that the first ad of each kind counts down without making its texts.
+    private void PrepareCountdownLines()
+    {
+        PrepareCountdownLines(FullScreenAdKind.Interstitial, _options.InterstitialSeconds);
+        PrepareCountdownLines(FullScreenAdKind.Rewarded, _options.RewardedSeconds);
+        PrepareCountdownLines(FullScreenAdKind.AppOpen, _options.AppOpenSeconds);
+    }
+
+    private void PrepareCountdownLines(FullScreenAdKind kind, double seconds)
+    {
+        for (var left = (int)Math.Min(Math.Ceiling(seconds), 120); left >= 0; left--) CountdownLine(kind, left);
+    }
+
     // Interstitials can be closed once counted down; videos and app-open ads at any time.
     private bool CloseAllowed(FullScreenAdKind kind) => kind != FullScreenAdKind.Interstitial || _remaining <= 0;
 
@@ -181,6 +192,7 @@ public sealed partial class LocalAdNetwork : IAdMediation
             _root.AddComponent<AdNetworkClock>().Network = this;
         });
         _view = new AdPanelView(_root!.Transform, CloseFullScreen);
+        PrepareCountdownLines();
     }
 
     private void After(double seconds, Action work) => _timers.Add((_now + seconds, work));

@@ -11,4 +11,7 @@ public interface IAttribution
     void Start();
 
     void SendEvent(string name, IReadOnlyDictionary<string, string> values);
+
+    /// <summary>An event with one value; a service may take it without a map being made.</summary>
+    void SendEvent(string name, string key, string value) => SendEvent(name, new Dictionary<string, string> { [key] = value });
 }

@@ -3,8 +3,6 @@ namespace Reachout.Engine.Platform.Analytics;
 /// <summary>The analytics service of the desktop and of tests: every event goes to an <see cref="EventSink"/>.</summary>
 public sealed class LocalAnalytics : IAnalytics
 {
-    private static readonly Dictionary<string, string> NoParameters = new();
-
     public LocalAnalytics(EventSink sink) => Sink = sink;
 
     /// <summary>Memory only.</summary>
@@ -14,8 +12,8 @@ public sealed class LocalAnalytics : IAnalytics
 
     public IReadOnlyList<RecordedEvent> Events => Sink.Events;
 
-    public void LogEvent(string name) => Sink.Add(name, NoParameters);
+    public void LogEvent(string name) => Sink.Add(name);
 
     public void LogEvent(string name, string parameterKey, string parameterValue) =>
-        Sink.Add(name, new Dictionary<string, string> { [parameterKey] = parameterValue });
+        Sink.Add(name, parameterKey, parameterValue);
 }

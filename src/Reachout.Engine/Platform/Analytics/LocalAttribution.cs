@@ -58,4 +58,10 @@ public sealed class LocalAttribution : IAttribution
         Sink.Add(name, values);
         if (DebugOutput) _log?.Info($"attribution: event {name}");
     }
+
+    public void SendEvent(string name, string key, string value)
+    {
+        Sink.Add(name, key, value);
+        if (DebugOutput) _log?.Info($"attribution: event {name}");
+    }
 }

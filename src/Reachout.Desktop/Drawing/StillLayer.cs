@@ -1,0 +1,404 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Reachout.Desktop.Drawing;
+
+/// <summary>
+/// The runs of a frame's items that have not changed for a few frames (a level's sky, hills and
+/// shelves; a menu's backdrop and buttons; a panel over it), each kept as one window-sized picture
+/// and shown as one quad in place of the items it holds. Under software rendering every layer of
+/// pixels costs its full area each frame, so a still backdrop costs one layer instead of many.
+/// Each frame is walked twice: first measured (every item gives a signature of all that decides
+/// its pixels, nothing is drawn), then drawn, passing over the items a picture holds. A picture is
+/// made again from its items once they have changed and stayed put once more. Bound: at most
+/// <see cref="MaxRuns"/> pictures the size of the window, and one more to draw them in.
+/// </summary>
+public sealed class StillLayer : IDisposable
+{
+    /// <summary>Frames an item must stay the same before a picture takes it in.</summary>
+    public const int StillFrames = 4;
+
+    /// <summary>Pictures held at most (runs of still items between items that move).</summary>
+    public const int MaxRuns = 3;
+
+    // Fewer items than this are cheaper drawn than a window's worth of pixels.
+    private const int MinItems = 3;
+
+    // An item that changed inside a picture (a slow animation, a blink) is left out of pictures for
+    // this many frames, so that it does not have its run made again every few frames.
+    private const int RestlessFrames = 120;
+
+    private enum Pass { Off, Measure, Draw }
+
+    private sealed class Run
+    {
+        public int Start, End;
+        public PixelBounds Bounds;
+        public ulong[] Signatures = new ulong[64];
+        public Texture2D Picture;
+        public bool InUse, Baking;
+
+        // Covers its part of the window and has nothing under it: shown without blending, which
+        // spares the renderer reading back every pixel beneath.
+        public bool Opaque;
+    }
+
+    private Pass _pass;
+    private ulong[] _now = new ulong[256];
+    private PixelBounds[] _nowBounds = new PixelBounds[256];
+    private PixelBounds[] _beforeBounds = new PixelBounds[256];
+    private ulong[] _before = new ulong[256];
+    private int[] _streak = new int[256];
+    private int[] _restless = new int[256];
+    private int _nowCount, _beforeCount;
+    private readonly Run[] _runs = [new(), new(), new()];
+    private readonly Run?[] _order = new Run?[MaxRuns];
+    private int _orderCount, _next, _index;
+    private Run? _open;
+    private Texture2D _scratch;
+    private ScissorState? _scissor;
+    private int _width, _height;
+
+    /// <summary>Items the pictures hold this frame (0 when every item is drawn).</summary>
+    public int Held { get; private set; }
+
+    /// <summary>Items the frame had when last measured.</summary>
+    public int Items => _beforeCount;
+
+    /// <summary>Times a picture was made (each costs its items drawn once more, off screen).</summary>
+    public long Made { get; private set; }
+
+    /// <summary>Whether this is the measuring walk: items give their signature and draw nothing.</summary>
+    public bool Measuring => _pass == Pass.Measure;
+
+    public void BeginMeasure()
+    {
+        _pass = Pass.Measure;
+        _nowCount = 0;
+    }
+
+    /// <summary>
+    /// Called for each item in order with its signature. While measuring it is noted and false
+    /// returned; while drawing, false for an item a picture holds and true for one to draw now
+    /// (pictures are shown, or made, on the way).
+    /// </summary>
+    public bool Admit(ulong signature, in PixelBounds bounds)
+    {
+        switch (_pass)
+        {
+            case Pass.Measure:
+                if (_nowCount == _now.Length)
+                {
+                    Array.Resize(ref _now, _now.Length * 2);
+                    Array.Resize(ref _nowBounds, _now.Length);
+                }
+                _nowBounds[_nowCount] = bounds;
+                _now[_nowCount++] = signature;
+                return false;
+            case Pass.Draw:
+                var i = _index++;
+                if (_open is { } open && i >= open.End) Close();
+                if (_next < _orderCount && _order[_next]!.Start == i) Open(_order[_next++]!);
+                return _open is not { } run || run.Baking;
+            default:
+                return true;
+        }
+    }
+
+    /// <summary>Ends the measuring walk: decides which runs the pictures hold this frame.</summary>
+    public void EndMeasure(int width, int height)
+    {
+        _pass = Pass.Off;
+        if (_streak.Length < _nowCount)
+        {
+            Array.Resize(ref _streak, _now.Length);
+            Array.Resize(ref _restless, _now.Length);
+        }
+        for (var i = 0; i < _nowCount; i++)
+        {
+            _streak[i] = i < _beforeCount && _now[i] == _before[i] ? _streak[i] + 1 : 0;
+            if (_restless[i] > 0) _restless[i]--;
+        }
+        (_now, _before) = (_before, _now);
+        (_nowBounds, _beforeBounds) = (_beforeBounds, _nowBounds);
+        _beforeCount = _nowCount;
+        if (width != _width || height != _height)
+        {
+            _width = width;
+            _height = height;
+            foreach (var r in _runs) Drop(r, unload: true);
+            UnloadScratch();
+        }
+        foreach (var r in _runs)
+            if (r.InUse && !Matches(r)) Drop(r, unload: false);
+        bool Still(int i) => _streak[i] >= StillFrames - 1 && _restless[i] == 0;
+        // Runs of items unchanged for the last few frames: kept as they are, or made (again) larger.
+        for (var start = 0; start < _beforeCount;)
+        {
+            if (!Still(start))
+            {
+                start++;
+                continue;
+            }
+            var end = start;
+            while (end < _beforeCount && Still(end)) end++;
+            if (end - start >= MinItems) Keep(start, end);
+            start = end;
+        }
+        _orderCount = 0;
+        Held = 0;
+        foreach (var r in _runs)
+        {
+            if (!r.InUse) continue;
+            var at = _orderCount++;
+            while (at > 0 && _order[at - 1]!.Start > r.Start)
+            {
+                _order[at] = _order[at - 1];
+                at--;
+            }
+            _order[at] = r;
+            Held += r.End - r.Start;
+        }
+    }
+
+    private void Keep(int start, int end)
+    {
+        Run? free = null;
+        foreach (var r in _runs)
+        {
+            if (r.InUse && r.Start == start && r.End == end) return;
+            if (r.InUse && r.Start >= start && r.End <= end) Drop(r, unload: false);
+            if (!r.InUse && free is null) free = r;
+        }
+        if (free is null) return;
+        if (_scratch.Id == 0) _scratch = PictureTarget.Load(_width, _height);
+        if (free.Picture.Id == 0) free.Picture = PictureTarget.LoadPlain(_width, _height);
+        if (free.Picture.Id == 0 || _scratch.Id == 0) return;
+        if (free.Signatures.Length < end - start) free.Signatures = new ulong[Math.Max(end - start, free.Signatures.Length * 2)];
+        Array.Copy(_before, start, free.Signatures, 0, end - start);
+        var bounds = _beforeBounds[start];
+        for (var i = start + 1; i < end; i++) bounds = bounds.Union(_beforeBounds[i]);
+        free.Bounds = bounds.Pixels(_width, _height);
+        free.Start = start;
+        free.End = end;
+        free.InUse = true;
+        free.Baking = true;
+        Made++;
+    }
+
+    private bool Matches(Run r)
+    {
+        if (r.End > _beforeCount) return false;
+        var same = true;
+        for (var i = r.Start; i < r.End; i++)
+        {
+            if (_before[i] == r.Signatures[i - r.Start]) continue;
+            _restless[i] = RestlessFrames;
+            same = false;
+        }
+        return same;
+    }
+
+    private static void Drop(Run r, bool unload)
+    {
+        r.InUse = r.Baking = false;
+        if (!unload || r.Picture.Id == 0) return;
+        Raylib.UnloadTexture(r.Picture);
+        r.Picture = default;
+    }
+
+    /// <summary>Starts the drawing walk; the clip in force is lifted while a picture is shown.</summary>
+    public void BeginDraw(ScissorState scissor)
+    {
+        _pass = Pass.Draw;
+        _index = 0;
+        _next = 0;
+        _open = null;
+        _scissor = scissor;
+    }
+
+    /// <summary>Ends the drawing walk (shows a picture that holds the frame's last items).</summary>
+    public void EndDraw()
+    {
+        if (_open is not null) Close();
+        _pass = Pass.Off;
+    }
+
+    private void Open(Run r)
+    {
+        _open = r;
+        if (!r.Baking)
+        {
+            Show(r);
+            return;
+        }
+        // The clear must reach the whole picture, whatever clip the items are under.
+        _scissor?.Suspend();
+        if (!PictureTarget.Begin(_scratch))
+        {
+            // Nothing to draw into: its items are drawn as they come, and the picture is made again later.
+            r.Baking = false;
+            r.InUse = false;
+            _open = null;
+            _scissor?.Resume();
+            return;
+        }
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Leaving a texture mode turns culling back on; mirrored sprites need it off.
+        Rlgl.DisableBackfaceCulling();
+        _scissor?.Resume();
+    }
+
+    private void Close()
+    {
+        var r = _open!;
+        _open = null;
+        if (!r.Baking) return;
+        PictureTarget.End();
+        Rlgl.DisableBackfaceCulling();
+        // Copied out of the texture drawn into: under software rendering drawing from a texture that
+        // was drawn into makes the frame wait for the pixels drawn so far, and one filled by upload
+        // does not (a millisecond a picture, each frame).
+        unsafe
+        {
+            var pixels = Raylib.LoadImageFromTexture(_scratch);
+            if (pixels.Data != null) Raylib.UpdateTexture(r.Picture, pixels.Data);
+            r.Opaque = r.Start == 0 && pixels.Data != null && Opaque((byte*)pixels.Data, pixels.Width, pixels.Height, r.Bounds);
+            Raylib.UnloadImage(pixels);
+        }
+        r.Baking = false;
+        Show(r);
+    }
+
+    private void Show(Run r)
+    {
+        var b = r.Bounds;
+        if (b.X1 <= b.X0 || b.Y1 <= b.Y0) return;
+        // Only the part the items reach: a window of clear pixels would cost as much as a full one.
+        // The picture's rows run bottom up, as a drawn-into texture's do.
+        var t = r.Picture;
+        var w = b.X1 - b.X0;
+        var h = b.Y1 - b.Y0;
+        _scissor?.Narrow((int)b.X0, (int)b.Y0, (int)w, (int)h);
+        if (r.Opaque)
+        {
+            // What is waiting to be drawn goes first, blended.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
+        Raylib.DrawTextureRec(t, new Rectangle(b.X0, t.Height - b.Y0 - h, w, -h), new Vector2(b.X0, b.Y0), Color.White);
+        if (r.Opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+        _scissor?.Restore();
+    }
+
+    // Whether every pixel of the bounds is opaque (rows bottom up, as read back from a drawn-into texture).
+    private static unsafe bool Opaque(byte* px, int width, int height, in PixelBounds b)
+    {
+        for (var y = (int)b.Y0; y < (int)b.Y1; y++)
+        {
+            var row = px + (long)(height - 1 - y) * width * 4;
+            for (var x = (int)b.X0; x < (int)b.X1; x++)
+                if (row[x * 4 + 3] != 255) return false;
+        }
+        return true;
+    }
+
+    private void UnloadScratch()
+    {
+        if (_scratch.Id != 0) Raylib.UnloadTexture(_scratch);
+        _scratch = default;
+    }
+
+    public void Dispose()
+    {
+        foreach (var r in _runs) Drop(r, unload: true);
+        UnloadScratch();
+    }
+}
+
+/// <summary>Where an item may put pixels, in window pixels (x right, y down); empty when X1 &lt;= X0.</summary>
+public readonly record struct PixelBounds(float X0, float Y0, float X1, float Y1)
+{
+    public static PixelBounds Of(ReadOnlySpan<Vector2> points, float margin)
+    {
+        if (points.IsEmpty) return default;
+        var lo = points[0];
+        var hi = points[0];
+        foreach (var p in points)
+        {
+            lo = Vector2.Min(lo, p);
+            hi = Vector2.Max(hi, p);
+        }
+        return new PixelBounds(lo.X - margin, lo.Y - margin, hi.X + margin, hi.Y + margin);
+    }
+
+    /// <summary>The corners of a w x h box carried to the window by a matrix, widened by a margin in pixels.</summary>
+    public static PixelBounds OfBox(Vector2 size, in Matrix3x2 toWindow, float margin)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        corners[0] = Vector2.Transform(Vector2.Zero, toWindow);
+        corners[1] = Vector2.Transform(new Vector2(size.X, 0), toWindow);
+        corners[2] = Vector2.Transform(size, toWindow);
+        corners[3] = Vector2.Transform(new Vector2(0, size.Y), toWindow);
+        return Of(corners, margin);
+    }
+
+    public PixelBounds Union(in PixelBounds o) =>
+        X1 <= X0 ? o : o.X1 <= o.X0 ? this : new(MathF.Min(X0, o.X0), MathF.Min(Y0, o.Y0), MathF.Max(X1, o.X1), MathF.Max(Y1, o.Y1));
+
+    /// <summary>Whole pixels inside a window of w x h.</summary>
+    public PixelBounds Pixels(int w, int h) =>
+        new(MathF.Max(0, MathF.Floor(X0)), MathF.Max(0, MathF.Floor(Y0)), MathF.Min(w, MathF.Ceiling(X1)), MathF.Min(h, MathF.Ceiling(Y1)));
+}
+
+/// <summary>A running signature of what decides an item's pixels (a 64-bit mix).</summary>
+public struct Signature
+{
+    private ulong _h;
+
+    public Signature(int kind) => _h = 0x9E3779B97F4A7C15UL * (ulong)(kind + 1);
+
+    public readonly ulong Value => _h ^ (_h >> 29);
+
+    public void Add(ulong v) => _h = BitOperations.RotateLeft((_h ^ v) * 0xFF51AFD7ED558CCDUL, 29) * 0xC4CEB9FE1A85EC53UL;
+
+    public void Add(float f) => Add(BitConverter.SingleToUInt32Bits(f));
+
+    public void Add(int i) => Add((uint)i);
+
+    public void Add(object? o) => Add(o is null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(o));
+
+    public void Add(Vector2 v)
+    {
+        Add(v.X);
+        Add(v.Y);
+    }
+
+    public void Add(in Matrix3x2 m)
+    {
+        Add(m.M11); Add(m.M12); Add(m.M21); Add(m.M22); Add(m.M31); Add(m.M32);
+    }
+
+    public void Add(Reachout.Engine.Render.Color c)
+    {
+        Add(c.R); Add(c.G); Add(c.B); Add(c.A);
+    }
+
+    public void Add(ReadOnlySpan<Vector2> points)
+    {
+        Add(points.Length);
+        foreach (var p in points) Add(p);
+    }
+
+    public void Add(ReadOnlySpan<byte> bytes)
+    {
+        Add(bytes.Length);
+        var i = 0;
+        for (; i + 8 <= bytes.Length; i += 8) Add(BitConverter.ToUInt64(bytes[i..]));
+        for (; i < bytes.Length; i++) Add((ulong)bytes[i]);
+    }
+}
