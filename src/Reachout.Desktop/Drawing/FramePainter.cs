@@ -71,6 +71,7 @@ public sealed unsafe class FramePainter : IFramePainter
         // The first frame shows sooner without making the page: it draws from the faces' own textures.
         if (_drawnOnce) TakeResidents();
         if (_drawnOnce && _batch == null) MakeBatch();
+        KeepRoom(world);
         // Before the measuring walk: the pictures it makes are drawn in premultiplied blending too.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (FromPictures) Measure(world, viewport);
@@ -116,6 +117,17 @@ public sealed unsafe class FramePainter : IFramePainter
         }
         _still.EndMeasure(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
+
+    // The page is cleared when a picture found no room, or when a scene opens with the page more
+    // than half full (the new scene's pictures are made then anyway), before anything is drawn from it.
+    private void KeepRoom(World world)
+    {
+        var load = world.Scenes.LoadCount;
+        if (_atlas.Full || (load != _sceneLoad && _atlas.Filled > 0.5f)) _atlas.Reclaim();
+        _sceneLoad = load;
+    }
+
+    private int _sceneLoad;
 
     // The white patch and the faces, put in the page once (the largest face comes a little later).
     private void TakeResidents()

@@ -66,15 +66,34 @@ public sealed class PictureAtlas : IDisposable
         Raylib.UpdateTextureRec(_target, new Rectangle(_whiteX, _whiteRow, WhiteSide, WhiteSide), white);
     }
 
-    /// <summary>Finds room for a picture of w x h pixels (page pixels, y down as drawn); false when there is none this frame.</summary>
+    /// <summary>
+    /// Finds room for a picture of w x h pixels (page pixels, y down as drawn); false when there is
+    /// none this frame (the page is then <see cref="Full"/> until its pictures are cleared).
+    /// </summary>
     public bool TryPlace(int w, int h, long frame, out int x, out int y)
     {
         x = y = 0;
         if (Target.Id == 0 || w > PageSide || h > _residentTop) return false;
         if (Fit(w, h, out x, out y)) return true;
+        Full = true;
         if (LastUsed >= frame) return false;
         ClearPictures();
         return Fit(w, h, out x, out y);
+    }
+
+    /// <summary>Whether a picture found no room since the pictures were last cleared.</summary>
+    public bool Full { get; private set; }
+
+    /// <summary>The share of the picture rows in use.</summary>
+    public float Filled => _target.Id == 0 ? 0 : (_rowY + _rowHeight) / (float)_residentTop;
+
+    /// <summary>
+    /// Clears the pictures, to be made again as they are drawn; called before a frame draws from
+    /// the page (a page drawn from in the frame cannot be cleared in it).
+    /// </summary>
+    public void Reclaim()
+    {
+        if (_target.Id != 0) ClearPictures();
     }
 
     /// <summary>
@@ -126,6 +145,7 @@ public sealed class PictureAtlas : IDisposable
     {
         Reclaimed?.Invoke();
         _x = _rowY = _rowHeight = 0;
+        Full = false;
         // The picture rows, from the top down to the residents, are the texture's last rows.
         PictureTarget.Clear(_target, 0, PageSide - _residentTop, PageSide, _residentTop);
     }

@@ -123,16 +123,15 @@ public sealed class SpriteTextureCache : IDisposable
         var w = (int)MathF.Ceiling(pictureBox.X * stepScale + 2 * pad);
         var h = (int)MathF.Ceiling(pictureBox.Y * stepScale + 2 * pad);
         if (w > MaxSide || h > MaxSide) return null;
-        var e = new Entry { Scale = stepScale, Pad = pad, LastUsed = _frame };
+        int x = 0, y = 0;
+        var paged = w <= MaxPagedSide && h <= MaxPagedSide;
+        // No room this frame: the sprite goes as shapes (nothing is made for it).
+        if (paged && !_atlas.TryPlace(w, h, _frame, out x, out y)) return null;
+        var e = new Entry { Scale = stepScale, Pad = pad, LastUsed = _frame, X = x, Y = y, Paged = paged };
         scissor.Suspend();
         try
         {
-            if (w <= MaxPagedSide && h <= MaxPagedSide)
-            {
-                if (!_atlas.TryPlace(w, h, _frame, out e.X, out e.Y)) return null;
-                e.Paged = true;
-            }
-            else
+            if (!paged)
             {
                 e.Own = PictureTarget.LoadPlain(w, h);
                 if (e.Own.Id == 0) return null;

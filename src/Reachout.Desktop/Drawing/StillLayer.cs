@@ -34,6 +34,7 @@ public sealed class StillLayer : IDisposable
     {
         public int Start, End;
         public PixelBounds Bounds;
+        public readonly TileCover Cover = new();
         public ulong[] Signatures = new ulong[64];
         public Texture2D Picture;
         public bool InUse, Baking;
@@ -179,6 +180,9 @@ public sealed class StillLayer : IDisposable
         var bounds = _beforeBounds[start];
         for (var i = start + 1; i < end; i++) bounds = bounds.Union(_beforeBounds[i]);
         free.Bounds = bounds.Pixels(_width, _height);
+        free.Cover.Reset(_width, _height);
+        for (var i = start; i < end; i++) free.Cover.Add(_beforeBounds[i]);
+        free.Cover.Finish();
         free.Start = start;
         free.End = end;
         free.InUse = true;
@@ -274,25 +278,32 @@ public sealed class StillLayer : IDisposable
     {
         var b = r.Bounds;
         if (b.X1 <= b.X0 || b.Y1 <= b.Y0) return;
-        // Only the part the items reach: a window of clear pixels would cost as much as a full one.
-        // The picture's rows run bottom up, as a drawn-into texture's do.
+        // Only the tiles the items reach: a window of clear pixels would cost as much as a full one.
         var t = r.Picture;
-        var w = b.X1 - b.X0;
-        var h = b.Y1 - b.Y0;
-        _scissor?.Narrow((int)b.X0, (int)b.Y0, (int)w, (int)h);
+        _scissor?.Narrow((int)b.X0, (int)b.Y0, (int)(b.X1 - b.X0), (int)(b.Y1 - b.Y0));
         if (r.Opaque)
         {
             // What is waiting to be drawn goes first, blended.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
         }
-        Raylib.DrawTextureRec(t, new Rectangle(b.X0, t.Height - b.Y0 - h, w, -h), new Vector2(b.X0, b.Y0), Color.White);
+        if (r.Opaque) Part(t, b);
+        else
+            for (var i = 0; i < r.Cover.Count; i++) Part(t, r.Cover[i]);
         if (r.Opaque)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
         _scissor?.Restore();
+    }
+
+    // The picture's rows run bottom up, as a drawn-into texture's do.
+    private static void Part(Texture2D t, in PixelBounds p)
+    {
+        var w = p.X1 - p.X0;
+        var h = p.Y1 - p.Y0;
+        Raylib.DrawTextureRec(t, new Rectangle(p.X0, t.Height - p.Y0 - h, w, -h), new Vector2(p.X0, p.Y0), Color.White);
     }
 
     // Whether every pixel of the bounds is opaque (rows bottom up, as read back from a drawn-into texture).

@@ -18,6 +18,9 @@ public sealed class SceneManager
 
     public string ActiveSceneName { get; private set; } = "";
 
+    /// <summary>Scenes loaded so far (a scene loaded again counts again).</summary>
+    public int LoadCount { get; private set; }
+
     /// <summary>Raised after a scene has been built, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
@@ -77,6 +80,7 @@ public sealed class SceneManager
     {
         _world.DestroySceneObjects();
         ActiveSceneName = name;
+        LoadCount++;
         _world.Build(_builders[name]);
         SceneLoaded?.Invoke(name);
     }
