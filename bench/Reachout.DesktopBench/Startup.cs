@@ -14,16 +14,19 @@ public static class Startup
 {
     public static int Game()
     {
-        var data = Directory.CreateTempSubdirectory("reachout-bench-");
+        // A fresh folder the game makes itself, as on a first start: making one here would charge
+        // the game for the harness's own first file work.
+        var data = Path.Combine(Path.GetTempPath(), FormattableString.Invariant($"reachout-bench-{Environment.ProcessId}-{Environment.TickCount64}"));
         double first = 0, full = 0, menu = 0;
         try
         {
-            return DesktopApp.Run(["--data-dir", data.FullName, "--reset"], configure: h =>
+            return DesktopApp.Run(["--data-dir", data, "--reset"], configure: h =>
             {
                 h.FrameDrawn = n =>
                 {
                     var now = SinceStart();
-                    if (n == 1) first = now;
+                    // The host's own reading, taken at once after the frame (this callback comes later).
+                    if (n == 1) first = h.FirstFrameMilliseconds;
                     if (full == 0 && h.World.FindObjectOfType<LoadingPanel>() is { fillImage.FillAmount: >= 1f }) full = now;
                     if (MenuController.instance == null) return;
                     menu = now;
@@ -34,7 +37,7 @@ public static class Startup
         }
         finally
         {
-            data.Delete(recursive: true);
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
     }
 

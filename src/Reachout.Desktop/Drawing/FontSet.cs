@@ -39,51 +39,70 @@ public sealed class FontSet : ITextMeasure, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var codepoints = Codepoints.ForGame();
         var metrics = TrueTypeMetrics.TryLoad(file);
-        var sizes = Sizes.Select(size => Task.Run(() =>
+        var sizes = Sizes.Select(size => Task.Run(() => RasteriseSize(data, size, codepoints))).ToArray();
+        return new Prepared(file, data, codepoints, metrics, sizes);
+    }
+
+    private static unsafe Prepared.Size RasteriseSize(byte[] data, int size, int[] codepoints)
+    {
+        fixed (byte* d = data)
+        fixed (int* c = codepoints)
         {
-            fixed (byte* d = data)
-            fixed (int* c = codepoints)
-            {
-                var glyphs = Raylib.LoadFontData(d, data.Length, size, c, codepoints.Length, FontType.Default);
-                if (glyphs == null) return default;
-                Rectangle* recs = null;
-                var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-                // The frame blends premultiplied: white glyphs carry their coverage in every channel.
-                Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
-                Raylib.ImageAlphaPremultiply(ref atlas);
-                return new Prepared.Size((nint)glyphs, (nint)recs, atlas);
-            }
-        })).ToArray();
-        return new Prepared(file, codepoints.Length, metrics, sizes);
+            var glyphs = Raylib.LoadFontData(d, data.Length, size, c, codepoints.Length, FontType.Default);
+            if (glyphs == null) return default;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            // The frame blends premultiplied: white glyphs carry their coverage in every channel.
+            Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageAlphaPremultiply(ref atlas);
+            return new Prepared.Size((nint)glyphs, (nint)recs, atlas, codepoints.Length);
+        }
     }
 
     /// <summary>
     /// Makes the faces' textures from rasterised glyphs (needs the window); falls back to raylib's
-    /// face. Unless told to wait for all, the largest size comes in later, through
-    /// <see cref="TakeLater"/> (it takes longest, and the first screen need not wait for it).
+    /// face. Each texture made costs the first frame time, so only the middle size is made at once
+    /// (the first screens' text is drawn from it), and only with the first screen's letters when
+    /// <see cref="Prepared.RasteriseFirst"/> drew those. Unless told to wait for all, the full
+    /// sizes come in later, one a frame, through <see cref="TakeLater"/>.
     /// </summary>
     public static FontSet Load(Prepared? prepared, bool waitForAll = false)
     {
         if (prepared is not null)
         {
             var fonts = new List<Font>();
-            var ok = true;
-            for (var i = 0; i < Sizes.Length - 1 && ok; i++) ok = Upload(prepared, i, fonts);
-            if (ok && waitForAll) ok = Upload(prepared, Sizes.Length - 1, fonts);
-            if (ok) return new FontSet(fonts.ToArray(), true, prepared.File) { _later = waitForAll ? null : prepared };
-            foreach (var f in fonts) Raylib.UnloadFont(f);
+            var first = prepared.First;
+            if (first is not null && Upload(first.Value, Sizes[FirstSize], prepared.Metrics, fonts))
+            {
+                var set = new FontSet(fonts.ToArray(), true, prepared.File) { _later = prepared, _firstLetters = new HashSet<int>(prepared.FirstLetters!) };
+                set._pending.Add(FirstSize);
+                return set.WithPendingSizes(waitForAll);
+            }
+            if (Upload(prepared.Sizes[FirstSize].Result, Sizes[FirstSize], prepared.Metrics, fonts))
+                return new FontSet(fonts.ToArray(), true, prepared.File) { _later = prepared }.WithPendingSizes(waitForAll);
         }
         return new FontSet(new[] { Raylib.GetFontDefault() }, false, "raylib");
     }
 
-    private static unsafe bool Upload(Prepared prepared, int index, List<Font> into)
+    private FontSet WithPendingSizes(bool waitForAll)
     {
-        var s = prepared.Sizes[index].Result;
+        for (var i = 0; i < Sizes.Length; i++)
+            if (i != FirstSize) _pending.Add(i);
+        if (waitForAll) TakeAll();
+        return this;
+    }
+
+    // The size made before the first frame.
+    private const int FirstSize = 1;
+
+    // Adds the face in order of size (For looks for the smallest large enough); false when it cannot be made.
+    private static unsafe bool Upload(Prepared.Size s, int baseSize, TrueTypeMetrics? metrics, List<Font> into)
+    {
         if (s.Glyphs == 0 || s.Atlas.Data == null) return false;
         var font = new Font
         {
-            BaseSize = Sizes[index],
-            GlyphCount = prepared.GlyphCount,
+            BaseSize = baseSize,
+            GlyphCount = s.GlyphCount,
             GlyphPadding = GlyphPadding,
             Texture = Raylib.LoadTextureFromImage(s.Atlas),
             Recs = (Rectangle*)s.Recs,
@@ -96,30 +115,101 @@ public sealed class FontSet : ITextMeasure, IDisposable
             return false;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        if (prepared.Metrics is not null) WidenBlanks(font, prepared.Metrics);
-        into.Add(font);
+        if (metrics is not null) WidenBlanks(font, metrics);
+        var at = 0;
+        while (at < into.Count && into[at].BaseSize < font.BaseSize) at++;
+        into.Insert(at, font);
         return true;
     }
 
-    /// <summary>Takes in the largest size once its glyphs are ready; call between frames on the window's thread.</summary>
+    /// <summary>Takes in one more size whose glyphs are ready, if any; call between frames on the window's thread.</summary>
     public void TakeLater()
     {
         if (_later is null) return;
-        var last = _later.Sizes[^1];
-        if (!last.IsCompleted) return;
-        var fonts = new List<Font>(_fonts);
-        if (Upload(_later, Sizes.Length - 1, fonts)) _fonts = fonts.ToArray();
+        for (var k = 0; k < _pending.Count; k++)
+        {
+            if (!_later.Sizes[_pending[k]].IsCompleted) continue;
+            Take(k);
+            break;
+        }
+        if (_pending.Count == 0) _later = null;
+    }
+
+    // Waits for every size still to come and takes it in.
+    private void TakeAll()
+    {
+        while (_later is not null && _pending.Count > 0) Take(0);
         _later = null;
     }
 
+    private void Take(int pendingAt)
+    {
+        var index = _pending[pendingAt];
+        _pending.RemoveAt(pendingAt);
+        var fonts = new List<Font>(_fonts);
+        // The full middle size takes the place of the one with the first screen's letters only.
+        var replaced = index == FirstSize && _firstLetters is not null ? fonts.FindIndex(f => f.BaseSize == Sizes[FirstSize]) : -1;
+        if (replaced >= 0) fonts.RemoveAt(replaced);
+        if (!Upload(_later!.Sizes[index].Result, Sizes[index], _later.Metrics, fonts))
+        {
+            if (replaced >= 0) _firstLetters = null; // keeps the small face: the full one cannot be made
+            return;
+        }
+        if (replaced >= 0)
+        {
+            // Kept until the set is disposed: a texture's number freed now could come back for
+            // another face, and copies of faces are known by their texture's number.
+            _retired.Add(_fonts[replaced]);
+            _firstLetters = null;
+        }
+        _fonts = fonts.ToArray();
+    }
+
+    // A text with a letter the first face lacks brings in the full size at once, before it is measured or drawn.
+    private void Cover(string line)
+    {
+        if (_firstLetters is null) return;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            if (_firstLetters.Contains(rune.Value)) continue;
+            var at = _pending.IndexOf(FirstSize);
+            if (at >= 0) Take(at);
+            return;
+        }
+    }
+
     private Prepared? _later;
+    private readonly List<int> _pending = new();
+    private HashSet<int>? _firstLetters;
+    private readonly List<Font> _retired = new();
 
     private const int GlyphPadding = 4;
 
     /// <summary>A face's glyphs being rasterised at each size, for their textures.</summary>
-    public sealed record Prepared(string File, int GlyphCount, TrueTypeMetrics? Metrics, Task<Prepared.Size>[] Sizes)
+    public sealed record Prepared(string File, byte[] Data, int[] Codepoints, TrueTypeMetrics? Metrics, Task<Prepared.Size>[] Sizes)
     {
-        public readonly record struct Size(nint Glyphs, nint Recs, Raylib_cs.Image Atlas);
+        public readonly record struct Size(nint Glyphs, nint Recs, Raylib_cs.Image Atlas, int GlyphCount);
+
+        /// <summary>The middle size with the first screen's letters only (see <see cref="RasteriseFirst"/>).</summary>
+        public Size? First { get; private set; }
+
+        public int[]? FirstLetters { get; private set; }
+
+        /// <summary>
+        /// Draws the middle size again with only printable ASCII and the letters of these texts (those
+        /// the face has): the first screen's own small atlas, quick to make into a texture. Any thread;
+        /// call before <see cref="Load(Prepared, bool)"/>.
+        /// </summary>
+        public void RasteriseFirst(IEnumerable<string> texts)
+        {
+            var wanted = new HashSet<int>();
+            for (var c = 0x20; c <= 0x7e; c++) wanted.Add(c);
+            foreach (var text in texts)
+                foreach (var rune in text.EnumerateRunes()) wanted.Add(rune.Value);
+            var letters = Codepoints.Where(wanted.Contains).ToArray();
+            First = RasteriseSize(Data, FontSet.Sizes[FirstSize], letters);
+            FirstLetters = letters;
+        }
     }
 
     // Raylib loads a letter with no ink (the no-break spaces French puts before ! and ?) with no
@@ -146,16 +236,18 @@ public sealed class FontSet : ITextMeasure, IDisposable
     }
 
     /// <summary>Width of a line drawn at this pixel size, from the face it is drawn with.</summary>
-    public float Width(string line, float size) => TextLayout.Measure(For(size), line, size);
+    public float Width(string line, float size)
+    {
+        Cover(line);
+        return TextLayout.Measure(For(size), line, size);
+    }
 
     public void Dispose()
     {
         if (!_owned) return;
-        if (_later is not null)
-        {
-            _later.Sizes[^1].Wait();
-            TakeLater();
-        }
+        // The sizes still to come hold raylib's memory until made into faces and unloaded with them.
+        TakeAll();
         foreach (var f in _fonts) Raylib.UnloadFont(f);
+        foreach (var f in _retired) Raylib.UnloadFont(f);
     }
 }

@@ -26,7 +26,7 @@ public sealed unsafe class FramePainter : IFramePainter
     private readonly WorldPainter _world;
     private readonly CanvasPainter _canvas;
     private readonly FontSet _fonts;
-    private readonly RenderBatch* _batch;
+    private RenderBatch* _batch;
     private bool _drawnOnce;
     private bool _whitePlaced;
 
@@ -39,6 +39,11 @@ public sealed unsafe class FramePainter : IFramePainter
         _world = new WorldPainter(_sprites);
         _canvas = new CanvasPainter(_sprites, fonts, _atlasFonts);
         _fonts = fonts;
+    }
+
+    // Made after the first frame, which shows sooner from raylib's own batch (making these buffers takes some 6 ms).
+    private void MakeBatch()
+    {
         _batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *_batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
         Rlgl.SetRenderBatchActive(_batch);
@@ -65,6 +70,7 @@ public sealed unsafe class FramePainter : IFramePainter
     {
         // The first frame shows sooner without making the page: it draws from the faces' own textures.
         if (_drawnOnce) TakeResidents();
+        if (_drawnOnce && _batch == null) MakeBatch();
         KeepRoom(world);
         // Before the measuring walk: the pictures it makes are drawn in premultiplied blending too.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -82,7 +88,7 @@ public sealed unsafe class FramePainter : IFramePainter
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         _cache.EndFrame();
-        // After the first frame, which shows without waiting for the largest text size.
+        // After the first frame, which shows with one text size made: the others come in a frame at a time.
         if (_drawnOnce) _fonts.TakeLater();
         _drawnOnce = true;
     }

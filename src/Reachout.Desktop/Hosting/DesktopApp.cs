@@ -13,6 +13,10 @@ namespace Reachout.Desktop.Hosting;
 /// <summary>The program: reads the command line, checks for a display, builds the world and runs the window.</summary>
 public static class DesktopApp
 {
+    // Two threads render the effects well before the window is open; more only take cores from
+    // the window's own opening (the first frame came 10 to 15 ms later with one a core).
+    private static readonly ParallelOptions EffectThreads = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 2) };
+
     /// <summary>Exit code when no window can be opened.</summary>
     public const int NoDisplayExitCode = 2;
 
@@ -39,6 +43,17 @@ public static class DesktopApp
             return 0;
         }
 
+        // The world is made on a thread of its own while the display is probed and the data folder
+        // taken. From there start, for boot: the service settings' read (the process's first JSON
+        // read, slow) and the sound effects' rendering (the first scene asks for them).
+        Task? settingsRead = null;
+        var making = Task.Factory.StartNew(() =>
+        {
+            settingsRead = Task.Run(() => ServiceSettings.Shipped);
+            var made = new World();
+            _ = Task.Run(() => Parallel.ForEach(SoundBank.EffectNames, EffectThreads, name => SoundBank.Shared.Get(name)));
+            return made;
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         if (DisplayProbe.WhyNoDisplay() is { } why)
         {
             Console.Error.WriteLine($"reachout: {why}.");
@@ -46,14 +61,15 @@ public static class DesktopApp
             Console.Error.WriteLine("reachout:   xvfb-run -a dotnet run -c Release --project src/Reachout.Desktop -- --frames 120 --screenshot shot.png");
             return NoDisplayExitCode;
         }
-
-        var world = new World();
+        using var folderLock = OpenStore(options.DataDir, options.Reset, out var store, out var refusal);
+        if (folderLock is null) return refusal;
+        var world = making.Result;
+        world.MakeCurrent();
+        world.Store = store!;
         // Vibration has no motor here: a short shake of the view stands in for it.
         world.Device.Haptics = new ScreenShakeHaptics(world.ScreenShake);
         // A window can be closed from the game itself (the menu's quit button).
         world.Device.CanQuit = true;
-        using var folderLock = OpenStore(world, options.DataDir, options.Reset, out var refusal);
-        if (folderLock is null) return refusal;
         var boot = new BootOptions
         {
             DataDir = options.DataDir,
@@ -64,13 +80,14 @@ public static class DesktopApp
             Language = options.Language,
             LocalServices = true,
         };
-        // The sound effects render while the window opens: the first scene asks for them.
-        _ = Task.Run(() => Parallel.ForEach(SoundBank.EffectNames, name => SoundBank.Shared.Get(name)));
         using var host = new DesktopHost(world, options);
         if (options.Monkey is { } seed) host.Monkey = new Monkey(seed);
         configure?.Invoke(host);
         var code = host.Run(() =>
         {
+            // A read that failed fails again in the install, which reports it as before.
+            try { settingsRead?.Wait(); }
+            catch (AggregateException) { }
             GameBoot.Install(world, boot);
             // The random player must not open the browser at every more-games or rating tap.
             if (host.Monkey is not null) world.Services.Urls = new RecordingUrlOpener();
@@ -89,16 +106,17 @@ public static class DesktopApp
     /// in it; returns the folder's lock, held until the game ends, or null with the exit code after
     /// saying why it cannot. A reset moves the saved files aside (kept, never deleted) first.
     /// </summary>
-    private static DataFolderLock? OpenStore(World world, string? dataDir, bool reset, out int refusal)
+    private static DataFolderLock? OpenStore(string? dataDir, bool reset, out KeyValueStore? store, out int refusal)
     {
         var folder = KeyValueStore.ResolveDataFolder(dataDir);
         refusal = 1;
+        store = null;
         DataFolderLock? taken = null;
         try
         {
             taken = DataFolderLock.Acquire(folder);
             if (reset) SetSavedProgressAside(folder);
-            world.Store = KeyValueStore.OpenInFolder(folder);
+            store = KeyValueStore.OpenInFolder(folder);
             return taken;
         }
         catch (DataFolderInUseException e)

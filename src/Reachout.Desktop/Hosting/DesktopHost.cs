@@ -7,6 +7,7 @@ using Reachout.Engine.Audio;
 using Reachout.Engine.Hosting;
 using Reachout.Engine.Scene;
 using Reachout.Engine.Storage;
+using Reachout.Engine.UI;
 
 namespace Reachout.Desktop.Hosting;
 
@@ -84,7 +85,10 @@ public sealed class DesktopHost : IDisposable
         set => _pacer.Throttle = !value;
     }
 
-    /// <summary>Opens the window, runs boot (game install and first scene), loops, and returns the exit code.</summary>
+    /// <summary>
+    /// Opens the window and meanwhile, on another thread, the sound device and boot (game install
+    /// and first scene); then loops, and returns the exit code.
+    /// </summary>
     public int Run(Action boot, Func<FontSet, IFramePainter>? painter = null)
     {
         LargeBlocksToSystem.Apply();
@@ -95,9 +99,11 @@ public sealed class DesktopHost : IDisposable
         var folder = KeyValueStore.ResolveDataFolder(_options.DataDir);
         var remembered = WindowMemory.Load(folder);
         var (width, height) = WindowKeeper.OpeningSize(_options, remembered);
+        var booted = StartBoot(boot, width, height, fontFile);
         Raylib.InitWindow(width, height, "Reachout");
         if (!Raylib.IsWindowReady())
         {
+            WaitQuietly(booted);
             Console.Error.WriteLine("reachout: no display: the window could not be opened.");
             return DesktopApp.NoDisplayExitCode;
         }
@@ -106,22 +112,56 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         _window = WindowKeeper.Restore(folder, remembered);
 
-        _fonts = FontSet.Load(fontFile.Result);
-        if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
-        _audio = RaylibAudioDevice.Open(line => _world.Log.Info(line));
-        _world.Audio = _audio;
-        _painter = painter?.Invoke(_fonts) ?? new FramePainter(_fonts);
-
-        UpdateScreenSize();
         try
         {
-            boot();
+            booted.GetAwaiter().GetResult();
         }
         catch (Exception e)
         {
             return Crashed(e);
         }
+        _fonts = FontSet.Load(fontFile.Result);
+        _painter = painter?.Invoke(_fonts) ?? new FramePainter(_fonts);
+        // From here on the world is touched from this thread only.
+        _world.MakeCurrent();
+        if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
+        UpdateScreenSize();
         return Loop();
+    }
+
+    /// <summary>
+    /// Opens the sound device and runs boot on a thread of their own while this one opens the
+    /// window: neither needs the window, and the world is not touched here until they are done.
+    /// Boot sees the size the window opens at; the first frame reads the window's own. Then the
+    /// first screen's letters are drawn for its small text face.
+    /// </summary>
+    private Task StartBoot(Action boot, int width, int height, Task<FontSet.Prepared?> fontFile) => Task.Factory.StartNew(() =>
+    {
+        _world.MakeCurrent();
+        _audio = RaylibAudioDevice.Open(line => _world.Log.Info(line));
+        _world.Audio = _audio;
+        var opening = Viewport.Fit(width, height);
+        _world.ScreenWidth = opening.Width;
+        _world.ScreenHeight = opening.Height;
+        boot();
+        // A face that could not be prepared is reported by the window's thread, which loads it.
+        try { fontFile.Wait(); }
+        catch (AggregateException) { return; }
+        fontFile.Result?.RasteriseFirst(TextsShown());
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    private IEnumerable<string> TextsShown()
+    {
+        var texts = new List<Text>();
+        _world.FindObjectsOfType(texts, includeInactive: true);
+        return texts.Select(t => t.Content);
+    }
+
+    // The window never opened: that is the news, whatever boot made of it meanwhile.
+    private static void WaitQuietly(Task task)
+    {
+        try { task.Wait(); }
+        catch (AggregateException) { }
     }
 
     /// <summary>The random player of --monkey, fed in place of the mouse; null for the mouse.</summary>

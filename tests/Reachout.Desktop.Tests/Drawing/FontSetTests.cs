@@ -43,4 +43,29 @@ public sealed class FontSetTests : IClassFixture<VirtualDisplay>
             Raylib.CloseWindow();
         }
     }
+
+    [SkippableFact]
+    public void A_face_made_with_the_first_screens_letters_measures_every_line_as_the_full_face_does()
+    {
+        Skip.If(_display.Name is null, _display.WhyMissing);
+        var file = FontFinder.Find();
+        Skip.If(file is null, "fontconfig finds no face here");
+        setenv("DISPLAY", _display.Name!, 1);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(64, 64, "fonts");
+        try
+        {
+            using var full = FontSet.Load(file);
+            var prepared = FontSet.Rasterise(file)!;
+            prepared.RasteriseFirst(["Loading"]);
+            using var first = FontSet.Load(prepared);
+            // Letters of the first screen and ASCII come from its small face; any other brings in the full one first.
+            foreach (var line in new[] { "Loading 0 %", "Überspringen", "Tắt quảng cáo", "Loading 100 %" })
+                Assert.Equal(full.Width(line, 30f), first.Width(line, 30f));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
 }
