@@ -8,8 +8,8 @@ namespace Reachout.Desktop.Drawing;
 /// <summary>
 /// Draws a frame: the camera's background, the world through the main camera, then the interface
 /// on top, all in premultiplied blending and, once the first frame is out, from one texture (the
-/// picture page, which also holds the text faces and a white patch for plain colour). The front of
-/// the frame that has stayed put is shown as one picture (<see cref="StillLayer"/>).
+/// picture page, which also holds the text faces and a white patch for plain colour). Runs of items
+/// that have stayed put are shown as one picture each (<see cref="StillLayer"/>).
 /// </summary>
 public sealed unsafe class FramePainter : IFramePainter
 {
