@@ -59,11 +59,7 @@ public sealed unsafe class FramePainter : IFramePainter
     public bool FromPictures
     {
         get => _sprites.Cache is not null;
-        set
-        {
-            _sprites.Cache = value ? _cache : null;
-            _sprites.Layer = value ? _still : null;
-        }
+        set => _sprites.Cache = value ? _cache : null;
     }
 
     public void Paint(World world, Viewport viewport)
@@ -74,7 +70,10 @@ public sealed unsafe class FramePainter : IFramePainter
         KeepRoom(world);
         // Before the measuring walk: the pictures it makes are drawn in premultiplied blending too.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        if (FromPictures) Measure(world, viewport);
+        // The first frame, drawn as shapes, has no still pictures to hold: it skips the measuring walk.
+        var still = FromPictures && _drawnOnce;
+        _sprites.Layer = still ? _still : null;
+        if (still) Measure(world, viewport);
         var bg = Rgba.From(WorldPainter.Background(world)).ToRaylib();
         // Clearing costs next to nothing; filling a rectangle costs every pixel of it.
         if (viewport.X == 0 && viewport.Y == 0 && viewport.Width == Raylib.GetScreenWidth() && viewport.Height == Raylib.GetScreenHeight())
@@ -82,9 +81,9 @@ public sealed unsafe class FramePainter : IFramePainter
         else Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
         // Mirrored sprites turn their triangles over; both faces must draw.
         Rlgl.DisableBackfaceCulling();
-        if (FromPictures) _still.BeginDraw(_sprites.Scissor);
-        Walk(world, viewport, collect: !FromPictures);
-        if (FromPictures) _still.EndDraw();
+        if (still) _still.BeginDraw(_sprites.Scissor);
+        Walk(world, viewport, collect: !still);
+        if (still) _still.EndDraw();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         _cache.EndFrame();
