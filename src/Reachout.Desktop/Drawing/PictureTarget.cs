@@ -17,16 +17,9 @@ public static class PictureTarget
     private static uint _framebuffer;
 
     /// <summary>A picture of w x h pixels, cleared to transparent; Id 0 when it could not be made.</summary>
-    public static unsafe Texture2D Load(int w, int h)
+    public static Texture2D Load(int w, int h)
     {
-        var texture = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = w,
-            Height = h,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
+        var texture = LoadPlain(w, h);
         if (texture.Id == 0) return default;
         if (!Begin(texture))
         {

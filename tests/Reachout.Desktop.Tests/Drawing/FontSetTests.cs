@@ -15,8 +15,8 @@ public sealed class FontSetTests : IClassFixture<VirtualDisplay>
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
 
-    [SkippableFact]
-    public void Lines_drawn_are_as_wide_as_the_faces_metrics_say_no_break_spaces_included()
+    // A small window for the faces' textures, and the system face; skipped where either is missing.
+    private string OpenWindow()
     {
         Skip.If(_display.Name is null, _display.WhyMissing);
         var file = FontFinder.Find();
@@ -24,10 +24,17 @@ public sealed class FontSetTests : IClassFixture<VirtualDisplay>
         setenv("DISPLAY", _display.Name!, 1);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(64, 64, "fonts");
+        return file!;
+    }
+
+    [SkippableFact]
+    public void Lines_drawn_are_as_wide_as_the_faces_metrics_say_no_break_spaces_included()
+    {
+        var file = OpenWindow();
         try
         {
             using var fonts = FontSet.Load(file);
-            var metrics = TrueTypeMetrics.Load(file!);
+            var metrics = TrueTypeMetrics.Load(file);
             foreach (var size in new[] { 30f, 64f })
                 foreach (var line in new[] { "Überspringen", "Tắt quảng cáo", "Félicitations\u202f!", "Pub\u00a0: Lantern" })
                 {
@@ -47,12 +54,7 @@ public sealed class FontSetTests : IClassFixture<VirtualDisplay>
     [SkippableFact]
     public void A_face_made_with_the_first_screens_letters_measures_every_line_as_the_full_face_does()
     {
-        Skip.If(_display.Name is null, _display.WhyMissing);
-        var file = FontFinder.Find();
-        Skip.If(file is null, "fontconfig finds no face here");
-        setenv("DISPLAY", _display.Name!, 1);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(64, 64, "fonts");
+        var file = OpenWindow();
         try
         {
             using var full = FontSet.Load(file);
