@@ -70,6 +70,7 @@ public sealed class SpriteTextureCache : IDisposable
     }
 
     private readonly List<Entry> _pending = new();
+    private readonly List<Entry> _one = new(1);
 
     private Texture2D TextureOf(Entry e) => e.Paged ? _atlas.Target : e.Own;
 
@@ -127,7 +128,7 @@ public sealed class SpriteTextureCache : IDisposable
         return new Vector2(sprite.Size.X * half, sprite.Size.Y / half);
     }
 
-    private Entry? Make(Sprite sprite, Vector2 pictureBox, int step, bool silhouette, SpritePainter painter, ScissorState scissor)
+    private unsafe Entry? Make(Sprite sprite, Vector2 pictureBox, int step, bool silhouette, SpritePainter painter, ScissorState scissor)
     {
         var stepScale = MathF.Pow(2f, step / (float)StepsPerOctave);
         var pad = MathF.Ceiling(Reach(sprite) * sprite.MapLength(1f, pictureBox) * stepScale) + 2f;
@@ -138,14 +139,15 @@ public sealed class SpriteTextureCache : IDisposable
         var paged = w <= MaxPagedSide && h <= MaxPagedSide;
         // No room this frame: the sprite goes as shapes (nothing is made for it).
         if (paged && !_atlas.TryPlace(w, h, _frame, out x, out y)) return null;
-        var e = new Entry { Scale = stepScale, Pad = pad, LastUsed = _frame, X = x, Y = y, W = w, H = h, Paged = paged };
+        var e = new Entry
+        {
+            Scale = stepScale, Pad = pad, LastUsed = _frame, X = x, Y = y, W = w, H = h, Paged = paged,
+            Sprite = sprite, PictureBox = pictureBox, Silhouette = silhouette,
+        };
         _entries[new Key(sprite, pictureBox, step, silhouette)] = e;
         Misses++;
         if (paged)
         {
-            e.Sprite = sprite;
-            e.PictureBox = pictureBox;
-            e.Silhouette = silhouette;
             _pending.Add(e);
             return e;
         }
@@ -156,8 +158,14 @@ public sealed class SpriteTextureCache : IDisposable
             Raylib.SetTextureFilter(e.Own, TextureFilter.Bilinear);
             _ownPixels += (long)w * h;
             scissor.Suspend();
-            made = Render(sprite, pictureBox, e, w, h, painter, silhouette);
+            _one.Add(e);
+            var pixels = DrawInScratch(_one, 0, 0, w, h, painter);
+            _one.Clear();
             scissor.Resume();
+            made = pixels.Data != null;
+            if (made) Raylib.UpdateTexture(e.Own, pixels.Data);
+            Raylib.UnloadImage(pixels);
+            e.Sprite = null;
         }
         if (made) return e;
         if (e.Own.Id != 0) Unload(e);
@@ -183,28 +191,16 @@ public sealed class SpriteTextureCache : IDisposable
         }
         var band = bottom - top;
         scissor.Suspend();
-        var scratch = PictureTarget.Load(right - left, band);
-        if (scratch.Id != 0 && PictureTarget.Begin(scratch))
-        {
-            var white = RaylibTriangles.Instance.White;
-            RaylibTriangles.Instance.White = default;
-            Rlgl.DisableBackfaceCulling();
-            foreach (var e in _pending) DrawInto(e, e.X - left, e.Y - top, painter);
-            PictureTarget.End();
-            RaylibTriangles.Instance.White = white;
-            Rlgl.DisableBackfaceCulling();
-            var pixels = Raylib.LoadImageFromTexture(scratch);
-            if (pixels.Data != null)
-                foreach (var e in _pending)
-                {
-                    // The band's rows run bottom up, as drawn; so do the page's.
-                    var part = Raylib.ImageFromImage(pixels, new Rectangle(e.X - left, band - (e.Y - top) - e.H, e.W, e.H));
-                    Raylib.UpdateTextureRec(_atlas.Target, new Rectangle(e.X, PictureAtlas.PageSide - e.Y - e.H, e.W, e.H), part.Data);
-                    Raylib.UnloadImage(part);
-                }
-            Raylib.UnloadImage(pixels);
-        }
-        if (scratch.Id != 0) Raylib.UnloadTexture(scratch);
+        var pixels = DrawInScratch(_pending, left, top, right - left, band, painter);
+        if (pixels.Data != null)
+            foreach (var e in _pending)
+            {
+                // The scratch's rows run bottom up, as drawn; so do the page's.
+                var part = Raylib.ImageFromImage(pixels, new Rectangle(e.X - left, band - (e.Y - top) - e.H, e.W, e.H));
+                Raylib.UpdateTextureRec(_atlas.Target, new Rectangle(e.X, PictureAtlas.PageSide - e.Y - e.H, e.W, e.H), part.Data);
+                Raylib.UnloadImage(part);
+            }
+        Raylib.UnloadImage(pixels);
         scissor.Resume();
         foreach (var e in _pending) e.Sprite = null;
         _pending.Clear();
@@ -241,44 +237,37 @@ public sealed class SpriteTextureCache : IDisposable
         foreach (var k in _old) _entries.Remove(k);
     }
 
-    // Shapes go in premultiplied colour under the frame's premultiplied blending, which leaves
-    // premultiplied colour in the picture; their plain colour comes from raylib's own white texture,
-    // since the page cannot be drawn from while a picture for it is drawn. A large picture is drawn
-    // in a scratch texture of its size and copied to its own by upload (see PictureTarget).
-    private unsafe bool Render(Sprite sprite, Vector2 box, Entry e, int w, int h, SpritePainter painter, bool silhouette)
+    // Draws the entries' pictures into a scratch texture of w x h standing for the part of the page
+    // from (left, top) (0, 0 for a picture of its own), and reads it back (Data null when it could
+    // not be drawn). Shapes go in premultiplied colour under the frame's premultiplied blending,
+    // which leaves premultiplied colour in the picture; their plain colour comes from raylib's own
+    // white texture, since the page cannot be drawn from while a picture for it is drawn. Pictures
+    // are copied to their places by upload (see PictureTarget).
+    private static Raylib_cs.Image DrawInScratch(List<Entry> entries, int left, int top, int w, int h, SpritePainter painter)
     {
         var scratch = PictureTarget.Load(w, h);
-        if (scratch.Id == 0 || !PictureTarget.Begin(scratch))
+        var pixels = default(Raylib_cs.Image);
+        if (scratch.Id != 0 && PictureTarget.Begin(scratch))
         {
-            if (scratch.Id != 0) Raylib.UnloadTexture(scratch);
-            return false;
+            var white = RaylibTriangles.Instance.White;
+            RaylibTriangles.Instance.White = default;
+            Rlgl.DisableBackfaceCulling();
+            foreach (var e in entries)
+            {
+                // Box units (y up) to picture pixels (y down), with the pad around for shadows and outlines.
+                var box = e.PictureBox;
+                var m = new Matrix3x2(e.Scale, 0, 0, -e.Scale, e.X - left + e.Pad, e.Y - top + e.Pad + box.Y * e.Scale);
+                // A silhouette (a shadow effect's) is drawn white and takes its colour from the tint.
+                painter.DrawShapes(e.Sprite!, box, m, Color.White, default, null, e.Silhouette);
+            }
+            PictureTarget.End();
+            RaylibTriangles.Instance.White = white;
+            // Ending texture mode turns culling back on; mirrored sprites need it off.
+            Rlgl.DisableBackfaceCulling();
+            pixels = Raylib.LoadImageFromTexture(scratch);
         }
-        var white = RaylibTriangles.Instance.White;
-        RaylibTriangles.Instance.White = default;
-        Rlgl.DisableBackfaceCulling();
-        DrawShapesAt(sprite, box, e, 0, 0, painter, silhouette);
-        PictureTarget.End();
-        RaylibTriangles.Instance.White = white;
-        // Ending texture mode turns culling back on; mirrored sprites need it off.
-        Rlgl.DisableBackfaceCulling();
-        var pixels = Raylib.LoadImageFromTexture(scratch);
-        Raylib.UnloadTexture(scratch);
-        if (pixels.Data == null) return false;
-        Raylib.UpdateTexture(e.Own, pixels.Data);
-        Raylib.UnloadImage(pixels);
-        return true;
-    }
-
-    private static void DrawInto(Entry e, int x, int y, SpritePainter painter) =>
-        DrawShapesAt(e.Sprite!, e.PictureBox, e, x, y, painter, e.Silhouette);
-
-    // The sprite's shapes into a picture whose top-left corner is at (x, y) of the target.
-    private static void DrawShapesAt(Sprite sprite, Vector2 box, Entry e, int x, int y, SpritePainter painter, bool silhouette)
-    {
-        // Box units (y up) to picture pixels (y down), with the pad around for shadows and outlines.
-        var m = new Matrix3x2(e.Scale, 0, 0, -e.Scale, x + e.Pad, y + e.Pad + box.Y * e.Scale);
-        // A silhouette (a shadow effect's) is drawn white and takes its colour from the tint.
-        painter.DrawShapes(sprite, box, m, Color.White, default, null, silhouette);
+        if (scratch.Id != 0) Raylib.UnloadTexture(scratch);
+        return pixels;
     }
 
     private static void DrawQuad(Entry e, Texture2D texture, Vector2 pictureBox, Vector2 box, in Matrix3x2 m, Color tint)

@@ -6,7 +6,7 @@ namespace Reachout.Desktop.Drawing;
 /// <summary>
 /// The runs of a frame's items that have not changed for a few frames (a level's sky, hills and
 /// shelves; a menu's backdrop and buttons; a panel over it), each kept as one window-sized picture
-/// and shown as one quad in place of the items it holds. Under software rendering every layer of
+/// and shown, through the tiles its items touch, in place of the items it holds. Under software rendering every layer of
 /// pixels costs its full area each frame, so a still backdrop costs one layer instead of many.
 /// Each frame is walked twice: first measured (every item gives a signature of all that decides
 /// its pixels, nothing is drawn), then drawn, passing over the items a picture holds. A picture is
@@ -211,7 +211,7 @@ public sealed class StillLayer : IDisposable
         r.Picture = default;
     }
 
-    /// <summary>Starts the drawing walk; the clip in force is lifted while a picture is shown.</summary>
+    /// <summary>Starts the drawing walk; the clip in force is moved to a picture while it is shown.</summary>
     public void BeginDraw(ScissorState scissor)
     {
         _pass = Pass.Draw;
@@ -286,15 +286,12 @@ public sealed class StillLayer : IDisposable
             // What is waiting to be drawn goes first, blended.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
-        }
-        if (r.Opaque) Part(t, b);
-        else
-            for (var i = 0; i < r.Cover.Count; i++) Part(t, r.Cover[i]);
-        if (r.Opaque)
-        {
+            Part(t, b);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
+        else
+            for (var i = 0; i < r.Cover.Count; i++) Part(t, r.Cover[i]);
         _scissor?.Restore();
     }
 
