@@ -28,6 +28,9 @@ public sealed class StillLayer : IDisposable
     // this many frames, so that it does not have its run made again every few frames.
     private const int RestlessFrames = 120;
 
+    // How far along the walk a run is looked for when items before it came or went.
+    private const int MaxShift = 4;
+
     private enum Pass { Off, Measure, Draw }
 
     private sealed class Run
@@ -132,6 +135,7 @@ public sealed class StillLayer : IDisposable
         }
         foreach (var r in _runs)
             if (r.InUse && !Matches(r)) Drop(r, unload: false);
+        DropOverlaps();
         bool Still(int i) => _streak[i] >= StillFrames - 1 && _restless[i] == 0;
         // Runs of items unchanged for the last few frames: kept as they are, or made (again) larger.
         for (var start = 0; start < _beforeCount;)
@@ -190,17 +194,39 @@ public sealed class StillLayer : IDisposable
         Made++;
     }
 
+    // Whether the run's items are still there, unchanged and in order. An item come or gone before
+    // them (a target caught, the arm shown) moves them along the walk: the same items in the same
+    // order make the same pixels, so the run moves with them instead of being made again.
     private bool Matches(Run r)
     {
-        if (r.End > _beforeCount) return false;
-        var same = true;
-        for (var i = r.Start; i < r.End; i++)
+        if (SameAt(r, 0)) return true;
+        for (var d = 1; d <= MaxShift; d++)
         {
-            if (_before[i] == r.Signatures[i - r.Start]) continue;
-            _restless[i] = RestlessFrames;
-            same = false;
+            var by = SameAt(r, d) ? d : SameAt(r, -d) ? -d : 0;
+            if (by == 0) continue;
+            r.Start += by;
+            r.End += by;
+            return true;
         }
-        return same;
+        for (var i = r.Start; i < Math.Min(r.End, _beforeCount); i++)
+            if (_before[i] != r.Signatures[i - r.Start]) _restless[i] = RestlessFrames;
+        return false;
+    }
+
+    private bool SameAt(Run r, int by)
+    {
+        if (r.Start + by < 0 || r.End + by > _beforeCount) return false;
+        for (var i = r.Start; i < r.End; i++)
+            if (_before[i + by] != r.Signatures[i - r.Start]) return false;
+        return true;
+    }
+
+    // Two runs moved onto the same items (items alike in both) cannot both stand: the later one goes.
+    private void DropOverlaps()
+    {
+        foreach (var a in _runs)
+            foreach (var b in _runs)
+                if (a != b && a.InUse && b.InUse && a.Start <= b.Start && b.Start < a.End) Drop(b, unload: false);
     }
 
     private static void Drop(Run r, bool unload)
