@@ -60,6 +60,7 @@ public sealed class StillLayer : IDisposable
     private int _orderCount, _next, _index;
     private Run? _open;
     private Texture2D _scratch;
+    private readonly FramebufferReader _reader = new();
     private ScissorState? _scissor;
     private int _width, _height;
 
@@ -284,17 +285,30 @@ public sealed class StillLayer : IDisposable
         var r = _open!;
         _open = null;
         if (!r.Baking) return;
-        PictureTarget.End();
-        Rlgl.DisableBackfaceCulling();
         // Copied out of the texture drawn into: under software rendering drawing from a texture that
         // was drawn into makes the frame wait for the pixels drawn so far, and one filled by upload
-        // does not (a millisecond a picture, each frame).
+        // does not (a millisecond a picture, each frame). Only the run's part is copied: the
+        // picture's other pixels are never shown.
+        var b = r.Bounds;
+        int x = (int)b.X0, w = (int)b.X1 - x, h = (int)b.Y1 - (int)b.Y0, fromBottom = _height - (int)b.Y1;
+        var read = w > 0 && h > 0 && _reader.Read(x, fromBottom, w, h);
+        PictureTarget.End();
+        Rlgl.DisableBackfaceCulling();
         unsafe
         {
-            var pixels = Raylib.LoadImageFromTexture(_scratch);
-            if (pixels.Data != null) Raylib.UpdateTexture(r.Picture, pixels.Data);
-            r.Opaque = r.Start == 0 && pixels.Data != null && Opaque((byte*)pixels.Data, pixels.Width, pixels.Height, r.Bounds);
-            Raylib.UnloadImage(pixels);
+            if (read)
+            {
+                Raylib.UpdateTextureRec(r.Picture, new Rectangle(x, fromBottom, w, h), _reader.Pixels);
+                r.Opaque = r.Start == 0 && Opaque(_reader.Pixels, w * h);
+            }
+            else if (w > 0 && h > 0)
+            {
+                // A raylib without its GL entry points in sight: the whole texture, its slow way.
+                var pixels = Raylib.LoadImageFromTexture(_scratch);
+                if (pixels.Data != null) Raylib.UpdateTexture(r.Picture, pixels.Data);
+                r.Opaque = false;
+                Raylib.UnloadImage(pixels);
+            }
         }
         r.Baking = false;
         Show(r);
@@ -329,15 +343,11 @@ public sealed class StillLayer : IDisposable
         Raylib.DrawTextureRec(t, new Rectangle(p.X0, t.Height - p.Y0 - h, w, -h), new Vector2(p.X0, p.Y0), Color.White);
     }
 
-    // Whether every pixel of the bounds is opaque (rows bottom up, as read back from a drawn-into texture).
-    private static unsafe bool Opaque(byte* px, int width, int height, in PixelBounds b)
+    // Whether every one of these RGBA pixels is opaque.
+    private static unsafe bool Opaque(byte* px, int count)
     {
-        for (var y = (int)b.Y0; y < (int)b.Y1; y++)
-        {
-            var row = px + (long)(height - 1 - y) * width * 4;
-            for (var x = (int)b.X0; x < (int)b.X1; x++)
-                if (row[x * 4 + 3] != 255) return false;
-        }
+        for (var i = 0; i < count; i++)
+            if (px[i * 4 + 3] != 255) return false;
         return true;
     }
 
@@ -351,6 +361,7 @@ public sealed class StillLayer : IDisposable
     {
         foreach (var r in _runs) Drop(r, unload: true);
         UnloadScratch();
+        _reader.Dispose();
     }
 }
 
