@@ -331,7 +331,8 @@ public sealed class StillLayer : IDisposable
             Rlgl.EnableColorBlend();
         }
         else
-            for (var i = 0; i < r.Cover.Count; i++) Part(t, r.Cover[i]);
+            // A tile may reach past the items' bounds, where the picture holds an older run's pixels.
+            for (var i = 0; i < r.Cover.Count; i++) Part(t, r.Cover[i].Within(b));
         _scissor?.Restore();
     }
 
@@ -340,6 +341,7 @@ public sealed class StillLayer : IDisposable
     {
         var w = p.X1 - p.X0;
         var h = p.Y1 - p.Y0;
+        if (w <= 0 || h <= 0) return;
         Raylib.DrawTextureRec(t, new Rectangle(p.X0, t.Height - p.Y0 - h, w, -h), new Vector2(p.X0, p.Y0), Color.White);
     }
 
@@ -394,6 +396,10 @@ public readonly record struct PixelBounds(float X0, float Y0, float X1, float Y1
 
     public PixelBounds Union(in PixelBounds o) =>
         X1 <= X0 ? o : o.X1 <= o.X0 ? this : new(MathF.Min(X0, o.X0), MathF.Min(Y0, o.Y0), MathF.Max(X1, o.X1), MathF.Max(Y1, o.Y1));
+
+    /// <summary>The part of this inside the other (empty when they do not meet).</summary>
+    public PixelBounds Within(in PixelBounds o) =>
+        new(MathF.Max(X0, o.X0), MathF.Max(Y0, o.Y0), MathF.Min(X1, o.X1), MathF.Min(Y1, o.Y1));
 
     /// <summary>Whole pixels inside a window of w x h.</summary>
     public PixelBounds Pixels(int w, int h) =>
