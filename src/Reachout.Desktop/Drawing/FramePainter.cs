@@ -87,6 +87,7 @@ public sealed unsafe class FramePainter : IFramePainter
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         _cache.EndFrame();
+        _canvas.EndFrame();
         // After the first frame, which shows with one text size made: the others come in a frame at a time.
         if (_drawnOnce) _fonts.TakeLater();
         _drawnOnce = true;

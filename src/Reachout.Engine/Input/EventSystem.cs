@@ -25,7 +25,15 @@ public sealed class EventSystem
         HandlerLists<IEndDragHandler>.Prepare();
         HandlerLists<IScrollHandler>.Prepare();
     }
-    private static readonly Comparison<PointerHit> FrontFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+    // The sort order and the handler calls are made with the event system, not on first use in play.
+    private readonly Comparison<PointerHit> _frontFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+    private readonly Action<IPointerDownHandler, PointerEventData> _down = static (h, e) => h.OnPointerDown(e);
+    private readonly Action<IPointerUpHandler, PointerEventData> _up = static (h, e) => h.OnPointerUp(e);
+    private readonly Action<IPointerClickHandler, PointerEventData> _click = static (h, e) => h.OnPointerClick(e);
+    private readonly Action<IBeginDragHandler, PointerEventData> _beginDrag = static (h, e) => h.OnBeginDrag(e);
+    private readonly Action<IDragHandler, PointerEventData> _drag = static (h, e) => h.OnDrag(e);
+    private readonly Action<IEndDragHandler, PointerEventData> _endDrag = static (h, e) => h.OnEndDrag(e);
+    private readonly Action<IScrollHandler, PointerEventData> _scroll = static (h, e) => h.OnScroll(e);
 
     /// <summary>Pixels the pointer must move before a press becomes a drag (and no longer a click).</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -48,7 +56,7 @@ public sealed class EventSystem
         _hits.Clear();
         for (var i = 0; i < _raycasters.Count; i++) _raycasters[i].Raycast(screen, _hits);
         if (_hits.Count == 0) return null;
-        _hits.Sort(FrontFirst);
+        _hits.Sort(_frontFirst);
         return _hits[0].Target;
     }
 
@@ -71,7 +79,7 @@ public sealed class EventSystem
         d.PointerPress = FindHandler<IPointerDownHandler>(d.Hit) ?? FindHandler<IPointerClickHandler>(d.Hit);
         d.PointerDrag = FindHandler<IDragHandler>(d.Hit);
         if (d.PointerPress.IsAlive(out var press))
-            Send<IPointerDownHandler>(press, d, static (h, e) => h.OnPointerDown(e));
+            Send(press, d, _down);
     }
 
     internal void Move(Vector2 screen)
@@ -84,9 +92,9 @@ public sealed class EventSystem
         {
             d.Dragging = true;
             d.EligibleForClick = false;
-            Send<IBeginDragHandler>(drag, d, static (h, e) => h.OnBeginDrag(e));
+            Send(drag, d, _beginDrag);
         }
-        Send<IDragHandler>(drag, d, static (h, e) => h.OnDrag(e));
+        Send(drag, d, _drag);
     }
 
     internal void Release(Vector2 screen)
@@ -97,12 +105,12 @@ public sealed class EventSystem
         d.Hit = HitTest(screen);
         if (d.PointerPress.IsAlive(out var press) && press.ActiveInHierarchy)
         {
-            Send<IPointerUpHandler>(press, d, static (h, e) => h.OnPointerUp(e));
+            Send(press, d, _up);
             if (d.EligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(d.Hit), press))
-                Send<IPointerClickHandler>(press, d, static (h, e) => h.OnPointerClick(e));
+                Send(press, d, _click);
         }
         if (d.Dragging && d.PointerDrag.IsAlive(out var drag) && drag.ActiveInHierarchy)
-            Send<IEndDragHandler>(drag, d, static (h, e) => h.OnEndDrag(e));
+            Send(drag, d, _endDrag);
         d.Dragging = false;
         d.PointerPress = null;
         d.PointerDrag = null;
@@ -115,7 +123,7 @@ public sealed class EventSystem
         if (!target.IsAlive()) return;
         var d = _data;
         d.ScrollDelta = notches;
-        Send<IScrollHandler>(target, d, static (h, e) => h.OnScroll(e));
+        Send(target, d, _scroll);
         d.ScrollDelta = Vector2.Zero;
     }
 

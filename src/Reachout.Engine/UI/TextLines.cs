@@ -12,7 +12,7 @@ public sealed class TextLines
     /// <summary>Size a shrinking text never goes below, however long it is.</summary>
     public const float SmallestSize = 6f;
 
-    private readonly List<Line> _lines = new();
+    private readonly List<Line> _lines = new(4);
     private string _content = "";
     private float _width = -1, _height = -1, _size = -1;
     private bool _wrap;
