@@ -17,9 +17,11 @@ public sealed unsafe class CanvasPainter
     private readonly SpritePainter _sprites;
     private readonly FontSet _fonts;
     private readonly AtlasFonts _atlasFonts;
-    private readonly List<Canvas> _canvases = new();
-    private readonly List<UiDrawItem> _items = new();
-    private readonly List<UiDrawItem> _all = new();
+    // Sized for a busy screen from the start (a result panel over a level), so the first time one
+    // shows grows nothing.
+    private readonly List<Canvas> _canvases = new(32);
+    private readonly List<UiDrawItem> _items = new(1024);
+    private readonly List<UiDrawItem> _all = new(2048);
     private readonly TextLayoutPool _layouts = new();
     private readonly Vector2[] _clip = new Vector2[32];
     private Viewport _viewport;

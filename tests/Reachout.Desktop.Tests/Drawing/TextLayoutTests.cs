@@ -13,7 +13,7 @@ public sealed class TextLayoutTests
     {
         public int Calls;
 
-        public float Width(string line, float size)
+        public float Width(ReadOnlySpan<char> line, float size)
         {
             Calls++;
             return line.Length * size * 0.5f;
