@@ -165,7 +165,15 @@ public sealed class EventSystem
 
         public static List<T> Rent() => _spare is { Count: > 0 } s ? s.Pop() : new List<T>(2);
 
-        public static void Prepare() => Return(Rent());
+        // Two lists a kind: a handler may send an event of its own kind while one is being sent.
+        public static void Prepare()
+        {
+            if (_spare is { Count: >= 2 }) return;
+            var first = Rent();
+            var second = Rent();
+            Return(first);
+            Return(second);
+        }
 
         public static void Return(List<T> list)
         {
