@@ -48,7 +48,9 @@ public sealed class TextLayout
         }
     }
 
-    private readonly List<byte[]> _buffers = new(4);
+    // Two lines of up to 63 bytes from the start: a layout handed to a text seen for the first
+    // time (see TextLayoutPool) mostly has room already.
+    private readonly List<byte[]> _buffers = new(4) { new byte[64], new byte[64] };
 
     // Room for a line of this many bytes and its zero, in steps of 32 bytes.
     private static int Room(int length) => (length + 32) & ~31;
