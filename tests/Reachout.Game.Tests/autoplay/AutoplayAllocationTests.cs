@@ -34,7 +34,7 @@ public sealed class AutoplayAllocationTests : GameTestBase
 
         // Frames of the first level played are told apart: in them the process meets its code and
         // the runtime's tables for the first time. So is the frame the more-games list arrives in
-        // (it is read from a file on another thread, so under load it may come after the first level).
+        // (read from a file and taken in on another thread, it may come after the first level).
         var firstLevel = new List<(string Where, long Bytes)>();
         var later = new List<(string Where, long Bytes)>();
         long warm = 0, bytes = 0, firstLevelBytes = 0, saveFrames = 0, saveBytes = 0, listBytes = 0;
@@ -78,13 +78,13 @@ public sealed class AutoplayAllocationTests : GameTestBase
         Assert.True(done, $"the bot stopped at level {Datacontroller.instance!.saveData.currentLevel + 1}");
         var said = $"{firstLevel.Count + later.Count} of {warm} warm frames allocated ({later.Count} after the first level), {bytes / (double)warm:0.00} B a frame; "
             + $"{saveFrames} frames saved, {saveBytes / (double)Math.Max(1, saveFrames):0} B each:\n" + string.Join("\n", later.Concat(firstLevel).Select(f => f.Where));
-        // After the first level, nothing. In the first, at most the runtime's type-check table
-        // growing once (about 30 KB); the more-games list's arrival (its text read, its icons drawn)
-        // at most 40 KB; a save point's frame, which writes the records, at most 5.5 KB.
-        Assert.True(later.Count == 0, said);
-        Assert.True(firstLevel.Count <= 2, said);
-        Assert.True(firstLevelBytes <= 40 * 1024, said);
-        Assert.True(listBytes <= 40 * 1024, said + $"\nthe more-games list's arrival: {listBytes} B");
+        // Nothing, but for the runtime's own type-check caches, which grow their tables a few times a
+        // process (the cast cache's 24 and 48 KB) when enough distinct pairs of types have been
+        // checked, on whichever thread checks then: at most once in the first level and once after.
+        // The frame the more-games list arrives in takes it already read.
+        Assert.True(later.Count <= 1 && later.Sum(f => f.Bytes) <= 64 * 1024, said);
+        Assert.True(firstLevel.Count <= 1 && firstLevelBytes <= 64 * 1024, said);
+        Assert.True(listBytes <= 1024, said + $"\nthe more-games list's arrival: {listBytes} B");
         Assert.True(saveBytes * 2 <= saveFrames * 11 * 1024, said);
     }
 }
