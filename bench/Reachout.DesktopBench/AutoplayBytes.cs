@@ -46,6 +46,7 @@ public static class AutoplayBytes
                     sampler.On = n > loadedAt + WarmFrames - 2 && loadedAt > 0;
                     var saved = h.World.Store.SavesCompleted != saves;
                     saves = h.World.Store.SavesCompleted;
+                    FrameMarks.Log.FrameEnd(n, !saved && n > loadedAt + WarmFrames - 1 && loadedAt > 0 ? 1 : 0, bytes);
                     if (saved && n > loadedAt + WarmFrames - 1 && loadedAt > 0)
                     {
                         // A frame that writes the save is counted apart.
@@ -64,6 +65,7 @@ public static class AutoplayBytes
                     }
                     if (done || n >= maxFrames) h.Quit();
                     // From here on: what this count itself made (its notes) is not the next frame's.
+                    FrameMarks.Log.BenchDone(n);
                     last = GC.GetAllocatedBytesForCurrentThread();
                 };
             }, finished: h =>

@@ -62,6 +62,7 @@ public static class AutoplayFrameFigures
                 // a frame that writes the save is counted apart.
                 var saved = world.Store.SavesCompleted != saves;
                 saves = world.Store.SavesCompleted;
+                FrameMarks.Log.FrameEnd(guard, !loaded && !afterLoad && !saved ? 1 : 0, bytes);
                 if (!loaded && !afterLoad)
                 {
                     if (saved) { saveFrames++; saveBytes += bytes; }
@@ -80,6 +81,7 @@ public static class AutoplayFrameFigures
                         System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted);
                 sceneFrame = loaded ? 0 : sceneFrame + 1;
                 afterLoad = loaded;
+                FrameMarks.Log.BenchDone(guard);
             }
             times.Sort();
             double At(double q) => times[(int)Math.Min(times.Count - 1, Math.Ceiling(times.Count * q) - 1)];

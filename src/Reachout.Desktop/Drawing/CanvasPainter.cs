@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Reachout.Desktop.Hosting;
 using Reachout.Engine.Scene;
@@ -18,10 +17,12 @@ public sealed unsafe class CanvasPainter
     private readonly SpritePainter _sprites;
     private readonly FontSet _fonts;
     private readonly AtlasFonts _atlasFonts;
-    private readonly List<Canvas> _canvases = new();
-    private readonly List<UiDrawItem> _items = new();
-    private readonly List<UiDrawItem> _all = new();
-    private readonly ConditionalWeakTable<Text, TextLayoutPair> _layouts = new();
+    // Sized for a busy screen from the start (a result panel over a level), so the first time one
+    // shows grows nothing.
+    private readonly List<Canvas> _canvases = new(32);
+    private readonly List<UiDrawItem> _items = new(1024);
+    private readonly List<UiDrawItem> _all = new(2048);
+    private readonly TextLayoutPool _layouts = new();
     private readonly Vector2[] _clip = new Vector2[32];
     private Viewport _viewport;
 
@@ -49,6 +50,9 @@ public sealed unsafe class CanvasPainter
         for (var i = 0; i < _all.Count; i++) DrawItem(_all[i]);
         _sprites.Scissor.Clear();
     }
+
+    /// <summary>Called once a frame, after its walks.</summary>
+    public void EndFrame() => _layouts.EndFrame();
 
     // Below half a step of eight-bit alpha nothing shows.
     private const float Clear = 0.5f / 255f;
@@ -199,7 +203,7 @@ public sealed unsafe class CanvasPainter
         var rect = text.RectTransform.Rect;
         var scale = MathF.Sqrt(MathF.Abs(localToWindow.GetDeterminant()));
         if (scale < 1e-4f || text.Content.Length == 0) return;
-        var layout = _layouts.GetValue(text, static _ => new TextLayoutPair()).For(_fonts, text, rect, scale, out var stretch);
+        var layout = _layouts.For(text).For(_fonts, text, rect, scale, out var stretch);
         var size = layout.PixelSize * stretch;
         var font = _fonts.For(size);
         font = _atlasFonts.For(font);

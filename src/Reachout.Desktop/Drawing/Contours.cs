@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Reachout.Engine.Render.Shapes;
 
 namespace Reachout.Desktop.Drawing;
@@ -22,7 +21,6 @@ public static class Contours
     // an angle a strays r (1 - cos(a / 2)) at its middle. Kept a little short of it for rounding.
     private static readonly float[] EllipseReach = Reaches(EllipsePoints, n => 2 * Math.PI / n);
     private static readonly float[] CornerReach = Reaches(CornerPoints, n => Math.PI / 2 / (n - 1));
-    private static readonly ConditionalWeakTable<SpriteShape, Vector2[]?[]> Cache = new();
 
     /// <summary>The finest ring of a rounded rectangle, ellipse or polygon; empty for strokes.</summary>
     public static Vector2[] Of(SpriteShape shape) => Of(shape, 0);
@@ -30,7 +28,7 @@ public static class Contours
     /// <summary>The ring at a level of detail (0 finest) chosen with <see cref="LevelFor"/>.</summary>
     public static Vector2[] Of(SpriteShape shape, int level)
     {
-        var rings = Cache.GetValue(shape, static _ => new Vector2[]?[Levels]);
+        if (shape.PainterState is not Vector2[]?[] rings) shape.PainterState = rings = new Vector2[]?[Levels];
         return rings[level] ??= WithoutRepeats(shape switch
         {
             RoundedRectShape r => RoundedRect(r.Min, r.Max, r.Radius, CornerPoints[level]),

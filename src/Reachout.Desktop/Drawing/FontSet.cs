@@ -166,7 +166,7 @@ public sealed class FontSet : ITextMeasure, IDisposable
     }
 
     // A text with a letter the first face lacks brings in the full size at once, before it is measured or drawn.
-    private void Cover(string line)
+    private void Cover(ReadOnlySpan<char> line)
     {
         if (_firstLetters is null) return;
         foreach (var rune in line.EnumerateRunes())
@@ -236,7 +236,7 @@ public sealed class FontSet : ITextMeasure, IDisposable
     }
 
     /// <summary>Width of a line drawn at this pixel size, from the face it is drawn with.</summary>
-    public float Width(string line, float size)
+    public float Width(ReadOnlySpan<char> line, float size)
     {
         Cover(line);
         return TextLayout.Measure(For(size), line, size);

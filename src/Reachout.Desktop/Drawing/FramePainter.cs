@@ -62,8 +62,21 @@ public sealed unsafe class FramePainter : IFramePainter
         set => _sprites.Cache = value ? _cache : null;
     }
 
+    private readonly SceneShapes _sceneShapes = new();
+
+    private bool _sceneNew = true;
+
+    // The scene's objects are all there when its first frame is drawn (its behaviours have started).
+    public void SceneLoaded(World world) => _sceneNew = true;
+
     public void Paint(World world, Viewport viewport)
     {
+        // (Not in the process's first frame, which must show soon: boot's scene is prepared with the second.)
+        if (_sceneNew && _drawnOnce)
+        {
+            _sceneShapes.Prepare(world);
+            _sceneNew = false;
+        }
         // The first frame shows sooner without making the page: it draws from the faces' own textures.
         if (_drawnOnce) TakeResidents();
         if (_drawnOnce && _batch == null) MakeBatch();
@@ -87,6 +100,7 @@ public sealed unsafe class FramePainter : IFramePainter
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         _cache.EndFrame();
+        _canvas.EndFrame();
         // After the first frame, which shows with one text size made: the others come in a frame at a time.
         if (_drawnOnce) _fonts.TakeLater();
         _drawnOnce = true;

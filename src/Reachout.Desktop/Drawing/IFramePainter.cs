@@ -7,4 +7,7 @@ namespace Reachout.Desktop.Drawing;
 public interface IFramePainter : IDisposable
 {
     void Paint(World world, Viewport viewport);
+
+    /// <summary>Called as a scene has loaded: a painter may make what the scene will draw, before or with its first frame.</summary>
+    void SceneLoaded(World world) { }
 }

@@ -98,7 +98,7 @@ public sealed class SpritePainter
     private PixelBounds Bounds(Sprite sprite, Vector2 boxSize, in Matrix3x2 boxToWindow, Material? material)
     {
         var pixelScale = MathF.Sqrt(MathF.Abs(boxToWindow.GetDeterminant()));
-        var reach = SpriteTextureCache.Reach(sprite) * sprite.MapLength(1f, boxSize) + (material?.OutlineWidth ?? 0);
+        var reach = sprite.Reach * sprite.MapLength(1f, boxSize) + (material?.OutlineWidth ?? 0);
         return PixelBounds.OfBox(boxSize, boxToWindow, reach * pixelScale + 2 * MeshBuilder.Feather + 1);
     }
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Reachout.Engine.Render;
-using Reachout.Engine.Render.Shapes;
 using Color = Reachout.Engine.Render.Color;
 using Material = Reachout.Engine.Render.Material;
 
@@ -31,9 +29,12 @@ public sealed class SpriteTextureCache : IDisposable
     public const long MaxOwnPixels = 8_000_000;
     private const int KeepFrames = 240;
 
-    private readonly Dictionary<Key, Entry> _entries = new();
-    private readonly List<Key> _old = new();
-    private static readonly ConditionalWeakTable<Sprite, StrongBox<float>> ReachOf = new();
+    // Room for the pictures a page holds, made with the cache: a picture made in play (a popup's
+    // at a new size) then takes a kept entry and grows nothing.
+    private const int Room = 2048;
+    private readonly Dictionary<Key, Entry> _entries = new(Room);
+    private readonly List<Key> _old = new(Room);
+    private readonly Stack<Entry> _spare = new(Room);
     private readonly PictureAtlas _atlas;
     private long _frame;
     private long _ownPixels;
@@ -42,6 +43,7 @@ public sealed class SpriteTextureCache : IDisposable
     {
         _atlas = atlas;
         _atlas.Reclaimed = DropPaged;
+        for (var i = 0; i < Room / 4; i++) _spare.Push(new Entry());
     }
 
     /// <summary>Pictures held.</summary>
@@ -72,7 +74,7 @@ public sealed class SpriteTextureCache : IDisposable
         public Material? Outline;
     }
 
-    private readonly List<Entry> _pending = new();
+    private readonly List<Entry> _pending = new(Room / 4);
     private readonly List<Entry> _one = new(1);
 
     private Texture2D TextureOf(Entry e) => e.Paged ? _atlas.Target : e.Own;
@@ -134,7 +136,7 @@ public sealed class SpriteTextureCache : IDisposable
     private unsafe Entry? Make(Sprite sprite, Vector2 pictureBox, int step, bool silhouette, Material? outline, SpritePainter painter, ScissorState scissor)
     {
         var stepScale = MathF.Pow(2f, step / (float)StepsPerOctave);
-        var pad = MathF.Ceiling((Reach(sprite) * sprite.MapLength(1f, pictureBox) + (outline?.OutlineWidth ?? 0)) * stepScale) + 2f;
+        var pad = MathF.Ceiling((sprite.Reach * sprite.MapLength(1f, pictureBox) + (outline?.OutlineWidth ?? 0)) * stepScale) + 2f;
         var w = (int)MathF.Ceiling(pictureBox.X * stepScale + 2 * pad);
         var h = (int)MathF.Ceiling(pictureBox.Y * stepScale + 2 * pad);
         if (w > MaxSide || h > MaxSide) return null;
@@ -142,11 +144,20 @@ public sealed class SpriteTextureCache : IDisposable
         var paged = w <= MaxPagedSide && h <= MaxPagedSide;
         // No room this frame: the sprite goes as shapes (nothing is made for it).
         if (paged && !_atlas.TryPlace(w, h, _frame, out x, out y)) return null;
-        var e = new Entry
-        {
-            Scale = stepScale, Pad = pad, LastUsed = _frame, X = x, Y = y, W = w, H = h, Paged = paged,
-            Sprite = sprite, PictureBox = pictureBox, Silhouette = silhouette, Outline = outline,
-        };
+        var e = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        e.Scale = stepScale;
+        e.Pad = pad;
+        e.LastUsed = _frame;
+        e.X = x;
+        e.Y = y;
+        e.W = w;
+        e.H = h;
+        e.Paged = paged;
+        e.Own = default;
+        e.Sprite = sprite;
+        e.PictureBox = pictureBox;
+        e.Silhouette = silhouette;
+        e.Outline = outline;
         _entries[new Key(sprite, pictureBox, step, silhouette, outline)] = e;
         Misses++;
         if (paged)
@@ -173,6 +184,7 @@ public sealed class SpriteTextureCache : IDisposable
         if (made) return e;
         if (e.Own.Id != 0) Unload(e);
         _entries.Remove(new Key(sprite, pictureBox, step, silhouette, outline));
+        Spare(e);
         return null;
     }
 
@@ -219,9 +231,19 @@ public sealed class SpriteTextureCache : IDisposable
             if (!e.Paged && (_frame - e.LastUsed > KeepFrames || (_ownPixels > MaxOwnPixels && _frame - e.LastUsed > 1))) _old.Add(k);
         foreach (var k in _old)
         {
-            Unload(_entries[k]);
+            var e = _entries[k];
+            Unload(e);
             _entries.Remove(k);
+            Spare(e);
         }
+    }
+
+    private void Spare(Entry e)
+    {
+        e.Sprite = null;
+        e.Own = default;
+        e.Outline = null;
+        _spare.Push(e);
     }
 
     private void Unload(Entry e)
@@ -237,7 +259,11 @@ public sealed class SpriteTextureCache : IDisposable
         _old.Clear();
         foreach (var (k, e) in _entries)
             if (e.Paged) _old.Add(k);
-        foreach (var k in _old) _entries.Remove(k);
+        foreach (var k in _old)
+        {
+            Spare(_entries[k]);
+            _entries.Remove(k);
+        }
     }
 
     // Draws the entries' pictures into a scratch texture of w x h standing for the part of the page
@@ -299,27 +325,6 @@ public sealed class SpriteTextureCache : IDisposable
         RlglQuick.TexCoord2f(u, v);
         RlglQuick.Vertex2f(q.X, q.Y);
     }
-
-    /// <summary>How far past its box a sprite can draw (shadows, outline halves, stroke halves), in its units.</summary>
-    public static float Reach(Sprite sprite) => ReachOf.GetValue(sprite, static s =>
-    {
-        var r = 0f;
-        foreach (var shape in s.Shapes)
-        {
-            if (shape.Shadow.IsVisible) r = MathF.Max(r, shape.Shadow.Offset.Length() + shape.Shadow.Softness);
-            if (shape.Outline.IsVisible) r = MathF.Max(r, shape.Outline.Width * 0.5f);
-            if (shape is PolylineShape l)
-            {
-                r = MathF.Max(r, l.Width * 0.5f + (l.Shadow.IsVisible ? l.Shadow.Offset.Length() : 0));
-                foreach (var pt in l.Points) r = MathF.Max(r, Outside(pt, s.Size) + l.Width * 0.5f);
-            }
-            foreach (var pt in Contours.Of(shape)) r = MathF.Max(r, Outside(pt, s.Size) + shape.Outline.Width * 0.5f);
-        }
-        return new StrongBox<float>(r);
-    }).Value;
-
-    private static float Outside(Vector2 p, Vector2 size) =>
-        MathF.Max(MathF.Max(-p.X, -p.Y), MathF.Max(p.X - size.X, p.Y - size.Y));
 
     public void Dispose()
     {

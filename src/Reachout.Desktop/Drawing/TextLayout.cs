@@ -13,7 +13,7 @@ namespace Reachout.Desktop.Drawing;
 public sealed class TextLayout
 {
     private readonly TextLines _lines = new();
-    private readonly List<Line> _utf8 = new();
+    private readonly List<Line> _utf8 = new(4);
 
     public IReadOnlyList<Line> Lines => _utf8;
 
@@ -35,20 +35,25 @@ public sealed class TextLayout
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            // A line's bytes (ended by a zero, as raylib reads them) go into the array this slot had
-            // before when it is just as long, so a text laid out again at another size, or showing
-            // another number of as many digits, makes no new arrays.
-            var length = Encoding.UTF8.GetByteCount(line.Text);
-            if (i == _buffers.Count) _buffers.Add(new byte[length + 1]);
-            else if (_buffers[i].Length != length + 1) _buffers[i] = new byte[length + 1];
+            // A line's bytes (ended by a zero, as raylib reads them, and zeros after it) go into the
+            // array this slot had before when it has room, so a text laid out again at another size,
+            // showing another number, or another text handed these layouts, makes no new arrays.
+            var length = Encoding.UTF8.GetByteCount(line.Span);
+            if (i == _buffers.Count) _buffers.Add(new byte[Room(length)]);
+            else if (_buffers[i].Length < length + 1) _buffers[i] = new byte[Room(length)];
             var bytes = _buffers[i];
-            Encoding.UTF8.GetBytes(line.Text, 0, line.Text.Length, bytes, 0);
-            bytes[length] = 0;
+            Encoding.UTF8.GetBytes(line.Span, bytes);
+            Array.Clear(bytes, length, bytes.Length - length);
             _utf8.Add(new Line(bytes, line.Width));
         }
     }
 
-    private readonly List<byte[]> _buffers = new();
+    // Two lines of up to 63 bytes from the start: a layout handed to a text seen for the first
+    // time (see TextLayoutPool) mostly has room already.
+    private readonly List<byte[]> _buffers = new(4) { new byte[64], new byte[64] };
+
+    // Room for a line of this many bytes and its zero, in steps of 32 bytes.
+    private static int Room(int length) => (length + 32) & ~31;
 
     /// <summary>
     /// Where line <paramref name="index"/> starts, from the top-left corner of a box of that size
@@ -66,6 +71,16 @@ public sealed class TextLayout
 
     public static float Spacing(float size) => 0f;
 
-    public static float Measure(Font font, string s, float size) =>
-        s.Length == 0 ? 0 : Raylib.MeasureTextEx(font, s, size, Spacing(size)).X;
+    // The bytes of a line being measured, kept for the next one (raylib reads text as UTF-8 ending in a zero).
+    [ThreadStatic] private static byte[]? _measured;
+
+    public static unsafe float Measure(Font font, ReadOnlySpan<char> s, float size)
+    {
+        if (s.Length == 0) return 0;
+        var length = Encoding.UTF8.GetByteCount(s);
+        if (_measured is null || _measured.Length < length + 1) _measured = new byte[Room(Math.Max(length, 255))];
+        Encoding.UTF8.GetBytes(s, _measured);
+        _measured[length] = 0;
+        fixed (byte* p = _measured) return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(size)).X;
+    }
 }

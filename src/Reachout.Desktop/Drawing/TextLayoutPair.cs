@@ -17,6 +17,12 @@ public sealed class TextLayoutPair
     private readonly float[] _scales = [float.NaN, float.NaN];
     private int _newest;
 
+    /// <summary>The text these layouts are of (pairs are kept in a pool and handed to one text at a time).</summary>
+    public Text? Owner { get; internal set; }
+
+    /// <summary>The painter's frame this pair was last drawn in.</summary>
+    public long LastDrawn { get; internal set; }
+
     /// <summary>The layout for this scale, laid out again only if the text changed; and the factor from its scale to this one.</summary>
     public TextLayout For(ITextMeasure fonts, Text text, UiRect rect, float scale, out float stretch)
     {

@@ -10,10 +10,12 @@ public sealed class TileCover
 {
     public const int Tile = 32;
 
-    private bool[] _cells = [];
+    // Sized for a large window from the start (64 x 64 tiles, 2048 x 2048 pixels), so the first
+    // frames drawn from pictures grow nothing; a larger window grows the cells once.
+    private bool[] _cells = new bool[64 * 64];
     private int _cols, _rows, _width, _height;
-    private readonly List<PixelBounds> _rects = new();
-    private List<int> _above = new(), _here = new();
+    private readonly List<PixelBounds> _rects = new(64);
+    private List<int> _above = new(64), _here = new(64);
 
     public int Count => _rects.Count;
 

@@ -52,13 +52,15 @@ public sealed class TrueTypeMetrics : ITextMeasure
     public float Advance(int codepoint) =>
         _glyphOf.TryGetValue(codepoint, out var glyph) ? _advances[Math.Min(glyph, _advances.Length - 1)] / _unitsPerSize : 0f;
 
-    public float Width(string line, float size)
+    public float Width(ReadOnlySpan<char> line, float size)
     {
         var units = 0f;
         for (var i = 0; i < line.Length; i++)
         {
-            var c = char.ConvertToUtf32(line, i);
-            if (char.IsHighSurrogate(line[i])) i++;
+            // A lone surrogate stands for itself (a letter the face lacks).
+            int c = line[i];
+            if (char.IsHighSurrogate(line[i]) && i + 1 < line.Length && char.IsLowSurrogate(line[i + 1]))
+                c = char.ConvertToUtf32(line[i], line[++i]);
             if (!_glyphOf.TryGetValue(c, out var glyph))
             {
                 Missing.Add(c);

@@ -9,7 +9,8 @@ namespace Reachout.Desktop.Drawing;
 public sealed class WorldPainter
 {
     private readonly SpritePainter _sprites;
-    private readonly List<Renderer> _visible = new();
+    // Sized for a busy level from the start, so a level with more renderers than any before grows nothing in play.
+    private readonly List<Renderer> _visible = new(1024);
     private Vector2[] _line = new Vector2[64];
 
     public WorldPainter(SpritePainter sprites) => _sprites = sprites;

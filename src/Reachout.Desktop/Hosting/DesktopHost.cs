@@ -124,6 +124,8 @@ public sealed class DesktopHost : IDisposable
         _painter = painter?.Invoke(_fonts) ?? new FramePainter(_fonts);
         // From here on the world is touched from this thread only.
         _world.MakeCurrent();
+        // Each scene after the one boot loaded is prepared for drawing as it loads.
+        _world.Scenes.SceneLoaded += _ => _painter.SceneLoaded(_world);
         if (_fonts.Source == "raylib") _world.Log.Warning("no TrueType font found through fontconfig: using raylib's own face");
         UpdateScreenSize();
         return Loop();

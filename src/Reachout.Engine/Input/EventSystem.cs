@@ -14,18 +14,25 @@ public sealed class EventSystem
     private readonly List<PointerHit> _hits = new(256);
     private readonly PointerEventData _data = new();
 
-    public EventSystem()
-    {
-        // The handler lists of this thread are made with the event system, not by the first press.
-        HandlerLists<IPointerDownHandler>.Prepare();
-        HandlerLists<IPointerUpHandler>.Prepare();
-        HandlerLists<IPointerClickHandler>.Prepare();
-        HandlerLists<IBeginDragHandler>.Prepare();
-        HandlerLists<IDragHandler>.Prepare();
-        HandlerLists<IEndDragHandler>.Prepare();
-        HandlerLists<IScrollHandler>.Prepare();
-    }
-    private static readonly Comparison<PointerHit> FrontFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+    // The sort order and the handler calls are made with the event system, not on first use in play.
+    private readonly Comparison<PointerHit> _frontFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+    private readonly Action<IPointerDownHandler, PointerEventData> _down = static (h, e) => h.OnPointerDown(e);
+    private readonly Action<IPointerUpHandler, PointerEventData> _up = static (h, e) => h.OnPointerUp(e);
+    private readonly Action<IPointerClickHandler, PointerEventData> _click = static (h, e) => h.OnPointerClick(e);
+    private readonly Action<IBeginDragHandler, PointerEventData> _beginDrag = static (h, e) => h.OnBeginDrag(e);
+    private readonly Action<IDragHandler, PointerEventData> _drag = static (h, e) => h.OnDrag(e);
+    private readonly Action<IEndDragHandler, PointerEventData> _endDrag = static (h, e) => h.OnEndDrag(e);
+    private readonly Action<IScrollHandler, PointerEventData> _scroll = static (h, e) => h.OnScroll(e);
+
+    // The lists handlers are copied into, made with the event system on whatever thread makes it
+    // (the desktop boots its world on a helper thread), not on the first press of the thread that plays.
+    private readonly HandlerLists<IPointerDownHandler> _downLists = new();
+    private readonly HandlerLists<IPointerUpHandler> _upLists = new();
+    private readonly HandlerLists<IPointerClickHandler> _clickLists = new();
+    private readonly HandlerLists<IBeginDragHandler> _beginDragLists = new();
+    private readonly HandlerLists<IDragHandler> _dragLists = new();
+    private readonly HandlerLists<IEndDragHandler> _endDragLists = new();
+    private readonly HandlerLists<IScrollHandler> _scrollLists = new();
 
     /// <summary>Pixels the pointer must move before a press becomes a drag (and no longer a click).</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -48,7 +55,7 @@ public sealed class EventSystem
         _hits.Clear();
         for (var i = 0; i < _raycasters.Count; i++) _raycasters[i].Raycast(screen, _hits);
         if (_hits.Count == 0) return null;
-        _hits.Sort(FrontFirst);
+        _hits.Sort(_frontFirst);
         return _hits[0].Target;
     }
 
@@ -71,7 +78,7 @@ public sealed class EventSystem
         d.PointerPress = FindHandler<IPointerDownHandler>(d.Hit) ?? FindHandler<IPointerClickHandler>(d.Hit);
         d.PointerDrag = FindHandler<IDragHandler>(d.Hit);
         if (d.PointerPress.IsAlive(out var press))
-            Send<IPointerDownHandler>(press, d, static (h, e) => h.OnPointerDown(e));
+            Send(press, d, _down, _downLists);
     }
 
     internal void Move(Vector2 screen)
@@ -84,9 +91,9 @@ public sealed class EventSystem
         {
             d.Dragging = true;
             d.EligibleForClick = false;
-            Send<IBeginDragHandler>(drag, d, static (h, e) => h.OnBeginDrag(e));
+            Send(drag, d, _beginDrag, _beginDragLists);
         }
-        Send<IDragHandler>(drag, d, static (h, e) => h.OnDrag(e));
+        Send(drag, d, _drag, _dragLists);
     }
 
     internal void Release(Vector2 screen)
@@ -97,12 +104,12 @@ public sealed class EventSystem
         d.Hit = HitTest(screen);
         if (d.PointerPress.IsAlive(out var press) && press.ActiveInHierarchy)
         {
-            Send<IPointerUpHandler>(press, d, static (h, e) => h.OnPointerUp(e));
+            Send(press, d, _up, _upLists);
             if (d.EligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(d.Hit), press))
-                Send<IPointerClickHandler>(press, d, static (h, e) => h.OnPointerClick(e));
+                Send(press, d, _click, _clickLists);
         }
         if (d.Dragging && d.PointerDrag.IsAlive(out var drag) && drag.ActiveInHierarchy)
-            Send<IEndDragHandler>(drag, d, static (h, e) => h.OnEndDrag(e));
+            Send(drag, d, _endDrag, _endDragLists);
         d.Dragging = false;
         d.PointerPress = null;
         d.PointerDrag = null;
@@ -115,7 +122,7 @@ public sealed class EventSystem
         if (!target.IsAlive()) return;
         var d = _data;
         d.ScrollDelta = notches;
-        Send<IScrollHandler>(target, d, static (h, e) => h.OnScroll(e));
+        Send(target, d, _scroll, _scrollLists);
         d.ScrollDelta = Vector2.Zero;
     }
 
@@ -135,9 +142,9 @@ public sealed class EventSystem
 
     // Handlers may change the tree: the live ones are copied first, into a list kept for reuse
     // (a drag sends an event every frame, and a frame allocates nothing).
-    private static void Send<T>(GameObject go, PointerEventData d, Action<T, PointerEventData> call) where T : class
+    private static void Send<T>(GameObject go, PointerEventData d, Action<T, PointerEventData> call, HandlerLists<T> lists) where T : class
     {
-        var list = HandlerLists<T>.Rent();
+        var list = lists.Rent();
         try
         {
             foreach (var c in go._components)
@@ -146,23 +153,27 @@ public sealed class EventSystem
         }
         finally
         {
-            HandlerLists<T>.Return(list);
+            lists.Return(list);
         }
     }
 
-    private static class HandlerLists<T>
+    // A handler that sends another event of the same kind takes a second list.
+    private sealed class HandlerLists<T>
     {
-        // Per thread: worlds on other threads (tests) keep their own; a handler that sends another event takes a second list.
-        [ThreadStatic] private static Stack<List<T>>? _spare;
+        private readonly Stack<List<T>> _spare = new(4);
 
-        public static List<T> Rent() => _spare is { Count: > 0 } s ? s.Pop() : new List<T>(2);
+        public HandlerLists()
+        {
+            _spare.Push(new List<T>(4));
+            _spare.Push(new List<T>(4));
+        }
 
-        public static void Prepare() => Return(Rent());
+        public List<T> Rent() => _spare.Count > 0 ? _spare.Pop() : new List<T>(4);
 
-        public static void Return(List<T> list)
+        public void Return(List<T> list)
         {
             list.Clear();
-            (_spare ??= new Stack<List<T>>()).Push(list);
+            _spare.Push(list);
         }
     }
 }

@@ -16,12 +16,22 @@ namespace Reachout.Engine.Physics;
 /// </summary>
 internal sealed class ContactBook
 {
-    private readonly Dictionary<long, ContactPair> _pairs = new();
-    private readonly List<ContactPair> _touching = new();
-    private readonly List<ContactPair> _ended = new();
-    private readonly Stack<ContactPair> _pairPool = new();
-    private readonly List<ContactEvent> _events = new();
+    // Room for more pairs touching at once than a level ever has, made with the world: growing
+    // them in play (the first time more pairs touch than ever before) would allocate in a frame.
+    private const int Room = 256;
+    private readonly Dictionary<long, ContactPair> _pairs = new(Room);
+    private readonly List<ContactPair> _touching = new(Room);
+    private readonly List<ContactPair> _ended = new(Room);
+    private readonly Stack<ContactPair> _pairPool = new(Room);
+    private readonly List<ContactEvent> _events = new(2 * Room);
     private int _stamp;
+
+    public ContactBook()
+    {
+        for (var i = 0; i < Room / 2; i++) _pairPool.Push(new ContactPair());
+        // The first look-up makes the key comparer: here, not at the first contact in play.
+        _pairs.TryGetValue(0, out _);
+    }
 
     public bool AreTouching(Collider2D a, Collider2D b) =>
         !ReferenceEquals(a, b) && _pairs.ContainsKey(ContactPair.KeyOf(a, b));

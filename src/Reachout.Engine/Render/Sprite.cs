@@ -21,7 +21,46 @@ public sealed class Sprite
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         Slice = slice;
         _shapes = shapes.ToArray();
+        Reach = ReachOf(_shapes, size);
     }
+
+    /// <summary>
+    /// How far past its box the sprite can draw (shadows, outline halves, stroke halves, shapes
+    /// standing out of the box), in its units; worked out once, as the sprite is made.
+    /// </summary>
+    public float Reach { get; }
+
+    private static float ReachOf(SpriteShape[] shapes, Vector2 size)
+    {
+        var r = 0f;
+        foreach (var shape in shapes)
+        {
+            if (shape.Shadow.IsVisible) r = MathF.Max(r, shape.Shadow.Offset.Length() + shape.Shadow.Softness);
+            if (shape.Outline.IsVisible) r = MathF.Max(r, shape.Outline.Width * 0.5f);
+            var edge = shape.Outline.Width * 0.5f;
+            switch (shape)
+            {
+                case PolylineShape l:
+                    r = MathF.Max(r, l.Width * 0.5f + (l.Shadow.IsVisible ? l.Shadow.Offset.Length() : 0));
+                    foreach (var pt in l.Points) r = MathF.Max(r, Outside(pt, size) + l.Width * 0.5f);
+                    break;
+                // A closed shape's edge reaches its bounds (a rounded corner stays inside them).
+                case RoundedRectShape q:
+                    r = MathF.Max(r, MathF.Max(Outside(q.Min, size), Outside(q.Max, size)) + edge);
+                    break;
+                case EllipseShape e:
+                    r = MathF.Max(r, MathF.Max(Outside(e.Center - e.Radii, size), Outside(e.Center + e.Radii, size)) + edge);
+                    break;
+                case PolygonShape p:
+                    foreach (var pt in p.Points) r = MathF.Max(r, Outside(pt, size) + edge);
+                    break;
+            }
+        }
+        return r;
+    }
+
+    private static float Outside(Vector2 p, Vector2 size) =>
+        MathF.Max(MathF.Max(-p.X, -p.Y), MathF.Max(p.X - size.X, p.Y - size.Y));
 
     public string Name { get; }
 

@@ -82,6 +82,9 @@ public sealed class SceneManager
         ActiveSceneName = name;
         LoadCount++;
         _world.Build(_builders[name]);
+        // The interface walk a press makes, once while the scene loads: the first type checks of
+        // the scene's components (which fill the runtime's cast cache) come here, not in play.
+        _world.Pointer.Events.HitTest(new System.Numerics.Vector2(float.MinValue));
         SceneLoaded?.Invoke(name);
     }
 }

@@ -11,7 +11,8 @@ public sealed class CanvasRegistry
 {
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
-    private static readonly Comparison<Canvas> BackToFront = static (a, b) =>
+    // Made with the registry, not by the first walk in play.
+    private readonly Comparison<Canvas> _backToFront = static (a, b) =>
     {
         var c = a.SortOrder.CompareTo(b.SortOrder);
         return c != 0 ? c : a._serial.CompareTo(b._serial);
@@ -42,7 +43,7 @@ public sealed class CanvasRegistry
         into.Clear();
         for (var i = 0; i < _canvases.Count; i++)
             if (_canvases[i].IsVisible) into.Add(_canvases[i]);
-        into.Sort(BackToFront);
+        into.Sort(_backToFront);
     }
 
     /// <summary>Fills the list with the canvas's active graphics, back to front (a nested canvas is left to its own turn).</summary>

@@ -6,5 +6,5 @@ namespace Reachout.Engine.UI;
 /// </summary>
 public interface ITextMeasure
 {
-    float Width(string line, float size);
+    float Width(ReadOnlySpan<char> line, float size);
 }

@@ -18,7 +18,9 @@ internal static class StateEventInvoker
         for (var i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
-            var m = Cache.GetOrAdd((b.GetType(), e.Handler), static k => Find(k.Item1, k.Item2));
+            // Looked up without a factory delegate, which would be made on the first call.
+            var key = (b.GetType(), e.Handler);
+            if (!Cache.TryGetValue(key, out var m)) m = Cache.GetOrAdd(key, Find(key.Item1, key.Item2));
             if (m is null) continue;
             found = true;
             m.Call(b, m.Parameter is { } type ? Arguments(e.Argument, type)[0] : null);
@@ -59,7 +61,7 @@ internal static class StateEventInvoker
     private static readonly ConcurrentDictionary<(string?, Type), object?[]> ArgumentCache = new();
 
     private static object?[] Arguments(string? argument, Type type) =>
-        ArgumentCache.GetOrAdd((argument, type), static k => [Convert(k.Item1, k.Item2)]);
+        ArgumentCache.TryGetValue((argument, type), out var made) ? made : ArgumentCache.GetOrAdd((argument, type), [Convert(argument, type)]);
 
     /// <summary>
     /// Looks up, ahead, the handlers of these events on the behaviours the object has now, so that

@@ -15,6 +15,12 @@ public sealed class Text : Graphic
 
     public Text() => RaycastTarget = false;
 
+    /// <summary>
+    /// What the drawing keeps for this text between frames (its laid-out lines), found here
+    /// without a lookup; the engine never reads it.
+    /// </summary>
+    public object? PainterState { get; set; }
+
     public string Content
     {
         get => _content;

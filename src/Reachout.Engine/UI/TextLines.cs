@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Reachout.Engine.UI;
 
 /// <summary>
@@ -12,14 +10,21 @@ public sealed class TextLines
     /// <summary>Size a shrinking text never goes below, however long it is.</summary>
     public const float SmallestSize = 6f;
 
-    private readonly List<Line> _lines = new();
+    private readonly List<Line> _lines = new(4);
     private string _content = "";
     private float _width = -1, _height = -1, _size = -1;
     private bool _wrap;
     private TextOverflow _overflow;
     private float _spacing;
 
-    public readonly record struct Line(string Text, float Width);
+    /// <summary>A line: a stretch of the text's content (breaks drop the space they break at).</summary>
+    public readonly record struct Line(string Source, int Start, int Length, float Width)
+    {
+        public ReadOnlySpan<char> Span => Source.AsSpan(Start, Length);
+
+        /// <summary>The line as a string of its own (made on each call: for tests and tools).</summary>
+        public string Text => Source.Substring(Start, Length);
+    }
 
     public IReadOnlyList<Line> Lines => _lines;
 
@@ -73,38 +78,71 @@ public sealed class TextLines
         return true;
     }
 
+    // Lines are stretches of the content, measured where they stand: laying a text out makes nothing.
     private void Build(ITextMeasure measure, float width)
     {
         _lines.Clear();
+        var content = _content.AsSpan();
         // One paragraph that stands as it is (no break in it, and unwrapped or narrow enough, with no
-        // leading space for the word walk to drop) is its own line: the text itself, nothing made.
-        if (_content.AsSpan().IndexOfAny('\n', '\r') < 0 && (!_wrap || width <= 0
-            || (!_content.StartsWith(' ') && measure.Width(_content, Size) <= width)))
+        // leading space for the word walk to drop) is its own line.
+        if (content.IndexOfAny('\n', '\r') < 0 && (!_wrap || width <= 0
+            || (!_content.StartsWith(' ') && measure.Width(content, Size) <= width)))
         {
-            Add(measure, _content);
+            Add(measure, 0, content.Length);
             return;
         }
-        foreach (var paragraph in _content.Replace("\r\n", "\n").Split('\n'))
+        var start = 0;
+        while (true)
         {
-            if (!_wrap || width <= 0)
-            {
-                Add(measure, paragraph);
-                continue;
-            }
-            var line = new StringBuilder();
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && measure.Width(candidate, Size) > width)
-                {
-                    Add(measure, line.ToString());
-                    line.Clear().Append(word);
-                }
-                else line.Clear().Append(candidate);
-            }
-            Add(measure, line.ToString());
+            // A paragraph ends at a line feed; a carriage return just before it goes with it.
+            var feed = content[start..].IndexOf('\n');
+            var end = feed < 0 ? content.Length : start + feed;
+            var last = end;
+            if (feed >= 0 && end > start && content[end - 1] == '\r') last = end - 1;
+            if (!_wrap || width <= 0) Add(measure, start, last - start);
+            else Words(measure, width, start, last);
+            if (feed < 0) break;
+            start = end + 1;
         }
     }
 
-    private void Add(ITextMeasure measure, string s) => _lines.Add(new Line(s, s.Length == 0 ? 0 : measure.Width(s, Size)));
+    // The words of content[start..end), split at each plain space, laid into lines: a line takes
+    // words while it fits (a line's first word always), and the space a line breaks at is dropped,
+    // as are spaces that would start a line.
+    private void Words(ITextMeasure measure, float width, int start, int end)
+    {
+        var content = _content.AsSpan();
+        int lineStart = 0, lineEnd = 0;
+        var empty = true;
+        var word = start;
+        while (true)
+        {
+            var space = content[word..end].IndexOf(' ');
+            var wordEnd = space < 0 ? end : word + space;
+            if (empty)
+            {
+                if (wordEnd > word)
+                {
+                    lineStart = word;
+                    lineEnd = wordEnd;
+                    empty = false;
+                }
+            }
+            else if (measure.Width(content[lineStart..wordEnd], Size) > width)
+            {
+                Add(measure, lineStart, lineEnd - lineStart);
+                lineStart = word;
+                lineEnd = wordEnd;
+                empty = wordEnd == word;
+            }
+            else lineEnd = wordEnd;
+            if (space < 0) break;
+            word = wordEnd + 1;
+        }
+        if (empty) Add(measure, start, 0);
+        else Add(measure, lineStart, lineEnd - lineStart);
+    }
+
+    private void Add(ITextMeasure measure, int start, int length) =>
+        _lines.Add(new Line(_content, start, length, length == 0 ? 0 : measure.Width(_content.AsSpan(start, length), Size)));
 }

@@ -9,6 +9,8 @@ public sealed partial class AdsController
 {
     public void LoadOpenAd()
     {
+        // The log line is made with the request, not in the frame the ad arrives in.
+        var loadedLine = "====== load success openads:" + openAdsId;
         World.Services.AppOpenAds.Load(openAdsId, ScreenOrientation.Portrait, (loaded, error) =>
         {
             if (error is not null || loaded is null)
@@ -17,7 +19,7 @@ public sealed partial class AdsController
                 Log.Error("========== load open ads false 1:" + (error?.Message ?? "no ad"));
                 return;
             }
-            Log.Error("====== load success openads:" + openAdsId);
+            Log.Error(loadedLine);
             ad = loaded;
             checkLoadOpenAds = true;
         });

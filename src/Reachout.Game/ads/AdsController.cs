@@ -124,24 +124,27 @@ public sealed partial class AdsController : Behaviour
         _mediation = World.Services.Ads;
         Mediation.SetSdkKey(appIdTemp);
         Mediation.SetUserId("USER_ID");
+        Mediation.PrepareUnits(interId, videoId);
         Mediation.Initialize();
         Mediation.Initialized += OnSdkInitialized;
-    }
-
-    private void OnSdkInitialized()
-    {
+        // Listened to from the start (nothing loads before the service is ready), so the frame it
+        // becomes ready in makes no handlers.
         Mediation.InterstitialLoaded += OnInterstitialLoaded;
         Mediation.InterstitialLoadFailed += OnInterstitialLoadFailed;
         Mediation.InterstitialDisplayFailed += OnInterstitialDisplayFailed;
         Mediation.InterstitialHidden += OnInterstitialHidden;
         Mediation.InterstitialDisplayed += OnInterstitialDisplayed;
-        RequestInter();
         Mediation.RewardedLoaded += OnRewardedLoaded;
         Mediation.RewardedLoadFailed += OnRewardedLoadFailed;
         Mediation.RewardedDisplayFailed += OnRewardedDisplayFailed;
         Mediation.RewardedHidden += OnRewardedHidden;
         Mediation.RewardReceived += OnRewardReceived;
         Mediation.RewardedDisplayed += OnRewardedDisplayed;
+    }
+
+    private void OnSdkInitialized()
+    {
+        RequestInter();
         RequestVideo();
         Mediation.CreateBanner(bannerId, BannerPosition.BottomCenter);
         Mediation.SetBannerBackgroundColor(bannerId, colorBanner);

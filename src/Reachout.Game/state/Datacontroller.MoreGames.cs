@@ -51,29 +51,40 @@ public partial class Datacontroller
 
     private IEnumerator LoadMoreGameList()
     {
-        var request = Http.GetText(url);
+        // The list is read, and its drawn icons made, where it arrives (off the main thread when
+        // the service has a thread of its own), so the frame it arrives in makes almost nothing.
+        var request = Http.GetText(url, MoreGamesArrival.Read);
         while (!request.IsDone) yield return null;
         if (request.Result != HttpResult.Success)
             Log.Error($"the more-games list did not arrive: {request.Error}");
-        else if (MoreGameListJson.TryRead(request.Text, out var list, out var problem))
+        else
         {
-            getMoreGame = list;
-            if (problem.Length > 0) Log.Error($"the more-games list: {problem}");
+            var arrival = request.Read as MoreGamesArrival ?? MoreGamesArrival.Of(request.Text);
+            if (arrival.Ok)
+            {
+                getMoreGame = arrival.List;
+                if (arrival.LastIcon is not null) texture = arrival.LastIcon;
+                if (arrival.Problem.Length > 0) Log.Error($"the more-games list: {arrival.Problem}");
+            }
+            else Log.Error($"the more-games list could not be read ({arrival.Problem}); the list stays as it was");
         }
-        else Log.Error($"the more-games list could not be read ({problem}); the list stays as it was");
         // A few icons at a time: a long list must not hold every download in memory at once.
         var games = getMoreGame.infoMoreGame;
         _nextIcon = 0;
+        var missing = false;
+        foreach (var game in games) missing |= game.myTexture is null;
+        if (!missing) yield break;
         for (var i = 0; i < Math.Min(IconsAtOnce, games.Count); i++)
             StartCoroutine(LoadIcons(games));
     }
 
-    // Each of these takes the next icon not started yet until none is left.
+    // Each of these takes the next icon not started yet (and not drawn with the list) until none is left.
     private IEnumerator LoadIcons(List<GetMoreGame.InfoMoreGame> games)
     {
         while (_nextIcon < games.Count)
         {
             var i = _nextIcon++;
+            if (games[i].myTexture is not null) continue;
             var one = LoadIcon(games[i], i);
             while (one.MoveNext()) yield return one.Current;
         }

@@ -92,6 +92,7 @@ public sealed partial class GameController : UIProperties
         DisplayCoinText();
         // The win's count-up passes through these balances (its reward doubled at most by a video).
         CoinBalance.Prepare(save.coin, save.coin + 2 * resultPanel.coinAdd);
+        resultPanel.PrepareCoinAddTexts();
         EventController.PrepareTexts(save.currentLevel + 1, DataParam.countShowInter, DataParam.countShowVideo);
         HelpCadence(save);
     }

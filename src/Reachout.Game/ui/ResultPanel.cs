@@ -144,8 +144,20 @@ public partial class ResultPanel : PopUpProperties
     public void DisplayValueCoinAdd()
     {
         if (!valueCoinAddText.IsAlive()) return;
-        if (!CoinAddTexts.TryGetValue(coinAdd, out var text)) CoinAddTexts[coinAdd] = text = "+" + coinAdd.ToString(CultureInfo.InvariantCulture);
-        valueCoinAddText.Content = text;
+        valueCoinAddText.Content = CoinAddText(coinAdd);
+    }
+
+    /// <summary>Makes the reward texts this level's panel can show (the reward and its double) while the level loads.</summary>
+    public void PrepareCoinAddTexts()
+    {
+        CoinAddText(coinAdd);
+        CoinAddText(2 * coinAdd);
+    }
+
+    private static string CoinAddText(int coins)
+    {
+        if (!CoinAddTexts.TryGetValue(coins, out var text)) CoinAddTexts[coins] = text = "+" + coins.ToString(CultureInfo.InvariantCulture);
+        return text;
     }
 
     public override void DisplayCoinText()
@@ -223,6 +235,9 @@ public partial class ResultPanel : PopUpProperties
     private static readonly string[] LoseTerms = Terms("losedes", 9);
     private static readonly string[] WinTerms = Terms("windes", 10);
     private static readonly Dictionary<int, string> CoinAddTexts = new();
+
+    // Run as the first panel is made (with its level), not by its first opening.
+    static ResultPanel() { }
 
     private static string[] Terms(string head, int count) =>
         Enumerable.Range(1, count).Select(i => head + i.ToString(CultureInfo.InvariantCulture)).ToArray();

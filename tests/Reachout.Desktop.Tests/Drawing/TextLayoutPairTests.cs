@@ -10,7 +10,7 @@ public sealed class TextLayoutPairTests
     {
         public int Calls;
 
-        public float Width(string line, float size)
+        public float Width(ReadOnlySpan<char> line, float size)
         {
             Calls++;
             return line.Length * size * 0.5f;

@@ -13,7 +13,7 @@ public sealed class TextLayoutTests
     {
         public int Calls;
 
-        public float Width(string line, float size)
+        public float Width(ReadOnlySpan<char> line, float size)
         {
             Calls++;
             return line.Length * size * 0.5f;
@@ -46,8 +46,9 @@ public sealed class TextLayoutTests
         var layout = new TextLayout();
         layout.Update(new EvenMeasure(), new Text { Content = "Tắt quảng cáo", Wrap = true }, 20, 80, 200);
 
-        Assert.Equal(["Tắt", "quảng", "cáo"], layout.Lines.Select(l => Encoding.UTF8.GetString(l.Utf8, 0, l.Utf8.Length - 1)));
-        Assert.All(layout.Lines, l => Assert.Equal(0, l.Utf8[^1]));
+        // Each line's bytes end at its first zero (the array has room past it, all zeros).
+        Assert.Equal(["Tắt", "quảng", "cáo"], layout.Lines.Select(l => Encoding.UTF8.GetString(l.Utf8, 0, Array.IndexOf(l.Utf8, (byte)0))));
+        Assert.All(layout.Lines, l => Assert.All(l.Utf8[Array.IndexOf(l.Utf8, (byte)0)..], b => Assert.Equal(0, b)));
         Assert.Equal([30f, 50f, 30f], layout.Lines.Select(l => l.Width));
     }
 

@@ -8,7 +8,7 @@ public sealed class TextLinesTests
     /// <summary>Every letter half the size wide, so widths are easy to reckon.</summary>
     private sealed class EvenMeasure : ITextMeasure
     {
-        public float Width(string line, float size) => line.Length * size * 0.5f;
+        public float Width(ReadOnlySpan<char> line, float size) => line.Length * size * 0.5f;
     }
 
     private static TextLines Lay(string content, float size, float width, float height, TextOverflow overflow = TextOverflow.Overflow)
@@ -27,6 +27,24 @@ public sealed class TextLinesTests
         var lines = Lay(content, 20, 80, 1000).Lines.Select(l => l.Text).ToList();
         Assert.Contains(lines, l => l.EndsWith(kept, StringComparison.Ordinal));
         Assert.All(lines, l => Assert.True(l.Length <= 8 || !l.Contains(' '), $"\"{l}\" is wider than the box"));
+    }
+
+    // 8 letters fit a line of 80 at size 20; lines joined with '|'.
+    [Theory]
+    [InlineData("one two three", "one two|three")]
+    [InlineData("  lead", "lead")]
+    [InlineData("ab  cd", "ab  cd")]
+    [InlineData("abcdefgh ijk", "abcdefgh|ijk")]
+    [InlineData("abcdefghijkl mn", "abcdefghijkl|mn")]
+    [InlineData("abcdefgh  ij", "abcdefgh|ij")]
+    [InlineData("abc \r\ndef\n\nxy", "abc |def||xy")]
+    [InlineData("a\r\r\nb", "a\r|b")]
+    [InlineData("tail ", "tail ")]
+    public void Lines_are_stretches_of_the_text_broken_at_the_space_that_overflows(string content, string expected)
+    {
+        var lines = Lay(content, 20, 80, 1000).Lines;
+        Assert.Equal(expected, string.Join("|", lines.Select(l => l.Text)));
+        Assert.All(lines, l => Assert.Equal(l.Text.Length * 10f, l.Width));
     }
 
     [Fact]

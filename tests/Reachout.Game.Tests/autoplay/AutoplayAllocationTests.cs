@@ -32,12 +32,14 @@ public sealed class AutoplayAllocationTests : GameTestBase
         World.Scenes.LoadNow(GameBoot.StartScene(World, options));
         DataParam.timeDelayShowAds = 0;
 
-        // Frames of the first level played are told apart: in them the process meets its services,
-        // files and code for the first time (the more-games list read, the ad network started).
+        // Frames of the first level played are told apart: in them the process meets its code and
+        // the runtime's tables for the first time. So is the frame the more-games list arrives in
+        // (read from a file and taken in on another thread, it may come after the first level).
         var firstLevel = new List<(string Where, long Bytes)>();
         var later = new List<(string Where, long Bytes)>();
-        long warm = 0, bytes = 0, firstLevelBytes = 0, saveFrames = 0, saveBytes = 0;
+        long warm = 0, bytes = 0, firstLevelBytes = 0, saveFrames = 0, saveBytes = 0, listBytes = 0;
         var saves = World.Store.SavesCompleted;
+        var list = Datacontroller.instance?.getMoreGame;
         var before = GC.GetAllocatedBytesForCurrentThread();
         // A generous bound on play (about a minute of play a level) so a stuck run ends.
         for (var guard = 0; !done && guard < 3600 * (played.Count + 1); guard++)
@@ -47,7 +49,10 @@ public sealed class AutoplayAllocationTests : GameTestBase
             var after = GC.GetAllocatedBytesForCurrentThread();
             var saved = World.Store.SavesCompleted != saves;
             saves = World.Store.SavesCompleted;
-            if (frame > loadedAt + 1 && saved)
+            var arrived = Datacontroller.instance is { } dc && !ReferenceEquals(dc.getMoreGame, list);
+            if (arrived) list = Datacontroller.instance!.getMoreGame;
+            if (frame > loadedAt + 1 && arrived) listBytes += after - before;
+            else if (frame > loadedAt + 1 && saved)
             {
                 // Writing the records at a save point (a level's end, a reward) is measured apart.
                 saveFrames++;
@@ -73,14 +78,13 @@ public sealed class AutoplayAllocationTests : GameTestBase
         Assert.True(done, $"the bot stopped at level {Datacontroller.instance!.saveData.currentLevel + 1}");
         var said = $"{firstLevel.Count + later.Count} of {warm} warm frames allocated ({later.Count} after the first level), {bytes / (double)warm:0.00} B a frame; "
             + $"{saveFrames} frames saved, {saveBytes / (double)Math.Max(1, saveFrames):0} B each:\n" + string.Join("\n", later.Concat(firstLevel).Select(f => f.Where));
-        // Not yet nothing, in bounded places: the first level of a process makes its one-time
-        // things (the more-games list read, the ad network started: about 36 KB); after it, the
-        // first of each kind of ad report or back press, and the physics library's contact pool
-        // growing when more contacts touch at once than ever before, a few hundred bytes each, a
-        // handful of frames in a run. A save point's frame, which writes the records, at most 5.5 KB.
-        Assert.True(later.Count <= 6, said);
-        Assert.True(later.Sum(f => f.Bytes) <= 8 * 1024, said);
-        Assert.True(firstLevelBytes <= 48 * 1024, said);
+        // Nothing, but for the runtime's own type-check caches, which grow their tables a few times a
+        // process (the cast cache's 24 and 48 KB) when enough distinct pairs of types have been
+        // checked, on whichever thread checks then: at most once in the first level and once after.
+        // The frame the more-games list arrives in takes it already read.
+        Assert.True(later.Count <= 1 && later.Sum(f => f.Bytes) <= 64 * 1024, said);
+        Assert.True(firstLevel.Count <= 1 && firstLevelBytes <= 64 * 1024, said);
+        Assert.True(listBytes <= 1024, said + $"\nthe more-games list's arrival: {listBytes} B");
         Assert.True(saveBytes * 2 <= saveFrames * 11 * 1024, said);
     }
 }

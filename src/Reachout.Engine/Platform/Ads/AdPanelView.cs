@@ -86,21 +86,38 @@ internal sealed class AdPanelView
 
     public void HidePanel() => _panel.SetActive(false);
 
-    public void CreateBanner(Transform parent, HouseAd ad, Color background)
+    /// <summary>Builds the banner's objects with its ad's line, hidden, so that creating it later
+    /// (when the service is ready, in play) makes nothing.</summary>
+    public void MakeBanner(Transform parent, HouseAd ad)
     {
         if (_banner.IsAlive()) return;
+        BuildBanner(parent);
+        _bannerAd = ad;
+        WriteLines();
+    }
+
+    private void BuildBanner(Transform parent)
+    {
         parent.GameObject.World.Build(() =>
         {
             _banner = NewCanvas("AdBanner", parent, BannerOrder);
             _bannerStrip = Element<Image>("Strip", _banner, new(0.5f, 0), new(0.5f, 0), new(0, 80), new(1000, 150));
             _bannerText = Label("Line", _bannerStrip.GameObject, Vector2.Zero, 40, bold: true);
         });
-        _bannerStrip!.Color = background;
-        _bannerAd = ad;
-        WriteLines();
-        _bannerText!.Color = Luminance(background) > 0.55f ? new Color(0.12f, 0.13f, 0.18f) : Color.White;
         _banner!.SetActive(false);
     }
+
+    /// <summary>Makes the banner (made before by <see cref="MakeBanner"/>) ready to show, in its colour, hidden.</summary>
+    public void CreateBanner(Color background)
+    {
+        if (_bannerCreated || !_banner.IsAlive()) return;
+        _bannerCreated = true;
+        _bannerStrip!.Color = background;
+        _bannerText!.Color = Luminance(background) > 0.55f ? new Color(0.12f, 0.13f, 0.18f) : Color.White;
+        _banner.SetActive(false);
+    }
+
+    private bool _bannerCreated;
 
     public void SetBannerColor(Color background)
     {
@@ -109,7 +126,8 @@ internal sealed class AdPanelView
         _bannerText.Color = Luminance(background) > 0.55f ? new Color(0.12f, 0.13f, 0.18f) : Color.White;
     }
 
-    public void SetBannerShown(bool shown) { if (_banner.IsAlive()) _banner.SetActive(shown); }
+    // Until it is created the banner has no ad to show.
+    public void SetBannerShown(bool shown) { if (_banner.IsAlive() && _bannerCreated) _banner.SetActive(shown); }
 
     private void WriteLines()
     {

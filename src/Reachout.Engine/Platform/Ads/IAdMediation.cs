@@ -17,6 +17,10 @@ public interface IAdMediation
 
     event Action? Initialized;
 
+    /// <summary>Names the ad units the game will load, before it loads them, so the service can
+    /// set them up while the game starts rather than on the first load.</summary>
+    void PrepareUnits(string interstitialId, string rewardedId) { }
+
     void LoadInterstitial(string adUnitId);
 
     bool IsInterstitialReady(string adUnitId);

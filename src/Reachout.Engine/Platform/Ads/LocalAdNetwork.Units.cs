@@ -4,7 +4,13 @@ namespace Reachout.Engine.Platform.Ads;
 // showing ads again and again through a session makes no new closures.
 public sealed partial class LocalAdNetwork
 {
-    private readonly Dictionary<string, UnitReports> _units = new();
+    private readonly Dictionary<string, UnitReports> _units = new(4);
+
+    public void PrepareUnits(string interstitialId, string rewardedId)
+    {
+        UnitOf(interstitialId);
+        UnitOf(rewardedId);
+    }
 
     private UnitReports UnitOf(string adUnitId)
     {

@@ -60,7 +60,10 @@ public sealed partial class LocalAdNetwork : IAdMediation
     public void Initialize()
     {
         EnsureRoot();
-        After(_options.InitializeSeconds, () => Post(() => Initialized?.Invoke()));
+        // The house ads are made now, not by the first ad shown.
+        _ = HouseAd.All;
+        Action report = () => Initialized?.Invoke();
+        After(_options.InitializeSeconds, () => Post(report));
     }
 
     /// <summary>Advances the network's own time; called each frame with real seconds.</summary>
@@ -192,6 +195,8 @@ public sealed partial class LocalAdNetwork : IAdMediation
             _root.AddComponent<AdNetworkClock>().Network = this;
         });
         _view = new AdPanelView(_root!.Transform, CloseFullScreen);
+        // The banner takes the first house ad, as it did when it was made only on request.
+        _view.MakeBanner(_root.Transform, NextHouseAd());
         PrepareCountdownLines();
     }
 
@@ -204,7 +209,7 @@ public sealed partial class LocalAdNetwork : IAdMediation
     public void CreateBanner(string adUnitId, BannerPosition position)
     {
         EnsureRoot();
-        _view!.CreateBanner(_root!.Transform, NextHouseAd(), Color.White);
+        _view!.CreateBanner(Color.White);
         _view.SetBannerShown(_bannerWanted);
     }
 

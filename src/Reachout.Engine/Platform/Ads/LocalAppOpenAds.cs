@@ -12,10 +12,13 @@ public sealed class LocalAppOpenAds : IAppOpenAds
         _dispatcher = dispatcher;
     }
 
-    public void Load(string adUnitId, ScreenOrientation orientation, Action<IAppOpenAd?, AdError?> completed) =>
-        _network.LoadAppOpen(filled =>
-        {
-            if (filled) _dispatcher.Post(() => completed(new LocalAppOpenAd(_network, _dispatcher), null));
-            else _dispatcher.Post(() => completed(null, new AdError(LocalAdNetwork.NoFill, "no fill")));
-        });
+    public void Load(string adUnitId, ScreenOrientation orientation, Action<IAppOpenAd?, AdError?> completed)
+    {
+        // Both answers are made with the request, so the frame the load ends in makes nothing.
+        var ad = new LocalAppOpenAd(_network, _dispatcher);
+        var noFill = new AdError(LocalAdNetwork.NoFill, "no fill");
+        Action filled = () => completed(ad, null);
+        Action empty = () => completed(null, noFill);
+        _network.LoadAppOpen(f => _dispatcher.Post(f ? filled : empty));
+    }
 }

@@ -21,12 +21,15 @@ public sealed class FolderHttpRequests : IHttpRequests
 
     public HttpRequest GetText(string url) => Start(url, image: false);
 
+    public HttpRequest GetText(string url, Func<string, object?> read) => Start(url, image: false, read);
+
     public HttpRequest GetImage(string url) => Start(url, image: true);
 
-    private HttpRequest Start(string url, bool image)
+    private HttpRequest Start(string url, bool image, Func<string, object?>? read = null)
     {
-        if (WebAddress.TryParse(url, out _)) return image ? _web.GetImage(url) : _web.GetText(url);
+        if (WebAddress.TryParse(url, out _)) return image ? _web.GetImage(url) : read is null ? _web.GetText(url) : _web.GetText(url, read);
         var request = new HttpRequest(url);
+        if (read is not null) request.ReadWith(read);
         if (!TryResolve(url, out var path))
         {
             _dispatcher.Post(() => request.Fail(HttpResult.ConnectionError, 0, "not a web address nor a file of the content folder"));
@@ -92,6 +95,8 @@ public sealed class FolderHttpRequests : IHttpRequests
             return;
         }
         var text = image ? "" : System.Text.Encoding.UTF8.GetString(data);
+        // Read here, off the main thread: the frame the answer finishes in takes it read.
+        request.ReadOffMainThread(text);
         _dispatcher.Post(() => request.Succeed(200, data, text));
     }
 }

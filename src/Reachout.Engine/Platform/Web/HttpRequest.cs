@@ -26,6 +26,28 @@ public sealed class HttpRequest
     /// <summary>The body as bytes (an encoded image for image requests).</summary>
     public byte[] Data { get; private set; } = [];
 
+    /// <summary>What the reader given with the request made of the text; null when there was none (or it failed off the main thread and is run again as the answer finishes).</summary>
+    public object? Read { get; private set; }
+
+    private Func<string, object?>? _reader;
+
+    /// <summary>Gives the request its text's reader; to be given before the answer finishes.</summary>
+    public void ReadWith(Func<string, object?> reader) => _reader = reader;
+
+    /// <summary>Reads the text on the calling thread (a service's own, before it posts the answer); a reader that throws here runs again as the answer finishes, on the main thread.</summary>
+    public void ReadOffMainThread(string text)
+    {
+        if (_reader is null || Read is not null) return;
+        try
+        {
+            Read = _reader(text);
+        }
+        catch (Exception)
+        {
+            Read = null;
+        }
+    }
+
     /// <summary>Raised once, on the main thread, when the request has finished.</summary>
     public event Action<HttpRequest>? Completed;
 
@@ -34,6 +56,7 @@ public sealed class HttpRequest
         ResponseCode = code;
         Data = data;
         Text = text;
+        if (_reader is not null && Read is null) Read = _reader(text);
         Finish(HttpResult.Success, "");
     }
 

@@ -17,11 +17,14 @@ public sealed class SystemHttpRequests : IHttpRequests
 
     public HttpRequest GetText(string url) => Start(url, image: false);
 
+    public HttpRequest GetText(string url, Func<string, object?> read) => Start(url, image: false, read);
+
     public HttpRequest GetImage(string url) => Start(url, image: true);
 
-    private HttpRequest Start(string url, bool image)
+    private HttpRequest Start(string url, bool image, Func<string, object?>? read = null)
     {
         var request = new HttpRequest(url);
+        if (read is not null) request.ReadWith(read);
         if (!WebAddress.TryParse(url, out var uri))
         {
             _dispatcher.Post(() => request.Fail(HttpResult.ConnectionError, 0, "not an http or https address"));
@@ -62,6 +65,8 @@ public sealed class SystemHttpRequests : IHttpRequests
                 return;
             }
             var text = image ? "" : Encoding.UTF8.GetString(data);
+            // Read here, off the main thread: the frame the answer finishes in takes it read.
+            request.ReadOffMainThread(text);
             _dispatcher.Post(() => request.Succeed(code, data, text));
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)

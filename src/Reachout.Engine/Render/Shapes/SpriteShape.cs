@@ -11,4 +11,10 @@ public abstract class SpriteShape
     public ShapeOutline Outline { get; init; }
 
     public ShapeShadow Shadow { get; init; }
+
+    /// <summary>
+    /// What the drawing keeps for this shape once worked out (its edge at each level of detail),
+    /// found here without a lookup; shapes do not change once made. The engine never reads it.
+    /// </summary>
+    public object? PainterState { get; set; }
 }

@@ -52,5 +52,44 @@ public sealed class FolderHttpRequestsTests : IDisposable
         Assert.Equal(["https://example.org/list.json"], _web.Requested);
     }
 
+    [Fact]
+    public void A_text_is_read_where_it_arrives_off_the_main_thread_and_again_on_it_when_that_reading_failed()
+    {
+        var main = Environment.CurrentManagedThreadId;
+        var readOn = new List<int>();
+        object? Reader(string text)
+        {
+            lock (readOn) readOn.Add(Environment.CurrentManagedThreadId);
+            return text.Length;
+        }
+        var failedOnce = false;
+        object? Flaky(string text)
+        {
+            if (Environment.CurrentManagedThreadId != main && !failedOnce)
+            {
+                failedOnce = true;
+                throw new InvalidOperationException("a fault off the main thread");
+            }
+            return "read on the main thread";
+        }
+        var read = _http.GetText("config/list.json", Reader);
+        var flaky = _http.GetText("config/list.json", Flaky);
+        _web.AnswerText("https://example.org/list.json", "[]");
+        var web = _http.GetText("https://example.org/list.json", Reader);
+        for (var i = 0; i < 200 && !(read.IsDone && flaky.IsDone && web.IsDone); i++)
+        {
+            _dispatcher.Drain();
+            Thread.Sleep(5);
+        }
+
+        Assert.Equal(7, read.Read);
+        Assert.Equal("read on the main thread", flaky.Read);
+        Assert.True(failedOnce);
+        // The file was read off the main thread; the scripted web answer, which has no thread of its own, on it.
+        Assert.Equal(2, web.Read);
+        Assert.Equal(1, readOn.Count(t => t != main));
+        Assert.Equal(1, readOn.Count(t => t == main));
+    }
+
     public void Dispose() => Directory.Delete(_root, recursive: true);
 }
