@@ -27,7 +27,8 @@ games=(); bares=()
 # under a loaded virtual display).
 once() { local out=""; for _ in 1 2 3; do out=$("${bench[@]}" "$@" 2>/dev/null || true); [ -n "$out" ] && break; done; echo "$out"; }
 for _ in $(seq "$runs"); do
-  games+=("$(once startup)")
+  # A fresh data folder's name, made up here so that the game's process formats none before it starts.
+  games+=("$(once startup "${TMPDIR:-/tmp}/reachout-bench-$$-$RANDOM$RANDOM")")
   bares+=("$(once bare-startup | awk '{print $2}')")
 done
 first=$(printf '%s\n' "${games[@]}" | awk '{print $2}' | median)

@@ -12,11 +12,12 @@ namespace Reachout.DesktopBench;
 /// </summary>
 public static class Startup
 {
-    public static int Game()
+    /// <param name="dataDir">A folder name not yet taken (the script gives one, so that the harness formats no name of its own before the game starts); null for one made up here.</param>
+    public static int Game(string? dataDir)
     {
         // A fresh folder the game makes itself, as on a first start: making one here would charge
         // the game for the harness's own first file work.
-        var data = Path.Combine(Path.GetTempPath(), FormattableString.Invariant($"reachout-bench-{Environment.ProcessId}-{Environment.TickCount64}"));
+        var data = dataDir ?? Path.Combine(Path.GetTempPath(), FormattableString.Invariant($"reachout-bench-{Environment.ProcessId}-{Environment.TickCount64}"));
         double first = 0, full = 0, menu = 0;
         try
         {
