@@ -30,7 +30,7 @@ public static class PictureTextures
         var c = Rgba.From(new Color(tinted.R * a, tinted.G * a, tinted.B * a, a));
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        RlglQuick.Color4ub(c.R, c.G, c.B, c.A);
         Corner(sprite, new Vector2(shape.Min.X, shape.Max.Y), 0, 0, boxSize, boxToWindow);
         Corner(sprite, shape.Min, 0, 1, boxSize, boxToWindow);
         Corner(sprite, new Vector2(shape.Max.X, shape.Min.Y), 1, 1, boxSize, boxToWindow);
@@ -42,8 +42,8 @@ public static class PictureTextures
     private static void Corner(Sprite sprite, Vector2 point, float u, float v, Vector2 boxSize, in Matrix3x2 m)
     {
         var q = Vector2.Transform(sprite.MapPoint(point, boxSize), m);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(q.X, q.Y);
+        RlglQuick.TexCoord2f(u, v);
+        RlglQuick.Vertex2f(q.X, q.Y);
     }
 
     private static Holder Decode(PictureShape shape)

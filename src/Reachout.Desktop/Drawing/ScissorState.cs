@@ -23,6 +23,12 @@ public sealed class ScissorState
 
     public void Set(int x, int y, int w, int h)
     {
+        // A clip the size of the window cuts nothing: it stays off, and the batch is not broken for it.
+        if (x <= 0 && y <= 0 && x + w >= Raylib.GetRenderWidth() && y + h >= Raylib.GetRenderHeight())
+        {
+            Clear();
+            return;
+        }
         var next = (true, x, y, w, h);
         if (Measuring)
         {
@@ -58,15 +64,18 @@ public sealed class ScissorState
     }
 
     /// <summary>
-    /// Clips to another rectangle for a while (the clip in force stays remembered, see
-    /// <see cref="Restore"/>). Moving the clip is cheaper for the software renderer than lifting it.
+    /// Lifts the clip in force for something already clipped to the rectangle given (it stays
+    /// remembered, see <see cref="Restore"/>). Moving the clip is cheaper for the software renderer
+    /// than lifting it; with no clip in force nothing changes.
     /// </summary>
-    public void Narrow(int x, int y, int w, int h) => Raylib.BeginScissorMode(x, y, w, h);
+    public void Narrow(int x, int y, int w, int h)
+    {
+        if (_current.on) Raylib.BeginScissorMode(x, y, w, h);
+    }
 
     /// <summary>Puts back the clip in force after <see cref="Narrow"/>.</summary>
     public void Restore()
     {
         if (_current.on) Raylib.BeginScissorMode(_current.x, _current.y, _current.w, _current.h);
-        else Raylib.EndScissorMode();
     }
 }

@@ -58,15 +58,24 @@ public sealed class SpritePainter
             if (layer.Measuring)
             {
                 layer.Admit(s.Value, Bounds(sprite, boxSize, boxToWindow, material));
-                if (Cache is not null && clip.IsEmpty && material is not { OutlineHighlight: true })
-                    Cache.Prepare(sprite, boxSize, boxToWindow, this, Scissor, silhouette);
+                if (Cache is not null && clip.IsEmpty && Pictured(material, tint, out var ring))
+                    Cache.Prepare(sprite, boxSize, boxToWindow, this, Scissor, silhouette, ring);
                 return;
             }
             if (!layer.Admit(s.Value, default)) return;
         }
-        if (Cache is not null && clip.IsEmpty && material is not { OutlineHighlight: true }
-            && Cache.TryDraw(sprite, boxSize, boxToWindow, tint, this, Scissor, silhouette)) return;
+        if (Cache is not null && clip.IsEmpty && Pictured(material, tint, out var outline)
+            && Cache.TryDraw(sprite, boxSize, boxToWindow, tint, this, Scissor, silhouette, outline)) return;
         DrawShapes(sprite, boxSize, boxToWindow, tint, clip, material, silhouette);
+    }
+
+    // Whether the sprite can be shown from a picture, and the highlight ring that goes in it. The
+    // ring keeps its own colour under a tint (only the tint's fade reaches it), so a ring under a
+    // coloured tint is drawn as shapes.
+    private static bool Pictured(Material? material, Color tint, out Material? outline)
+    {
+        outline = material is { OutlineHighlight: true, OutlineWidth: > 0 } ? material : null;
+        return outline is null || (tint.R >= 1f && tint.G >= 1f && tint.B >= 1f);
     }
 
     /// <summary>

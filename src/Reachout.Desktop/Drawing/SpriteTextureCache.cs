@@ -4,6 +4,7 @@ using Raylib_cs;
 using Reachout.Engine.Render;
 using Reachout.Engine.Render.Shapes;
 using Color = Reachout.Engine.Render.Color;
+using Material = Reachout.Engine.Render.Material;
 
 namespace Reachout.Desktop.Drawing;
 
@@ -52,7 +53,8 @@ public sealed class SpriteTextureCache : IDisposable
     /// <summary>Bytes of picture memory held now: the atlas's page and the large pictures.</summary>
     public long BytesHeld => (_atlas.IsOpen ? PictureAtlas.MaxBytes : 0) + _ownPixels * 4;
 
-    private readonly record struct Key(Sprite Sprite, Vector2 PictureBox, int Step, bool Silhouette);
+    // Outline: the highlight ring drawn around the sprite (a wrapped obstacle's), null for none.
+    private readonly record struct Key(Sprite Sprite, Vector2 PictureBox, int Step, bool Silhouette, Material? Outline);
 
     private sealed class Entry
     {
@@ -67,6 +69,7 @@ public sealed class SpriteTextureCache : IDisposable
         public Sprite? Sprite;
         public Vector2 PictureBox;
         public bool Silhouette;
+        public Material? Outline;
     }
 
     private readonly List<Entry> _pending = new();
@@ -75,9 +78,9 @@ public sealed class SpriteTextureCache : IDisposable
     private Texture2D TextureOf(Entry e) => e.Paged ? _atlas.Target : e.Own;
 
     /// <summary>Draws the sprite from its picture (made now if missing); false when it is too large to keep.</summary>
-    public bool TryDraw(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, Color tint, SpritePainter painter, ScissorState scissor, bool silhouette = false)
+    public bool TryDraw(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, Color tint, SpritePainter painter, ScissorState scissor, bool silhouette = false, Material? outline = null)
     {
-        if (!Find(sprite, box, boxToWindow, painter, scissor, silhouette, out var e, out var pictureBox)) return false;
+        if (!Find(sprite, box, boxToWindow, painter, scissor, silhouette, outline, out var e, out var pictureBox)) return false;
         if (e is null) return true;
         if (e.Sprite is not null) MakePending(painter, scissor);
         DrawQuad(e, TextureOf(e), pictureBox, box, boxToWindow, tint);
@@ -88,11 +91,11 @@ public sealed class SpriteTextureCache : IDisposable
     /// Notes the sprite's picture to be made if it is missing, without drawing it (so that drawing
     /// the frame makes none); <see cref="MakePending"/> then makes all those noted.
     /// </summary>
-    public void Prepare(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, SpritePainter painter, ScissorState scissor, bool silhouette) =>
-        Find(sprite, box, boxToWindow, painter, scissor, silhouette, out _, out _);
+    public void Prepare(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, SpritePainter painter, ScissorState scissor, bool silhouette, Material? outline = null) =>
+        Find(sprite, box, boxToWindow, painter, scissor, silhouette, outline, out _, out _);
 
     // The picture to draw the sprite from (null: nothing shows); false when it has none and must go as shapes.
-    private bool Find(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, SpritePainter painter, ScissorState scissor, bool silhouette, out Entry? e, out Vector2 pictureBox)
+    private bool Find(Sprite sprite, Vector2 box, in Matrix3x2 boxToWindow, SpritePainter painter, ScissorState scissor, bool silhouette, Material? outline, out Entry? e, out Vector2 pictureBox)
     {
         e = null;
         pictureBox = default;
@@ -102,12 +105,12 @@ public sealed class SpriteTextureCache : IDisposable
         var density = scale * MathF.Sqrt(box.X * box.Y / (pictureBox.X * pictureBox.Y));
         var step = (int)MathF.Ceiling(MathF.Log2(density) * StepsPerOctave);
         // A picture one step finer serves as well (shown a little smaller).
-        if (!_entries.TryGetValue(new Key(sprite, pictureBox, step, silhouette), out e)
-            && !_entries.TryGetValue(new Key(sprite, pictureBox, step + 1, silhouette), out e))
+        if (!_entries.TryGetValue(new Key(sprite, pictureBox, step, silhouette, outline), out e)
+            && !_entries.TryGetValue(new Key(sprite, pictureBox, step + 1, silhouette, outline), out e))
         {
             // The very first frame is drawn as shapes: it shows sooner than after making its pictures.
             if (_frame == 0) return false;
-            e = Make(sprite, pictureBox, step, silhouette, painter, scissor);
+            e = Make(sprite, pictureBox, step, silhouette, outline, painter, scissor);
             if (e is null) return false;
         }
         e.LastUsed = _frame;
@@ -128,10 +131,10 @@ public sealed class SpriteTextureCache : IDisposable
         return new Vector2(sprite.Size.X * half, sprite.Size.Y / half);
     }
 
-    private unsafe Entry? Make(Sprite sprite, Vector2 pictureBox, int step, bool silhouette, SpritePainter painter, ScissorState scissor)
+    private unsafe Entry? Make(Sprite sprite, Vector2 pictureBox, int step, bool silhouette, Material? outline, SpritePainter painter, ScissorState scissor)
     {
         var stepScale = MathF.Pow(2f, step / (float)StepsPerOctave);
-        var pad = MathF.Ceiling(Reach(sprite) * sprite.MapLength(1f, pictureBox) * stepScale) + 2f;
+        var pad = MathF.Ceiling((Reach(sprite) * sprite.MapLength(1f, pictureBox) + (outline?.OutlineWidth ?? 0)) * stepScale) + 2f;
         var w = (int)MathF.Ceiling(pictureBox.X * stepScale + 2 * pad);
         var h = (int)MathF.Ceiling(pictureBox.Y * stepScale + 2 * pad);
         if (w > MaxSide || h > MaxSide) return null;
@@ -142,9 +145,9 @@ public sealed class SpriteTextureCache : IDisposable
         var e = new Entry
         {
             Scale = stepScale, Pad = pad, LastUsed = _frame, X = x, Y = y, W = w, H = h, Paged = paged,
-            Sprite = sprite, PictureBox = pictureBox, Silhouette = silhouette,
+            Sprite = sprite, PictureBox = pictureBox, Silhouette = silhouette, Outline = outline,
         };
-        _entries[new Key(sprite, pictureBox, step, silhouette)] = e;
+        _entries[new Key(sprite, pictureBox, step, silhouette, outline)] = e;
         Misses++;
         if (paged)
         {
@@ -169,7 +172,7 @@ public sealed class SpriteTextureCache : IDisposable
         }
         if (made) return e;
         if (e.Own.Id != 0) Unload(e);
-        _entries.Remove(new Key(sprite, pictureBox, step, silhouette));
+        _entries.Remove(new Key(sprite, pictureBox, step, silhouette, outline));
         return null;
     }
 
@@ -258,7 +261,7 @@ public sealed class SpriteTextureCache : IDisposable
                 var box = e.PictureBox;
                 var m = new Matrix3x2(e.Scale, 0, 0, -e.Scale, e.X - left + e.Pad, e.Y - top + e.Pad + box.Y * e.Scale);
                 // A silhouette (a shadow effect's) is drawn white and takes its colour from the tint.
-                painter.DrawShapes(e.Sprite!, box, m, Color.White, default, null, e.Silhouette);
+                painter.DrawShapes(e.Sprite!, box, m, Color.White, default, e.Outline, e.Silhouette);
             }
             PictureTarget.End();
             RaylibTriangles.Instance.White = white;
@@ -278,7 +281,7 @@ public sealed class SpriteTextureCache : IDisposable
         var toBox = box / pictureBox;
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        RlglQuick.Color4ub(c.R, c.G, c.B, c.A);
         Corner(new Vector2(-p, pictureBox.Y + p), e, pictureBox, toBox, texture, m);
         Corner(new Vector2(-p, -p), e, pictureBox, toBox, texture, m);
         Corner(new Vector2(pictureBox.X + p, -p), e, pictureBox, toBox, texture, m);
@@ -293,8 +296,8 @@ public sealed class SpriteTextureCache : IDisposable
         var u = (e.X + e.Pad + point.X * e.Scale) / texture.Width;
         var v = 1f - (e.Y + e.Pad + (pictureBox.Y - point.Y) * e.Scale) / texture.Height;
         var q = Vector2.Transform(point * toBox, m);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(q.X, q.Y);
+        RlglQuick.TexCoord2f(u, v);
+        RlglQuick.Vertex2f(q.X, q.Y);
     }
 
     /// <summary>How far past its box a sprite can draw (shadows, outline halves, stroke halves), in its units.</summary>

@@ -21,6 +21,9 @@ public sealed class RaylibTriangles : ITriangleSink
     public static readonly RaylibTriangles Instance = new();
 
     private int _corner;
+    // Raylib gives every vertex the colour and texture point last set: each is set only when it changes.
+    private Rgba _color;
+    private bool _colorSet;
 
     private RaylibTriangles() { }
 
@@ -31,18 +34,24 @@ public sealed class RaylibTriangles : ITriangleSink
     {
         Rlgl.SetTexture(White.Texture != 0 ? White.Texture : Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
+        var at = White.Texture == 0 ? new Vector2(0.5f) : White.At;
+        RlglQuick.TexCoord2f(at.X, at.Y);
+        _colorSet = false;
         _corner = 0;
     }
 
     public void Vertex(Vector2 position, Rgba color)
     {
-        var a = color.A;
-        Rlgl.Color4ub((byte)((color.R * a + 127) / 255), (byte)((color.G * a + 127) / 255), (byte)((color.B * a + 127) / 255), a);
-        var at = White.Texture == 0 ? new Vector2(0.5f) : White.At;
-        Rlgl.TexCoord2f(at.X, at.Y);
-        Rlgl.Vertex2f(position.X, position.Y);
+        if (!_colorSet || color != _color)
+        {
+            var a = color.A;
+            RlglQuick.Color4ub((byte)((color.R * a + 127) / 255), (byte)((color.G * a + 127) / 255), (byte)((color.B * a + 127) / 255), a);
+            _color = color;
+            _colorSet = true;
+        }
+        RlglQuick.Vertex2f(position.X, position.Y);
         if (++_corner < 3) return;
-        Rlgl.Vertex2f(position.X, position.Y);
+        RlglQuick.Vertex2f(position.X, position.Y);
         _corner = 0;
     }
 

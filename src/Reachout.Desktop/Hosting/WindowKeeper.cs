@@ -10,8 +10,12 @@ namespace Reachout.Desktop.Hosting;
 public sealed class WindowKeeper
 {
     private readonly string _folder;
+    // Asking where the window stands is a round trip to the display server (some 80 us): twice a second will do.
+    private const int FramesBetweenPositions = 30;
+
     private int _width, _height, _x, _y;
     private bool _fullscreen;
+    private int _sincePosition = FramesBetweenPositions;
 
     private WindowKeeper(string folder) => _folder = folder;
 
@@ -39,17 +43,23 @@ public sealed class WindowKeeper
         return keeper;
     }
 
-    /// <summary>Once a frame: notes the windowed size and position (full screen keeps the last windowed ones).</summary>
-    public void Track()
+    /// <summary>Once a frame: notes the windowed size, and now and then its position (full screen keeps the last windowed ones).</summary>
+    public void Track(bool positionNow = false)
     {
         _fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
         if (_fullscreen) return;
         _width = Raylib.GetScreenWidth();
         _height = Raylib.GetScreenHeight();
+        if (!positionNow && ++_sincePosition < FramesBetweenPositions) return;
+        _sincePosition = 0;
         Vector2 at = Raylib.GetWindowPosition();
         (_x, _y) = ((int)at.X, (int)at.Y);
     }
 
     /// <summary>Writes the placement to the data folder; says whether it was kept.</summary>
-    public bool Remember() => WindowMemory.Save(_folder, new WindowPlacement(_width, _height, _x, _y, _fullscreen));
+    public bool Remember()
+    {
+        Track(positionNow: true);
+        return WindowMemory.Save(_folder, new WindowPlacement(_width, _height, _x, _y, _fullscreen));
+    }
 }
