@@ -42,7 +42,8 @@ public static class Startup
         }
     }
 
-    public static int Bare()
+    /// <param name="drawing">Whether the frame also draws a small rectangle and a word of raylib's own text, in the game's blending.</param>
+    public static int Bare(bool drawing = false)
     {
         if (DisplayProbe.WhyNoDisplay() is { } why)
         {
@@ -54,6 +55,15 @@ public static class Startup
         Raylib.InitWindow(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "Reachout bare window");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.DarkGray);
+        if (drawing)
+        {
+            // The least a first frame that shows anything draws: the renderer compiles its drawing
+            // code at the first triangle, which the empty frame never meets.
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Raylib.DrawRectangle(10, 10, 20, 20, Color.White);
+            Raylib.DrawText("Loading", 40, 40, 20, Color.White);
+            Raylib.EndBlendMode();
+        }
         Raylib.EndDrawing();
         Console.WriteLine(FormattableString.Invariant($"first-frame-ms {SinceStart():0.0}"));
         Raylib.CloseWindow();
