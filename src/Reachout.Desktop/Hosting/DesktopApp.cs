@@ -45,18 +45,20 @@ public static class DesktopApp
         // One helper thread, started at once, while this one probes the display: it takes the data
         // folder's lock (the window waits for it), starts for boot the sound effects' rendering (the
         // first scene asks for them) and the service settings' read (the process's first JSON read,
-        // slow), and makes the world.
+        // slow), makes the world and reads the saved strings.
         Task? settingsRead = null;
-        using var folder = new DataFolderOpening(options.DataDir);
+        using var folder = new DataFolderOpening(options.DataDir, options.Reset);
         var making = Task.Factory.StartNew(() =>
         {
             folder.TakeLock();
             _ = Task.Run(() => Parallel.ForEach(SoundBank.EffectNames, EffectThreads, name => SoundBank.Shared.Get(name)));
             settingsRead = Task.Run(() => ServiceSettings.Shipped);
-            var made = new World();
-            return made;
+            try { return new World(); }
+            finally { folder.ReadOnceShown(); }
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        if (DisplayProbe.WhyNoDisplay() is { } why)
+        var why = DisplayProbe.WhyNoDisplay();
+        folder.DisplayFound(why is null);
+        if (why is not null)
         {
             Console.Error.WriteLine($"reachout: {why}.");
             Console.Error.WriteLine("reachout: the game needs a window. On a machine with no screen, run it under a virtual one:");
@@ -65,7 +67,6 @@ public static class DesktopApp
         }
         // No window opens for a game that may not use the folder.
         if (!folder.WaitForLock()) return folder.ExitCode;
-        folder.StartReading(options.Reset);
         using var host = new DesktopHost(making, options);
         if (options.Monkey is { } seed) host.Monkey = new Monkey(seed);
         configure?.Invoke(host);
