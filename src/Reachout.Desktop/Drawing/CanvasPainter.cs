@@ -116,10 +116,15 @@ public sealed unsafe class CanvasPainter
                 cut[i] = Vector2.Transform(cut[i], box);
                 cols[i] = c;
             }
-            var s = new Signature(3);
-            s.Add(cut[..n]);
-            s.Add(color);
-            if (!_sprites.Admit(ref s, PixelBounds.Of(cut[..n], 2 * MeshBuilder.Feather + 1))) return;
+            if (_sprites.Measuring)
+            {
+                var s = new Signature(3);
+                s.Add(cut[..n]);
+                s.Add(color);
+                _sprites.Note(ref s, PixelBounds.Of(cut[..n], 2 * MeshBuilder.Feather + 1));
+                return;
+            }
+            if (!_sprites.Passes()) return;
             _sprites.Mesh.FillConvex(cut[..n], cols[..n]);
             return;
         }
@@ -206,18 +211,23 @@ public sealed unsafe class CanvasPainter
         // Window position of the rectangle's top-left corner, and its rotation on screen.
         var origin = Vector2.Transform(new Vector2(rect.X, rect.YMax), localToWindow);
         var rotation = MathF.Atan2(localToWindow.M12, localToWindow.M11) * (180f / MathF.PI);
-        var s = new Signature(4);
-        s.Add(font.Texture.Id);
-        s.Add(size);
-        s.Add(color);
-        s.Add(origin);
-        s.Add(rotation);
-        s.Add(w);
-        s.Add(h);
-        for (var i = 0; i < layout.Lines.Count; i++) s.Add(layout.Lines[i].Utf8);
-        // Letters may stand a little past their rectangle (a stretched line, a tail below).
-        var rectToWindow = Matrix3x2.CreateTranslation(rect.X, rect.Y) * localToWindow;
-        if (!_sprites.Admit(ref s, PixelBounds.OfBox(rect.Size, rectToWindow, size))) return;
+        if (_sprites.Measuring)
+        {
+            var s = new Signature(4);
+            s.Add(font.Texture.Id);
+            s.Add(size);
+            s.Add(color);
+            s.Add(origin);
+            s.Add(rotation);
+            s.Add(w);
+            s.Add(h);
+            for (var i = 0; i < layout.Lines.Count; i++) s.Add(layout.Lines[i].Utf8);
+            // Letters may stand a little past their rectangle (a stretched line, a tail below).
+            var rectToWindow = Matrix3x2.CreateTranslation(rect.X, rect.Y) * localToWindow;
+            _sprites.Note(ref s, PixelBounds.OfBox(rect.Size, rectToWindow, size));
+            return;
+        }
+        if (!_sprites.Passes()) return;
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];

@@ -39,7 +39,7 @@ public sealed class SpritePainter
     /// </summary>
     public void Draw(Sprite sprite, Vector2 boxSize, in Matrix3x2 boxToWindow, Color tint, ReadOnlySpan<Vector2> clip = default, Material? material = null, bool silhouette = false)
     {
-        if (Layer is { } layer)
+        if (Layer is { Measuring: true } layer)
         {
             var s = new Signature(1);
             s.Add(sprite);
@@ -55,15 +55,15 @@ public sealed class SpritePainter
                 s.Add(material.OutlineColor);
             }
             Scissor.AddTo(ref s);
-            if (layer.Measuring)
-            {
-                layer.Admit(s.Value, Bounds(sprite, boxSize, boxToWindow, material));
-                if (Cache is not null && clip.IsEmpty && Pictured(material, tint, out var ring))
-                    Cache.Prepare(sprite, boxSize, boxToWindow, this, Scissor, silhouette, ring);
-                return;
-            }
-            if (!layer.Admit(s.Value, default)) return;
+            layer.Admit(s.Value, Bounds(sprite, boxSize, boxToWindow, material));
+            if (Cache is not null && clip.IsEmpty && Pictured(material, tint, out var ring))
+                Cache.Prepare(sprite, boxSize, boxToWindow, this, Scissor, silhouette, ring);
+            // The look it is swapped to in play is made with the scene's first pictures, not on the swap.
+            if (Cache is not null && clip.IsEmpty && material?.SwappedTo is { } swapped && Pictured(swapped, tint, out var swappedRing))
+                Cache.Prepare(sprite, boxSize, boxToWindow, this, Scissor, silhouette, swappedRing);
+            return;
         }
+        if (!Passes()) return;
         if (Cache is not null && clip.IsEmpty && Pictured(material, tint, out var outline)
             && Cache.TryDraw(sprite, boxSize, boxToWindow, tint, this, Scissor, silhouette, outline)) return;
         DrawShapes(sprite, boxSize, boxToWindow, tint, clip, material, silhouette);
@@ -78,16 +78,21 @@ public sealed class SpritePainter
         return outline is null || (tint.R >= 1f && tint.G >= 1f && tint.B >= 1f);
     }
 
-    /// <summary>
-    /// Passes an item with no picture (a line, a plain fill, a text) through the still runs, its
-    /// signature completed with the clip: true when it is to be drawn now.
-    /// </summary>
-    public bool Admit(ref Signature s, in PixelBounds bounds)
+    /// <summary>Whether this is the measuring walk, in which items give their signatures (see <see cref="Note"/>) and draw nothing.</summary>
+    public bool Measuring => Layer is { Measuring: true };
+
+    /// <summary>In the measuring walk: notes an item with no picture (a line, a plain fill, a text), its signature completed with the clip.</summary>
+    public void Note(ref Signature s, in PixelBounds bounds)
     {
-        if (Layer is not { } layer) return true;
         Scissor.AddTo(ref s);
-        return layer.Admit(s.Value, bounds);
+        Layer!.Admit(s.Value, bounds);
     }
+
+    /// <summary>
+    /// In the drawing walk: passes the next item through the still runs, true when it is to be
+    /// drawn now. The runs go by an item's place in the walk, so no signature is made for it again.
+    /// </summary>
+    public bool Passes() => Layer is not { } layer || layer.Admit(0, default);
 
     // How far a sprite drawn in this box may reach on screen: its box, its shadows and outlines, the edges' fade.
     private PixelBounds Bounds(Sprite sprite, Vector2 boxSize, in Matrix3x2 boxToWindow, Material? material)

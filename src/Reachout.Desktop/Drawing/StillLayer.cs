@@ -28,6 +28,9 @@ public sealed class StillLayer : IDisposable
     // this many frames, so that it does not have its run made again every few frames.
     private const int RestlessFrames = 120;
 
+    // How far along the walk a run is looked for when items before it came or went.
+    private const int MaxShift = 4;
+
     private enum Pass { Off, Measure, Draw }
 
     private sealed class Run
@@ -57,6 +60,7 @@ public sealed class StillLayer : IDisposable
     private int _orderCount, _next, _index;
     private Run? _open;
     private Texture2D _scratch;
+    private readonly FramebufferReader _reader = new();
     private ScissorState? _scissor;
     private int _width, _height;
 
@@ -132,6 +136,7 @@ public sealed class StillLayer : IDisposable
         }
         foreach (var r in _runs)
             if (r.InUse && !Matches(r)) Drop(r, unload: false);
+        DropOverlaps();
         bool Still(int i) => _streak[i] >= StillFrames - 1 && _restless[i] == 0;
         // Runs of items unchanged for the last few frames: kept as they are, or made (again) larger.
         for (var start = 0; start < _beforeCount;)
@@ -190,17 +195,39 @@ public sealed class StillLayer : IDisposable
         Made++;
     }
 
+    // Whether the run's items are still there, unchanged and in order. An item come or gone before
+    // them (a target caught, the arm shown) moves them along the walk: the same items in the same
+    // order make the same pixels, so the run moves with them instead of being made again.
     private bool Matches(Run r)
     {
-        if (r.End > _beforeCount) return false;
-        var same = true;
-        for (var i = r.Start; i < r.End; i++)
+        if (SameAt(r, 0)) return true;
+        for (var d = 1; d <= MaxShift; d++)
         {
-            if (_before[i] == r.Signatures[i - r.Start]) continue;
-            _restless[i] = RestlessFrames;
-            same = false;
+            var by = SameAt(r, d) ? d : SameAt(r, -d) ? -d : 0;
+            if (by == 0) continue;
+            r.Start += by;
+            r.End += by;
+            return true;
         }
-        return same;
+        for (var i = r.Start; i < Math.Min(r.End, _beforeCount); i++)
+            if (_before[i] != r.Signatures[i - r.Start]) _restless[i] = RestlessFrames;
+        return false;
+    }
+
+    private bool SameAt(Run r, int by)
+    {
+        if (r.Start + by < 0 || r.End + by > _beforeCount) return false;
+        for (var i = r.Start; i < r.End; i++)
+            if (_before[i + by] != r.Signatures[i - r.Start]) return false;
+        return true;
+    }
+
+    // Two runs moved onto the same items (items alike in both) cannot both stand: the later one goes.
+    private void DropOverlaps()
+    {
+        foreach (var a in _runs)
+            foreach (var b in _runs)
+                if (a != b && a.InUse && b.InUse && a.Start <= b.Start && b.Start < a.End) Drop(b, unload: false);
     }
 
     private static void Drop(Run r, bool unload)
@@ -258,17 +285,30 @@ public sealed class StillLayer : IDisposable
         var r = _open!;
         _open = null;
         if (!r.Baking) return;
-        PictureTarget.End();
-        Rlgl.DisableBackfaceCulling();
         // Copied out of the texture drawn into: under software rendering drawing from a texture that
         // was drawn into makes the frame wait for the pixels drawn so far, and one filled by upload
-        // does not (a millisecond a picture, each frame).
+        // does not (a millisecond a picture, each frame). Only the run's part is copied: the
+        // picture's other pixels are never shown.
+        var b = r.Bounds;
+        int x = (int)b.X0, w = (int)b.X1 - x, h = (int)b.Y1 - (int)b.Y0, fromBottom = _height - (int)b.Y1;
+        var read = w > 0 && h > 0 && _reader.Read(x, fromBottom, w, h);
+        PictureTarget.End();
+        Rlgl.DisableBackfaceCulling();
         unsafe
         {
-            var pixels = Raylib.LoadImageFromTexture(_scratch);
-            if (pixels.Data != null) Raylib.UpdateTexture(r.Picture, pixels.Data);
-            r.Opaque = r.Start == 0 && pixels.Data != null && Opaque((byte*)pixels.Data, pixels.Width, pixels.Height, r.Bounds);
-            Raylib.UnloadImage(pixels);
+            if (read)
+            {
+                Raylib.UpdateTextureRec(r.Picture, new Rectangle(x, fromBottom, w, h), _reader.Pixels);
+                r.Opaque = r.Start == 0 && Opaque(_reader.Pixels, w * h);
+            }
+            else if (w > 0 && h > 0)
+            {
+                // A raylib without its GL entry points in sight: the whole texture, its slow way.
+                var pixels = Raylib.LoadImageFromTexture(_scratch);
+                if (pixels.Data != null) Raylib.UpdateTexture(r.Picture, pixels.Data);
+                r.Opaque = false;
+                Raylib.UnloadImage(pixels);
+            }
         }
         r.Baking = false;
         Show(r);
@@ -303,15 +343,11 @@ public sealed class StillLayer : IDisposable
         Raylib.DrawTextureRec(t, new Rectangle(p.X0, t.Height - p.Y0 - h, w, -h), new Vector2(p.X0, p.Y0), Color.White);
     }
 
-    // Whether every pixel of the bounds is opaque (rows bottom up, as read back from a drawn-into texture).
-    private static unsafe bool Opaque(byte* px, int width, int height, in PixelBounds b)
+    // Whether every one of these RGBA pixels is opaque.
+    private static unsafe bool Opaque(byte* px, int count)
     {
-        for (var y = (int)b.Y0; y < (int)b.Y1; y++)
-        {
-            var row = px + (long)(height - 1 - y) * width * 4;
-            for (var x = (int)b.X0; x < (int)b.X1; x++)
-                if (row[x * 4 + 3] != 255) return false;
-        }
+        for (var i = 0; i < count; i++)
+            if (px[i * 4 + 3] != 255) return false;
         return true;
     }
 
@@ -325,6 +361,7 @@ public sealed class StillLayer : IDisposable
     {
         foreach (var r in _runs) Drop(r, unload: true);
         UnloadScratch();
+        _reader.Dispose();
     }
 }
 

@@ -66,12 +66,17 @@ public sealed class WorldPainter
         var width = l.Width * MathF.Sqrt(MathF.Abs(worldToWindow.GetDeterminant()));
         var start = l.FinalStartColor;
         var end = l.FinalEndColor;
-        var s = new Signature(2);
-        s.Add(_line.AsSpan(0, n));
-        s.Add(width);
-        s.Add(start);
-        s.Add(end);
-        if (!_sprites.Admit(ref s, PixelBounds.Of(_line.AsSpan(0, n), width * 0.5f + 2 * MeshBuilder.Feather + 1))) return;
+        if (_sprites.Measuring)
+        {
+            var s = new Signature(2);
+            s.Add(_line.AsSpan(0, n));
+            s.Add(width);
+            s.Add(start);
+            s.Add(end);
+            _sprites.Note(ref s, PixelBounds.Of(_line.AsSpan(0, n), width * 0.5f + 2 * MeshBuilder.Feather + 1));
+            return;
+        }
+        if (!_sprites.Passes()) return;
         if (start == end)
         {
             _sprites.Mesh.StrokePath(_line.AsSpan(0, n), width, Rgba.From(start), false);

@@ -21,5 +21,11 @@ public sealed class Material
 
     public float OutlineWidth { get; set; } = 0.06f;
 
+    /// <summary>
+    /// The material renderers with this one are swapped to in play (a wrapped obstacle's ring), so
+    /// that a drawer can ready that look too while the scene starts rather than on the swap.
+    /// </summary>
+    public Material? SwappedTo { get; set; }
+
     public override string ToString() => $"Material({Name})";
 }

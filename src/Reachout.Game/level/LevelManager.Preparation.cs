@@ -49,7 +49,10 @@ public sealed partial class LevelManager
                 var box = boxes.GetChild(i);
                 if (box.ChildCount == 0) continue;
                 var wrap = box.GetChild(0).GetComponent<BoxDetectedWrap>();
-                if (wrap.IsAlive()) boxDetectedWrap.Add(wrap);
+                if (!wrap.IsAlive()) continue;
+                boxDetectedWrap.Add(wrap);
+                // The plain look from the start: it names the wrapped look, which drawing readies early.
+                wrap.SetOutline(0);
             }
         }
 

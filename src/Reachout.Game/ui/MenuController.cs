@@ -1,4 +1,5 @@
 using Reachout.Engine.Scene;
+using Reachout.Engine.UI;
 using Reachout.Game.ads;
 using Reachout.Game.analytics;
 using Reachout.Game.audio;
@@ -40,6 +41,9 @@ public class MenuController : UIProperties
 
     /// <summary>The desktop's quit button in the top-right corner, where the popups' corners reach.</summary>
     public GameObject? btnQuit;
+
+    /// <summary>The play button's pulse; it rests while a popup is open over the menu.</summary>
+    public Animator? playPulse;
 
     /// <summary>This run has been counted in the saved session count.</summary>
     public static bool checkSession;
@@ -87,11 +91,15 @@ public class MenuController : UIProperties
     protected override void Update()
     {
         ActiveRunTimeWarningInternet();
+        var covered = AnyPopUpOpen();
         // Out of sight while a popup is open: its corner would sit over the button, half dimmed.
-        if (btnQuit.IsAlive())
+        if (btnQuit.IsAlive() && btnQuit.ActiveSelf == covered) btnQuit.SetActive(!covered);
+        // Under a popup the play button cannot be pressed, so it stops calling for a press (in its
+        // first pose); a menu that holds still under the dim is also shown as one picture.
+        if (playPulse.IsAlive() && playPulse.Enabled == covered)
         {
-            var shown = !AnyPopUpOpen();
-            if (btnQuit.ActiveSelf != shown) btnQuit.SetActive(shown);
+            if (covered && playPulse.DefaultState is { } pulse) playPulse.Play(pulse);
+            playPulse.Enabled = !covered;
         }
     }
 

@@ -47,6 +47,7 @@ public static class MenuScene
         var pulse = play.GameObject.AddComponent<Animator>();
         pulse.AddState(ScreenAnims.Pulse());
         pulse.DefaultState = "Pulse";
+        menu.playPulse = pulse;
 
         ScreenKit.RoundButton("BtnSelectLevel", canvas, Mid, new Vector2(-270, -330), 210, ArtNames.RoundYellow, ScreenArtNames.Levels, menu.BtnSelectLevel);
         ScreenKit.RoundButton("BtnShop", canvas, Mid, new Vector2(0, -330), 210, ArtNames.RoundPink, ArtNames.Shop, () => menu.BtnShop(0));

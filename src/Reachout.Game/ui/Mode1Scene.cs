@@ -33,7 +33,8 @@ public static class Mode1Scene
         camera.AddComponent<Camera>();
 
         var game = new GameObject("GameController").AddComponent<GameController>();
-        game.mats = [new Material("BoxPlain"), new Material("BoxWrapped") { OutlineHighlight = true, OutlineColor = Color.FromHex("#fff27a"), OutlineWidth = 0.08f }];
+        var wrapped = new Material("BoxWrapped") { OutlineHighlight = true, OutlineColor = Color.FromHex("#fff27a"), OutlineWidth = 0.08f };
+        game.mats = [new Material("BoxPlain") { SwappedTo = wrapped }, wrapped];
 
         var effect = new GameObject("LoseEffect");
         var puff = effect.AddComponent<SpriteRenderer>();

@@ -12,7 +12,7 @@ namespace Reachout.Desktop.Tests.Drawing;
 
 /// <summary>
 /// A frame drawn the fast way (sprite pictures in one page, text from the same page, still runs
-/// shown as one picture each, the menu's clouds drifting between them) against the same frame
+/// shown as one picture each, the menu's play button pulsing between them) against the same frame
 /// drawn shape by shape, in a real window: what the player sees must not depend on the shortcut.
 /// </summary>
 public sealed class StillPicturesTests : IClassFixture<VirtualDisplay>, IDisposable
@@ -29,7 +29,8 @@ public sealed class StillPicturesTests : IClassFixture<VirtualDisplay>, IDisposa
 
     // No level here: a level played in this process leaves state that a later test's game in the
     // same process takes up (the window walkthrough's level 1 is then not won).
-    public static TheoryData<string> Screens => new() { "menu", "level-select" };
+    // "level-select-closed": the menu again after the level select, its play button pulsing once more.
+    public static TheoryData<string> Screens => new() { "menu", "level-select", "level-select-closed" };
 
     [SkippableTheory]
     [MemberData(nameof(Screens))]
@@ -45,7 +46,9 @@ public sealed class StillPicturesTests : IClassFixture<VirtualDisplay>, IDisposa
             Scene = MenuScene.Name,
         };
         Directory.CreateDirectory(boot.DataDir);
-        var twin = new TwinPainter(_folder, screen == "level-select" ? () => MenuController.instance.BtnSelectLevel() : null);
+        var twin = new TwinPainter(_folder,
+            screen.StartsWith("level-select", StringComparison.Ordinal) ? () => MenuController.instance.BtnSelectLevel() : null,
+            screen == "level-select-closed" ? () => MenuController.instance.selectLevel!.BtnBack() : null);
         using (var host = new DesktopHost(world, DesktopOptions.Parse(["--data-dir", boot.DataDir])))
         {
             twin.Done = host.Quit;
@@ -69,10 +72,11 @@ public sealed class StillPicturesTests : IClassFixture<VirtualDisplay>, IDisposa
     }
 
     /// <summary>Draws each frame as the game does; at one frame draws it once more shape by shape and compares the two.</summary>
-    private sealed class TwinPainter(string folder, Action? open) : IFramePainter
+    private sealed class TwinPainter(string folder, Action? open, Action? close) : IFramePainter
     {
         public const int Far = 48;
         private const int OpenAt = 3;
+        private const int CloseAt = 30;
         private const int CompareAt = 75;
         private FramePainter _inner = null!;
         private int _frame;
@@ -93,6 +97,7 @@ public sealed class StillPicturesTests : IClassFixture<VirtualDisplay>, IDisposa
         {
             _frame++;
             if (_frame == OpenAt) open?.Invoke();
+            if (_frame == CloseAt) close?.Invoke();
             _inner.Paint(w, viewport);
             if (_frame < CompareAt || Compared) return;
             HeldItems = _inner.Still.Held;

@@ -58,6 +58,35 @@ public sealed class MenuControllerTests : ScreenTestBase
     }
 
     [Fact]
+    public void The_play_button_rests_in_its_first_pose_while_a_popup_covers_the_menu_and_pulses_again_after()
+    {
+        BootToMenu();
+        var play = Named("BtnTaptoplay").Transform;
+        var pulse = play.GameObject.GetComponent<Animator>()!;
+        var rest = System.Numerics.Vector3.One;
+        var scales = new HashSet<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            Host.Frame();
+            scales.Add(play.LocalScale.X);
+        }
+        Assert.True(scales.Count > 1, "the play button does not pulse on the open menu");
+
+        Tap(Named("BtnSelectLevel"));
+        Host.Frame();
+        Assert.False(pulse.Enabled);
+        var covered = play.LocalScale;
+        for (var i = 0; i < 30; i++) Host.Frame();
+        Assert.Equal(rest, covered);
+        Assert.Equal(covered, play.LocalScale);
+
+        Menu.selectLevel!.BtnBack();
+        for (var i = 0; i < 30; i++) Host.Frame();
+        Assert.True(pulse.Enabled);
+        Assert.NotEqual(rest, play.LocalScale);
+    }
+
+    [Fact]
     public void Ten_cheat_taps_in_one_visit_unlock_every_level_and_nine_in_each_of_two_visits_do_nothing()
     {
         BootToMenu();
