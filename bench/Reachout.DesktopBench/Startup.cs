@@ -12,11 +12,12 @@ namespace Reachout.DesktopBench;
 /// </summary>
 public static class Startup
 {
-    public static int Game()
+    /// <param name="dataDir">A folder name not yet taken (the script gives one, so that the harness formats no name of its own before the game starts); null for one made up here.</param>
+    public static int Game(string? dataDir)
     {
         // A fresh folder the game makes itself, as on a first start: making one here would charge
         // the game for the harness's own first file work.
-        var data = Path.Combine(Path.GetTempPath(), FormattableString.Invariant($"reachout-bench-{Environment.ProcessId}-{Environment.TickCount64}"));
+        var data = dataDir ?? Path.Combine(Path.GetTempPath(), FormattableString.Invariant($"reachout-bench-{Environment.ProcessId}-{Environment.TickCount64}"));
         double first = 0, full = 0, menu = 0;
         try
         {
@@ -41,7 +42,8 @@ public static class Startup
         }
     }
 
-    public static int Bare()
+    /// <param name="drawing">Whether the frame also draws a small rectangle and a word of raylib's own text, in the game's blending.</param>
+    public static int Bare(bool drawing = false)
     {
         if (DisplayProbe.WhyNoDisplay() is { } why)
         {
@@ -53,6 +55,15 @@ public static class Startup
         Raylib.InitWindow(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "Reachout bare window");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.DarkGray);
+        if (drawing)
+        {
+            // The least a first frame that shows anything draws: the renderer compiles its drawing
+            // code at the first triangle, which the empty frame never meets.
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Raylib.DrawRectangle(10, 10, 20, 20, Color.White);
+            Raylib.DrawText("Loading", 40, 40, 20, Color.White);
+            Raylib.EndBlendMode();
+        }
         Raylib.EndDrawing();
         Console.WriteLine(FormattableString.Invariant($"first-frame-ms {SinceStart():0.0}"));
         Raylib.CloseWindow();

@@ -28,19 +28,19 @@ public sealed class FontSet : ITextMeasure, IDisposable
     public static FontSet Load(string? file) => Load(Rasterise(file), waitForAll: true);
 
     /// <summary>
-    /// Starts drawing the face's glyphs into atlas images, one size a thread: the slow part, which
-    /// needs no window and so runs while the window opens. Null when there is no usable font file.
+    /// Reads the face for drawing its glyphs into atlas images, one size a thread, which needs no
+    /// window; null when there is no usable font file. The full sizes start when first asked for
+    /// (<see cref="Prepared.Sizes"/>): a start draws the first screen's letters only
+    /// (<see cref="Prepared.RasteriseFirst"/>) and asks for the rest after its first frame, as their
+    /// large atlases' memory work slowed the window's opening beside them.
     /// </summary>
-    public static unsafe Prepared? Rasterise(string? file)
+    public static Prepared? Rasterise(string? file)
     {
         if (file is null) return null;
         byte[] data;
         try { data = File.ReadAllBytes(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        var codepoints = Codepoints.ForGame();
-        var metrics = TrueTypeMetrics.TryLoad(file);
-        var sizes = Sizes.Select(size => Task.Run(() => RasteriseSize(data, size, codepoints))).ToArray();
-        return new Prepared(file, data, codepoints, metrics, sizes);
+        return new Prepared(file, data, Codepoints.ForGame(), TrueTypeMetrics.TryLoad(file));
     }
 
     private static unsafe Prepared.Size RasteriseSize(byte[] data, int size, int[] codepoints)
@@ -186,9 +186,16 @@ public sealed class FontSet : ITextMeasure, IDisposable
     private const int GlyphPadding = 4;
 
     /// <summary>A face's glyphs being rasterised at each size, for their textures.</summary>
-    public sealed record Prepared(string File, byte[] Data, int[] Codepoints, TrueTypeMetrics? Metrics, Task<Prepared.Size>[] Sizes)
+    public sealed record Prepared(string File, byte[] Data, int[] Codepoints, TrueTypeMetrics? Metrics)
     {
         public readonly record struct Size(nint Glyphs, nint Recs, Raylib_cs.Image Atlas, int GlyphCount);
+
+        private Task<Size>[]? _sizes;
+        private object? _starting;
+
+        /// <summary>Every size with all the game's letters, one a thread, started once by the first call.</summary>
+        public Task<Size>[] Sizes => LazyInitializer.EnsureInitialized(ref _sizes, ref _starting, () =>
+            FontSet.Sizes.Select(size => Task.Run(() => RasteriseSize(Data, size, Codepoints))).ToArray());
 
         /// <summary>The middle size with the first screen's letters only (see <see cref="RasteriseFirst"/>).</summary>
         public Size? First { get; private set; }

@@ -2,7 +2,6 @@ using Reachout.Desktop.Input;
 using Reachout.Engine.Platform;
 using Reachout.Engine.Platform.Web;
 using Reachout.Engine.Scene;
-using Reachout.Engine.Storage;
 using Reachout.Game;
 using Reachout.Game.audio;
 using Reachout.Game.boot;
@@ -43,48 +42,53 @@ public static class DesktopApp
             return 0;
         }
 
-        // The world is made on a thread of its own while the display is probed and the data folder
-        // taken. From there start, for boot: the service settings' read (the process's first JSON
-        // read, slow) and the sound effects' rendering (the first scene asks for them).
+        // One helper thread, started at once, while this one probes the display: it takes the data
+        // folder's lock (the window waits for it), starts for boot the sound effects' rendering (the
+        // first scene asks for them) and the service settings' read (the process's first JSON read,
+        // slow), makes the world and reads the saved strings.
         Task? settingsRead = null;
+        using var folder = new DataFolderOpening(options.DataDir, options.Reset);
         var making = Task.Factory.StartNew(() =>
         {
-            settingsRead = Task.Run(() => ServiceSettings.Shipped);
-            var made = new World();
+            folder.TakeLock();
             _ = Task.Run(() => Parallel.ForEach(SoundBank.EffectNames, EffectThreads, name => SoundBank.Shared.Get(name)));
-            return made;
+            settingsRead = Task.Run(() => ServiceSettings.Shipped);
+            try { return new World(); }
+            finally { folder.ReadOnceShown(); }
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        if (DisplayProbe.WhyNoDisplay() is { } why)
+        var why = DisplayProbe.WhyNoDisplay();
+        folder.DisplayFound(why is null);
+        if (why is not null)
         {
             Console.Error.WriteLine($"reachout: {why}.");
             Console.Error.WriteLine("reachout: the game needs a window. On a machine with no screen, run it under a virtual one:");
             Console.Error.WriteLine("reachout:   xvfb-run -a dotnet run -c Release --project src/Reachout.Desktop -- --frames 120 --screenshot shot.png");
             return NoDisplayExitCode;
         }
-        using var folderLock = OpenStore(options.DataDir, options.Reset, out var store, out var refusal);
-        if (folderLock is null) return refusal;
-        var world = making.Result;
-        world.MakeCurrent();
-        world.Store = store!;
-        // Vibration has no motor here: a short shake of the view stands in for it.
-        world.Device.Haptics = new ScreenShakeHaptics(world.ScreenShake);
-        // A window can be closed from the game itself (the menu's quit button).
-        world.Device.CanQuit = true;
-        var boot = new BootOptions
-        {
-            DataDir = options.DataDir,
-            Level = options.Level,
-            Autoplay = options.Autoplay,
-            Reset = options.Reset,
-            Scene = options.Scene,
-            Language = options.Language,
-            LocalServices = true,
-        };
-        using var host = new DesktopHost(world, options);
+        // No window opens for a game that may not use the folder.
+        if (!folder.WaitForLock()) return folder.ExitCode;
+        using var host = new DesktopHost(making, options);
         if (options.Monkey is { } seed) host.Monkey = new Monkey(seed);
         configure?.Invoke(host);
+        // Boot runs on the host's boot thread while the window opens: the world is made by then.
         var code = host.Run(() =>
         {
+            var boot = new BootOptions
+            {
+                DataDir = options.DataDir,
+                Level = options.Level,
+                Autoplay = options.Autoplay,
+                Reset = options.Reset,
+                Scene = options.Scene,
+                Language = options.Language,
+                LocalServices = true,
+            };
+            var world = host.World;
+            world.Store = folder.WaitForStore();
+            // Vibration has no motor here: a short shake of the view stands in for it.
+            world.Device.Haptics = new ScreenShakeHaptics(world.ScreenShake);
+            // A window can be closed from the game itself (the menu's quit button).
+            world.Device.CanQuit = true;
             // A read that failed fails again in the install, which reports it as before.
             try { settingsRead?.Wait(); }
             catch (AggregateException) { }
@@ -99,47 +103,5 @@ public static class DesktopApp
             Console.Error.WriteLine($"reachout: your latest progress could not be saved; the reason is in {data.ProblemLogPath}");
         finished?.Invoke(host);
         return code;
-    }
-
-    /// <summary>
-    /// Takes the data folder for this game (made if missing) and opens the player's saved strings
-    /// in it; returns the folder's lock, held until the game ends, or null with the exit code after
-    /// saying why it cannot. A reset moves the saved files aside (kept, never deleted) first.
-    /// </summary>
-    private static DataFolderLock? OpenStore(string? dataDir, bool reset, out KeyValueStore? store, out int refusal)
-    {
-        var folder = KeyValueStore.ResolveDataFolder(dataDir);
-        refusal = 1;
-        store = null;
-        DataFolderLock? taken = null;
-        try
-        {
-            taken = DataFolderLock.Acquire(folder);
-            if (reset) SetSavedProgressAside(folder);
-            store = KeyValueStore.OpenInFolder(folder);
-            return taken;
-        }
-        catch (DataFolderInUseException e)
-        {
-            Console.Error.WriteLine($"reachout: {e.Message}.");
-            refusal = FolderInUseExitCode;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"reachout: cannot use the data folder {folder}: {e.Message}");
-        }
-        taken?.Dispose();
-        return null;
-    }
-
-    private static void SetSavedProgressAside(string folder)
-    {
-        foreach (var name in new[] { KeyValueStore.FileName, KeyValueStore.FileName + ".bak" })
-        {
-            var path = Path.Combine(folder, name);
-            if (!File.Exists(path)) continue;
-            var aside = SafeFile.MoveAside(path, "reset") ?? throw new IOException($"could not set {path} aside");
-            Console.WriteLine($"reachout: saved progress set aside as {aside}");
-        }
     }
 }

@@ -31,7 +31,8 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
 
-    private readonly World _world;
+    private readonly Task<World> _making;
+    private World _world = null!;
     private readonly DesktopOptions _options;
     private readonly FramePacer _pacer = new();
     private readonly MouseFinger _finger = new();
@@ -46,8 +47,14 @@ public sealed class DesktopHost : IDisposable
     private readonly Stopwatch _sinceFirstFrame = new();
 
     public DesktopHost(World world, DesktopOptions options)
+        : this(Task.FromResult(world), options)
     {
-        _world = world;
+    }
+
+    /// <summary>A host for a world still being made on another thread: boot waits for it while the window opens.</summary>
+    public DesktopHost(Task<World> making, DesktopOptions options)
+    {
+        _making = making;
         _options = options;
     }
 
@@ -67,7 +74,7 @@ public sealed class DesktopHost : IDisposable
     public IFramePainter? Painter => _painter;
 
     /// <summary>The world the window runs.</summary>
-    public World World => _world;
+    public World World => _making.Result;
 
     /// <summary>When set, each frame stands for this many seconds whatever the clock says (benchmarks that play ahead of real time).</summary>
     public float? FixedFrameSeconds { get; set; }
@@ -116,7 +123,12 @@ public sealed class DesktopHost : IDisposable
         {
             booted.GetAwaiter().GetResult();
         }
-        catch (Exception e)
+        catch (StartRefusedException e)
+        {
+            return e.ExitCode;
+        }
+        // A world that could not be made has no crash report to write: its failure leaves as it came.
+        catch (Exception e) when (_world is not null)
         {
             return Crashed(e);
         }
@@ -139,8 +151,11 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     private Task StartBoot(Action boot, int width, int height, Task<FontSet.Prepared?> fontFile) => Task.Factory.StartNew(() =>
     {
+        _quit.Listen();
+        // The device needs no world: the world is still being made meanwhile.
+        _audio = RaylibAudioDevice.Open(line => World.Log.Info(line));
+        _world = _making.Result;
         _world.MakeCurrent();
-        _audio = RaylibAudioDevice.Open(line => _world.Log.Info(line));
         _world.Audio = _audio;
         var opening = Viewport.Fit(width, height);
         _world.ScreenWidth = opening.Width;

@@ -15,10 +15,13 @@ public sealed class DataFolderLock : IDisposable
 
     private FileStream? _stream;
 
-    private DataFolderLock(FileStream stream, string path)
+    private readonly string _folder;
+
+    private DataFolderLock(FileStream stream, string path, string folder)
     {
         _stream = stream;
         FilePath = path;
+        _folder = folder;
     }
 
     public string FilePath { get; }
@@ -29,6 +32,17 @@ public sealed class DataFolderLock : IDisposable
     /// another game holds it, <see cref="IOException"/> when the folder cannot be used.
     /// </summary>
     public static DataFolderLock Acquire(string folder)
+    {
+        var taken = Take(folder);
+        taken.RemoveLeftoverTemporaries();
+        return taken;
+    }
+
+    /// <summary>
+    /// Takes the folder's lock only, as <see cref="Acquire"/> does; <see cref="RemoveLeftoverTemporaries"/>
+    /// must follow before the first save (a start takes the lock first and tidies later, off the window's path).
+    /// </summary>
+    public static DataFolderLock Take(string folder)
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
@@ -52,16 +66,16 @@ public sealed class DataFolderLock : IDisposable
         {
             // The lock is what matters; the process number is only for a person looking.
         }
-        RemoveLeftoverTemporaries(folder);
-        return new DataFolderLock(stream, path);
+        return new DataFolderLock(stream, path, folder);
     }
 
-    private static void RemoveLeftoverTemporaries(string folder)
+    /// <summary>Removes the temporaries of writes that a killed game never finished (no other game can be writing them while the lock is held).</summary>
+    public void RemoveLeftoverTemporaries()
     {
         string[] names;
         try
         {
-            names = Directory.GetFiles(folder, "*.tmp");
+            names = Directory.GetFiles(_folder, "*.tmp");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

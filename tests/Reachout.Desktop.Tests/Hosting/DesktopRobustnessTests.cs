@@ -52,6 +52,24 @@ public sealed class DesktopRobustnessTests : IClassFixture<VirtualDisplay>, IDis
     }
 
     [SkippableFact]
+    public void A_start_clears_the_unfinished_saves_a_killed_game_left_and_keeps_its_progress()
+    {
+        Skip.If(_display.Name is null, _display.WhyMissing);
+        File.WriteAllText(Path.Combine(_folder, KeyValueStore.FileName), "{\"savedata\":\"{\\\"coin\\\":5}\"}");
+        // What a killed game leaves beside its save: a temporary half written, and one of the backup's.
+        File.WriteAllText(Path.Combine(_folder, KeyValueStore.FileName + ".4242-7.tmp"), "{\"half\":");
+        File.WriteAllText(Path.Combine(_folder, KeyValueStore.FileName + ".bak.4242-8.tmp"), "{}");
+
+        var (code, output) = DesktopRun.Run(_display.Name, Limit, "--frames", "2", "--data-dir", _folder);
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+        var store = KeyValueStore.OpenInFolder(_folder);
+        Assert.Equal(StoreLoadReport.Main, store.LoadReport);
+        Assert.Contains("\"coin\":5", store.GetString("savedata"));
+    }
+
+    [SkippableFact]
     public void A_save_that_fails_up_to_the_end_is_said_on_leaving_and_its_reason_kept_in_the_data_folder()
     {
         Skip.If(_display.Name is null, _display.WhyMissing);

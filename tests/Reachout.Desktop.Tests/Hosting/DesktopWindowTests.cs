@@ -1,5 +1,6 @@
 using System.Numerics;
 using Reachout.Desktop.Hosting;
+using Reachout.Engine.Storage;
 using Reachout.Game.previews;
 using Xunit;
 
@@ -78,13 +79,19 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
     }
 
     [Fact]
-    public void Without_a_display_it_says_so_and_exits_with_code_2()
+    public void Without_a_display_it_says_so_exits_with_code_2_and_leaves_the_saved_progress_alone()
     {
-        var (code, output) = DesktopRun.Run(null, Limit, "--frames", "1");
+        var save = Path.Combine(_folder, KeyValueStore.FileName);
+        File.WriteAllText(save, "{\"savedata\":\"{\\\"coin\\\":5}\"}");
+
+        var (code, output) = DesktopRun.Run(null, Limit, "--frames", "1", "--reset", "--data-dir", _folder);
 
         Assert.Equal(DesktopApp.NoDisplayExitCode, code);
         Assert.Contains("no display", output);
         Assert.Contains("xvfb-run", output);
+        // The reset waits for a game that can run: nothing was set aside.
+        Assert.Equal("{\"savedata\":\"{\\\"coin\\\":5}\"}", File.ReadAllText(save));
+        Assert.DoesNotContain("set aside", output);
     }
 
     private static Vector2 ToPixels(Vector2 canvas) => new(canvas.X / 2, DesktopHost.DefaultHeight - canvas.Y / 2);
