@@ -194,7 +194,10 @@ public sealed class FontSet : ITextMeasure, IDisposable
         private object? _starting;
 
         /// <summary>Every size with all the game's letters, one a thread, started once by the first call.</summary>
-        public Task<Size>[] Sizes => LazyInitializer.EnsureInitialized(ref _sizes, ref _starting, () =>
+        public Task<Size>[] Sizes => Volatile.Read(ref _sizes) ?? StartSizes();
+
+        // Apart from the property: the starting closure is made only when the sizes start, not at each look (once a frame while they come in).
+        private Task<Size>[] StartSizes() => LazyInitializer.EnsureInitialized(ref _sizes, ref _starting, () =>
             FontSet.Sizes.Select(size => Task.Run(() => RasteriseSize(Data, size, Codepoints))).ToArray());
 
         /// <summary>The middle size with the first screen's letters only (see <see cref="RasteriseFirst"/>).</summary>
