@@ -1,3 +1,4 @@
+using Reachout.Bench;
 using Reachout.Desktop.Hosting;
 using Reachout.Game.state;
 using Reachout.Game.ui;
