@@ -56,10 +56,10 @@ public sealed class SpritePainter
             }
             Scissor.AddTo(ref s);
             layer.Admit(s.Value, Bounds(sprite, boxSize, boxToWindow, material));
-            if (Cache is not null && clip.IsEmpty && Pictured(material, tint, out var ring))
-                Cache.Prepare(sprite, boxSize, boxToWindow, this, Scissor, silhouette, ring);
+            if (Cache is null || !clip.IsEmpty) return;
+            if (Pictured(material, tint, out var ring)) Cache.Prepare(sprite, boxSize, boxToWindow, this, Scissor, silhouette, ring);
             // The look it is swapped to in play is made with the scene's first pictures, not on the swap.
-            if (Cache is not null && clip.IsEmpty && material?.SwappedTo is { } swapped && Pictured(swapped, tint, out var swappedRing))
+            if (material?.SwappedTo is { } swapped && Pictured(swapped, tint, out var swappedRing))
                 Cache.Prepare(sprite, boxSize, boxToWindow, this, Scissor, silhouette, swappedRing);
             return;
         }
