@@ -4,7 +4,7 @@ namespace Reachout.Engine.Animation;
 
 /// <summary>
 /// One posable copy of a <see cref="SkeletonData"/>: the bones' and slots' current values and the
-/// skin in use. Sprites for the slots are found through <see cref="ResolveSprite"/>.
+/// skin in use. Sprites for the slots are found through <see cref="ResolveSprite(int)"/>.
 /// </summary>
 public sealed class Skeleton
 {
@@ -71,7 +71,12 @@ public sealed class Skeleton
     public string? ResolveSprite(int slot)
     {
         var attachment = _slots[slot].Attachment;
-        if (attachment is null) return null;
+        return attachment is null ? null : ResolveSprite(slot, attachment);
+    }
+
+    /// <summary>The sprite name an attachment of a slot stands for in the skin in use.</summary>
+    public string ResolveSprite(int slot, string attachment)
+    {
         if (Skin.TryGetSprite(slot, attachment, out var sprite)) return sprite;
         if (Data.DefaultSkin.TryGetSprite(slot, attachment, out sprite)) return sprite;
         return attachment;

@@ -11,7 +11,7 @@ namespace Reachout.Engine.Animation;
 /// step. It plays by itself with the world's game time while AutoUpdate is set; an owner that drives
 /// it clears AutoUpdate and calls <see cref="Update(float)"/>.
 /// </summary>
-public sealed class SkeletonAnimation : Behaviour
+public sealed class SkeletonAnimation : Behaviour, ISpritesShown
 {
     /// <summary>Depth between two slots: later slots sit nearer the camera.</summary>
     public const float SlotDepthStep = 0.001f;
@@ -156,6 +156,22 @@ public sealed class SkeletonAnimation : Behaviour
             t.LocalScale = new Vector3(b.Scale, 1);
         }
         SyncSlots();
+    }
+
+    /// <summary>The sprites of every attachment its slots start with or its clips switch to, in the skin in use.</summary>
+    public void AddSpritesShown(List<Sprite> sprites)
+    {
+        if (Data is null) return;
+        var library = GameObject.World.Renderers.Sprites;
+        void Add(int slot, string? attachment)
+        {
+            if (attachment is not null && library.TryGet(Skeleton.ResolveSprite(slot, attachment), out var sprite)) sprites.Add(sprite);
+        }
+        for (var i = 0; i < Data.Slots.Count; i++) Add(i, Data.Slots[i].Attachment);
+        foreach (var clip in Data.Clips)
+            foreach (var timeline in clip.Timelines)
+                if (timeline.Kind == TimelineKind.Attachment)
+                    foreach (var key in timeline.Keys) Add(timeline.Target, key.Attachment);
     }
 
     private void SyncSlots()

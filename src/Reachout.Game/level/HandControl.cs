@@ -15,7 +15,7 @@ namespace Reachout.Game.level;
 /// lifted with a catch, takes the arm in and returns to the start point, where the level is decided.
 /// Driven by the character's calls; the engine calls it only for its collider's contacts.
 /// </summary>
-public sealed partial class HandControl : Behaviour
+public sealed partial class HandControl : Behaviour, ISpritesShown
 {
     public const float TakeInSpeed = 10f;
     public const float SteerSpeed = 15f;
@@ -269,6 +269,12 @@ public sealed partial class HandControl : Behaviour
     private void SetArmColor(Color c)
     {
         if (ropeLite.IsAlive()) ropeLite.Color = c;
+    }
+
+    public void AddSpritesShown(List<Sprite> sprites)
+    {
+        if (spriteOpen is not null) sprites.Add(spriteOpen);
+        if (spriteClosed is not null) sprites.Add(spriteClosed);
     }
 
     /// <summary>Dresses the hand and the arm in a skin: its open and closed pictures and the arm's colour.</summary>
