@@ -12,8 +12,9 @@ namespace Reachout.Desktop.Drawing;
 public sealed unsafe class AtlasFonts : IDisposable
 {
     private readonly PictureAtlas _atlas;
-    private readonly List<(uint Own, Font Copy)> _copies = new();
-    private readonly List<nint> _recs = new();
+    // Room for every face a set holds and its first-screen face, so taking one in later grows nothing.
+    private readonly List<(uint Own, Font Copy)> _copies = new(8);
+    private readonly List<nint> _recs = new(8);
 
     public AtlasFonts(PictureAtlas atlas) => _atlas = atlas;
 

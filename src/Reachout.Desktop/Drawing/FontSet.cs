@@ -11,14 +11,31 @@ namespace Reachout.Desktop.Drawing;
 public sealed class FontSet : ITextMeasure, IDisposable
 {
     private static readonly int[] Sizes = { 24, 48, 96 };
-    private Font[] _fonts;
+    // The faces, smallest first, in an array with room for every size: taking one in later makes nothing.
+    private readonly Font[] _fonts = new Font[Sizes.Length + 1];
+    private int _count;
     private readonly bool _owned;
 
-    private FontSet(Font[] fonts, bool owned, string source)
+    private FontSet(Font first, bool owned, string source)
     {
-        _fonts = fonts;
+        Insert(first);
         _owned = owned;
         Source = source;
+    }
+
+    private void Insert(Font font)
+    {
+        var at = 0;
+        while (at < _count && _fonts[at].BaseSize < font.BaseSize) at++;
+        Array.Copy(_fonts, at, _fonts, at + 1, _count - at);
+        _fonts[at] = font;
+        _count++;
+    }
+
+    private void RemoveAt(int at)
+    {
+        Array.Copy(_fonts, at + 1, _fonts, at, _count - at - 1);
+        _count--;
     }
 
     /// <summary>The font file in use, or "raylib" for the built-in face.</summary>
@@ -70,18 +87,17 @@ public sealed class FontSet : ITextMeasure, IDisposable
     {
         if (prepared is not null)
         {
-            var fonts = new List<Font>();
             var first = prepared.First;
-            if (first is not null && Upload(first.Value, Sizes[FirstSize], prepared.Metrics, fonts))
+            if (first is not null && Upload(first.Value, Sizes[FirstSize], prepared.Metrics, out var small))
             {
-                var set = new FontSet(fonts.ToArray(), true, prepared.File) { _later = prepared, _firstLetters = new HashSet<int>(prepared.FirstLetters!) };
+                var set = new FontSet(small, true, prepared.File) { _later = prepared, _firstLetters = new HashSet<int>(prepared.FirstLetters!) };
                 set._pending.Add(FirstSize);
                 return set.WithPendingSizes(waitForAll);
             }
-            if (Upload(prepared.Sizes[FirstSize].Result, Sizes[FirstSize], prepared.Metrics, fonts))
-                return new FontSet(fonts.ToArray(), true, prepared.File) { _later = prepared }.WithPendingSizes(waitForAll);
+            if (Upload(prepared.Sizes[FirstSize].Result, Sizes[FirstSize], prepared.Metrics, out var middle))
+                return new FontSet(middle, true, prepared.File) { _later = prepared }.WithPendingSizes(waitForAll);
         }
-        return new FontSet(new[] { Raylib.GetFontDefault() }, false, "raylib");
+        return new FontSet(Raylib.GetFontDefault(), false, "raylib");
     }
 
     private FontSet WithPendingSizes(bool waitForAll)
@@ -96,10 +112,11 @@ public sealed class FontSet : ITextMeasure, IDisposable
     private const int FirstSize = 1;
 
     // Adds the face in order of size (For looks for the smallest large enough); false when it cannot be made.
-    private static unsafe bool Upload(Prepared.Size s, int baseSize, TrueTypeMetrics? metrics, List<Font> into)
+    private static unsafe bool Upload(Prepared.Size s, int baseSize, TrueTypeMetrics? metrics, out Font font)
     {
+        font = default;
         if (s.Glyphs == 0 || s.Atlas.Data == null) return false;
-        var font = new Font
+        font = new Font
         {
             BaseSize = baseSize,
             GlyphCount = s.GlyphCount,
@@ -116,9 +133,6 @@ public sealed class FontSet : ITextMeasure, IDisposable
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         if (metrics is not null) WidenBlanks(font, metrics);
-        var at = 0;
-        while (at < into.Count && into[at].BaseSize < font.BaseSize) at++;
-        into.Insert(at, font);
         return true;
     }
 
@@ -146,11 +160,12 @@ public sealed class FontSet : ITextMeasure, IDisposable
     {
         var index = _pending[pendingAt];
         _pending.RemoveAt(pendingAt);
-        var fonts = new List<Font>(_fonts);
         // The full middle size takes the place of the one with the first screen's letters only.
-        var replaced = index == FirstSize && _firstLetters is not null ? fonts.FindIndex(f => f.BaseSize == Sizes[FirstSize]) : -1;
-        if (replaced >= 0) fonts.RemoveAt(replaced);
-        if (!Upload(_later!.Sizes[index].Result, Sizes[index], _later.Metrics, fonts))
+        var replaced = -1;
+        if (index == FirstSize && _firstLetters is not null)
+            for (var i = 0; i < _count; i++)
+                if (_fonts[i].BaseSize == Sizes[FirstSize]) replaced = i;
+        if (!Upload(_later!.Sizes[index].Result, Sizes[index], _later.Metrics, out var font))
         {
             if (replaced >= 0) _firstLetters = null; // keeps the small face: the full one cannot be made
             return;
@@ -160,9 +175,10 @@ public sealed class FontSet : ITextMeasure, IDisposable
             // Kept until the set is disposed: a texture's number freed now could come back for
             // another face, and copies of faces are known by their texture's number.
             _retired.Add(_fonts[replaced]);
+            RemoveAt(replaced);
             _firstLetters = null;
         }
-        _fonts = fonts.ToArray();
+        Insert(font);
     }
 
     // A text with a letter the first face lacks brings in the full size at once, before it is measured or drawn.
@@ -181,7 +197,7 @@ public sealed class FontSet : ITextMeasure, IDisposable
     private Prepared? _later;
     private readonly List<int> _pending = new();
     private HashSet<int>? _firstLetters;
-    private readonly List<Font> _retired = new();
+    private readonly List<Font> _retired = new(1);
 
     private const int GlyphPadding = 4;
 
@@ -235,14 +251,14 @@ public sealed class FontSet : ITextMeasure, IDisposable
     }
 
     /// <summary>The faces held, smallest first.</summary>
-    public ReadOnlySpan<Font> Faces => _fonts;
+    public ReadOnlySpan<Font> Faces => _fonts.AsSpan(0, _count);
 
     /// <summary>The face to draw text of this pixel size with.</summary>
     public Font For(float pixelSize)
     {
-        for (var i = 0; i < _fonts.Length; i++)
+        for (var i = 0; i < _count; i++)
             if (_fonts[i].BaseSize >= pixelSize * 0.95f) return _fonts[i];
-        return _fonts[^1];
+        return _fonts[_count - 1];
     }
 
     /// <summary>Width of a line drawn at this pixel size, from the face it is drawn with.</summary>
@@ -257,7 +273,7 @@ public sealed class FontSet : ITextMeasure, IDisposable
         if (!_owned) return;
         // The sizes still to come hold raylib's memory until made into faces and unloaded with them.
         TakeAll();
-        foreach (var f in _fonts) Raylib.UnloadFont(f);
+        foreach (var f in Faces) Raylib.UnloadFont(f);
         foreach (var f in _retired) Raylib.UnloadFont(f);
     }
 }
