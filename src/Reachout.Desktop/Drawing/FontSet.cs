@@ -111,7 +111,7 @@ public sealed class FontSet : ITextMeasure, IDisposable
     // The size made before the first frame.
     private const int FirstSize = 1;
 
-    // Adds the face in order of size (For looks for the smallest large enough); false when it cannot be made.
+    // Makes a face of the rasterised glyphs (its texture uploaded); false when it cannot be made. Faces are kept in order of size (For looks for the smallest large enough).
     private static unsafe bool Upload(Prepared.Size s, int baseSize, TrueTypeMetrics? metrics, out Font font)
     {
         font = default;
