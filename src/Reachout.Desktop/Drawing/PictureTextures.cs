@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Reachout.Engine.Render;
 using Reachout.Engine.Render.Shapes;
@@ -19,11 +18,11 @@ public static class PictureTextures
         public Texture2D Texture;
     }
 
-    private static readonly ConditionalWeakTable<PictureShape, Holder> Loaded = new();
-
     public static void Draw(Sprite sprite, PictureShape shape, Vector2 boxSize, in Matrix3x2 boxToWindow, Color tint)
     {
-        var texture = Loaded.GetValue(shape, Decode).Texture;
+        // Kept in the shape's own slot, as the other shapes keep their edges.
+        if (shape.PainterState is not Holder holder) shape.PainterState = holder = Decode(shape);
+        var texture = holder.Texture;
         if (texture.Id == 0) return;
         var tinted = shape.Fill.Top * tint;
         var a = Math.Clamp(tinted.A, 0f, 1f);
