@@ -8,9 +8,6 @@ public sealed class RenderRegistry
 {
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
-    // A Comparison, not an IComparer: List.Sort wraps a comparer in a new delegate on every call.
-    private static readonly Comparison<Renderer> Order = new DrawOrderComparer().Compare;
-
     internal RenderRegistry() { }
 
     public SpriteLibrary Sprites { get; } = new();
@@ -51,21 +48,43 @@ public sealed class RenderRegistry
     public void CollectVisible(List<Renderer> into)
     {
         into.Clear();
+        var n = 0;
         for (var i = 0; i < _renderers.Count; i++)
-            if (_renderers[i].IsVisible) into.Add(_renderers[i]);
-        into.Sort(Order);
+        {
+            var r = _renderers[i];
+            if (!r.IsVisible) continue;
+            if (n == _order.Length) Array.Resize(ref _order, n * 2);
+            _order[n++] = new DrawOrder(r);
+        }
+        // Each renderer's place is worked out once, not at every comparison (its depth walks its parents).
+        var order = _order.AsSpan(0, n);
+        order.Sort();
+        foreach (ref var o in order)
+        {
+            into.Add(o.Renderer!);
+            o = default; // keeps no renderer alive past the frame
+        }
     }
 
-    private sealed class DrawOrderComparer : IComparer<Renderer>
+    // Sized for a busy level, so that play grows nothing.
+    private DrawOrder[] _order = new DrawOrder[1024];
+
+    private readonly struct DrawOrder(Renderer r) : IComparable<DrawOrder>
     {
-        public int Compare(Renderer? a, Renderer? b)
+        private readonly int _layer = r.SortingLayerRank, _order = r.SortingOrder;
+        private readonly float _depth = r.Transform.Depth;
+        private readonly long _serial = r._serial;
+        public readonly Renderer? Renderer = r;
+
+        // By layer, by order within it, far before near, then first made first.
+        public int CompareTo(DrawOrder o)
         {
-            var c = a!.SortingLayerRank.CompareTo(b!.SortingLayerRank);
+            var c = _layer.CompareTo(o._layer);
             if (c != 0) return c;
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
+            c = _order.CompareTo(o._order);
             if (c != 0) return c;
-            c = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
-            return c != 0 ? c : a._serial.CompareTo(b._serial);
+            c = o._depth.CompareTo(_depth);
+            return c != 0 ? c : _serial.CompareTo(o._serial);
         }
     }
 }

@@ -84,6 +84,41 @@ public class Transform : Component
         return !_parent.IsAlive() ? p : _parent.TransformPoint(p);
     }
 
+    /// <summary>
+    /// The full placement (parents included) as a plane map from local to world, depth left out:
+    /// what <see cref="TransformPoint"/> does to x and y, with one turn worked out per level instead of one per point and level.
+    /// </summary>
+    public Matrix3x2 LocalToWorldMatrix
+    {
+        get
+        {
+            var m = LocalMatrix;
+            for (var p = _parent; p.IsAlive(); p = p._parent) m *= p.LocalMatrix;
+            return m;
+        }
+    }
+
+    private Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var (sin, cos) = MathF.SinCos(LocalRotation * (MathF.PI / 180f));
+            var s = LocalScale;
+            return new Matrix3x2(s.X * cos, s.X * sin, -s.Y * sin, s.Y * cos, LocalPosition.X, LocalPosition.Y);
+        }
+    }
+
+    /// <summary>World depth, <see cref="Position"/>'s z (depths add up along the parents, unturned), without working out x and y.</summary>
+    public float Depth
+    {
+        get
+        {
+            var z = LocalPosition.Z;
+            for (var p = _parent; p.IsAlive(); p = p._parent) z += p.LocalPosition.Z;
+            return z;
+        }
+    }
+
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = !_parent.IsAlive() ? world : _parent.InverseTransformPoint(world);
