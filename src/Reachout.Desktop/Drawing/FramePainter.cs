@@ -6,7 +6,7 @@ using Reachout.Engine.Scene;
 namespace Reachout.Desktop.Drawing;
 
 /// <summary>
-/// Draws a frame: the camera's background, the world through the main camera, then the interface
+/// Draws a frame: bars around the viewport, the camera's background, the world through the main camera, then the interface
 /// on top, all in premultiplied blending and, once the first frame is out, from one texture (the
 /// picture page, which also holds the text faces and a white patch for plain colour). Runs of items
 /// that have stayed put are shown as one picture each (<see cref="StillLayer"/>).
@@ -87,11 +87,7 @@ public sealed unsafe class FramePainter : IFramePainter
         var still = FromPictures && _drawnOnce;
         _sprites.Layer = still ? _still : null;
         if (still) Measure(world, viewport);
-        var bg = Rgba.From(WorldPainter.Background(world)).ToRaylib();
-        // Clearing costs next to nothing; filling a rectangle costs every pixel of it.
-        if (viewport.X == 0 && viewport.Y == 0 && viewport.Width == Raylib.GetScreenWidth() && viewport.Height == Raylib.GetScreenHeight())
-            Raylib.ClearBackground(bg);
-        else Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
+        ClearUnder(world, viewport, still && _still.CoversWindow);
         // Mirrored sprites turn their triangles over; both faces must draw.
         Rlgl.DisableBackfaceCulling();
         if (still) _still.BeginDraw(_sprites.Scissor);
@@ -104,6 +100,24 @@ public sealed unsafe class FramePainter : IFramePainter
         // After the first frame, which shows with one text size made: the others come in a frame at a time.
         if (_drawnOnce) _fonts.TakeLater();
         _drawnOnce = true;
+    }
+
+    // Around the viewport (a window of another shape): bars.
+    private static readonly Color Bars = new(24, 26, 36, 255);
+
+    // Under software rendering a clear costs a pass over every pixel, and the first drawing of a
+    // frame waits for the window: a still picture that fills the window makes both clears needless.
+    private static void ClearUnder(World world, Viewport viewport, bool covered)
+    {
+        if (covered) return;
+        var bg = Rgba.From(WorldPainter.Background(world)).ToRaylib();
+        if (viewport.X == 0 && viewport.Y == 0 && viewport.Width == Raylib.GetScreenWidth() && viewport.Height == Raylib.GetScreenHeight())
+        {
+            Raylib.ClearBackground(bg);
+            return;
+        }
+        Raylib.ClearBackground(Bars);
+        Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, bg);
     }
 
     // Both walks of a frame go over the same items: the drawing walk takes those the measuring one gathered.

@@ -3,7 +3,7 @@ using Reachout.Engine.Scene;
 
 namespace Reachout.Desktop.Drawing;
 
-/// <summary>Draws what a world holds into the game's part of the window, between raylib's begin and end of a frame.</summary>
+/// <summary>Draws the whole window between raylib's begin and end of a frame: what a world holds in the game's part, and bars around it.</summary>
 public interface IFramePainter : IDisposable
 {
     void Paint(World world, Viewport viewport);

@@ -18,15 +18,23 @@ public sealed class StillLayer : IDisposable
     /// <summary>Frames an item must stay the same before a picture takes it in.</summary>
     public const int StillFrames = 4;
 
+    /// <summary>
+    /// Frames items must stay the same before a picture holding some of them is made again to take
+    /// in more (an item between two pictures, the arm resting a moment, is often soon on the move again).
+    /// </summary>
+    public const int SettleFrames = 30;
+
     /// <summary>Pictures held at most (runs of still items between items that move).</summary>
     public const int MaxRuns = 3;
 
     // Fewer items than this are cheaper drawn than a window's worth of pixels.
     private const int MinItems = 3;
 
-    // An item that changed inside a picture (a slow animation, a blink) is left out of pictures for
-    // this many frames, so that it does not have its run made again every few frames.
+    // An item that changed inside a picture (a slow animation, a blink, the arm resting a moment) is
+    // left out of pictures for this many frames, so that it does not have its run made again every
+    // few frames; twice as long each time it does so again, up to the longest.
     private const int RestlessFrames = 120;
+    private const int LongestRestless = RestlessFrames * 16;
 
     // How far along the walk a run is looked for when items before it came or went.
     private const int MaxShift = 4;
@@ -54,6 +62,7 @@ public sealed class StillLayer : IDisposable
     private ulong[] _before = new ulong[256];
     private int[] _streak = new int[256];
     private int[] _restless = new int[256];
+    private int[] _restlessNext = new int[256];
     private int _nowCount, _beforeCount;
     private readonly Run[] _runs = [new(), new(), new()];
     private readonly Run?[] _order = new Run?[MaxRuns];
@@ -72,6 +81,20 @@ public sealed class StillLayer : IDisposable
 
     /// <summary>Times a picture was made (each costs its items drawn once more, off screen).</summary>
     public long Made { get; private set; }
+
+    /// <summary>
+    /// Whether this frame shows a picture with no clear pixel over the whole window, the walk's
+    /// first items (known once measured): what is under it is never seen.
+    /// </summary>
+    public bool CoversWindow
+    {
+        get
+        {
+            foreach (var r in _runs)
+                if (r is { InUse: true, Baking: false, Opaque: true, Start: 0 } && r.Bounds.X0 <= 0 && r.Bounds.Y0 <= 0 && r.Bounds.X1 >= _width && r.Bounds.Y1 >= _height) return true;
+            return false;
+        }
+    }
 
     /// <summary>Whether this is the measuring walk: items give their signature and draw nothing.</summary>
     public bool Measuring => _pass == Pass.Measure;
@@ -118,6 +141,7 @@ public sealed class StillLayer : IDisposable
         {
             Array.Resize(ref _streak, _now.Length);
             Array.Resize(ref _restless, _now.Length);
+            Array.Resize(ref _restlessNext, _now.Length);
         }
         for (var i = 0; i < _nowCount; i++)
         {
@@ -169,10 +193,16 @@ public sealed class StillLayer : IDisposable
 
     private void Keep(int start, int end)
     {
-        Run? free = null;
+        var grows = false;
         foreach (var r in _runs)
         {
             if (r.InUse && r.Start == start && r.End == end) return;
+            grows |= r.InUse && r.Start >= start && r.End <= end;
+        }
+        if (grows && !Settled(start, end)) return;
+        Run? free = null;
+        foreach (var r in _runs)
+        {
             if (r.InUse && r.Start >= start && r.End <= end) Drop(r, unload: false);
             if (!r.InUse && free is null) free = r;
         }
@@ -195,6 +225,14 @@ public sealed class StillLayer : IDisposable
         Made++;
     }
 
+    // Whether these items have all stayed the same long enough to have the pictures holding some of them made again, larger.
+    private bool Settled(int start, int end)
+    {
+        for (var i = start; i < end; i++)
+            if (_streak[i] < SettleFrames - 1) return false;
+        return true;
+    }
+
     // Whether the run's items are still there, unchanged and in order. An item come or gone before
     // them (a target caught, the arm shown) moves them along the walk: the same items in the same
     // order make the same pixels, so the run moves with them instead of being made again.
@@ -209,8 +247,23 @@ public sealed class StillLayer : IDisposable
             r.End += by;
             return true;
         }
-        for (var i = r.Start; i < Math.Min(r.End, _beforeCount); i++)
-            if (_before[i] != r.Signatures[i - r.Start]) _restless[i] = RestlessFrames;
+        // A few items changed among still ones are restless. When most changed, these are other items
+        // (a new scene, a screen over the last): none is kept out of the next picture.
+        var end = Math.Min(r.End, _beforeCount);
+        var changed = r.End - end;
+        for (var i = r.Start; i < end; i++)
+            if (_before[i] != r.Signatures[i - r.Start]) changed++;
+        if (changed * 2 > r.End - r.Start)
+        {
+            Array.Clear(_restlessNext, r.Start, end - r.Start);
+            return false;
+        }
+        for (var i = r.Start; i < end; i++)
+        {
+            if (_before[i] == r.Signatures[i - r.Start]) continue;
+            _restless[i] = Math.Max(RestlessFrames, _restlessNext[i]);
+            _restlessNext[i] = Math.Min(LongestRestless, _restless[i] * 2);
+        }
         return false;
     }
 

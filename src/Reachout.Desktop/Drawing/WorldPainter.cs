@@ -55,7 +55,7 @@ public sealed class WorldPainter
         var sx = r.FlipX ? -1f : 1f;
         var sy = r.FlipY ? -1f : 1f;
         var box = Matrix3x2.CreateTranslation(-sprite.Pivot * size) * Matrix3x2.CreateScale(sx, sy);
-        var m = box * LocalToWorld(r.Transform) * worldToWindow;
+        var m = box * r.Transform.LocalToWorldMatrix * worldToWindow;
         _sprites.Draw(sprite, size, m, r.FinalColor, default, r.Material);
     }
 
@@ -88,14 +88,5 @@ public sealed class WorldPainter
             var c = Color.Lerp(start, end, (i + 0.5f) / Math.Max(1, n - 1));
             _sprites.Mesh.StrokePath(_line.AsSpan(i, 2), width, Rgba.From(c), false);
         }
-    }
-
-    /// <summary>The object's full placement (parents included) as an affine map, taken from three points.</summary>
-    public static Matrix3x2 LocalToWorld(Transform t)
-    {
-        var o = t.TransformPoint(Vector3.Zero);
-        var x = t.TransformPoint(Vector3.UnitX) - o;
-        var y = t.TransformPoint(Vector3.UnitY) - o;
-        return new Matrix3x2(x.X, x.Y, y.X, y.Y, o.X, o.Y);
     }
 }

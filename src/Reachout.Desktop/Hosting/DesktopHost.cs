@@ -22,7 +22,6 @@ public sealed class DesktopHost : IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    private static readonly Raylib_cs.Color Bars = new(24, 26, 36, 255);
 
     /// <summary>
     /// The window's settings (benchmarks open their yardstick windows with the same). No
@@ -229,7 +228,6 @@ public sealed class DesktopHost : IDisposable
 
         var last = _options.Frames is { } n && FramesDrawn + 1 >= n;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
         _painter!.Paint(_world, viewport);
         if (last && _options.Screenshot is { } file && !Screenshot.Save(file)) exit = 1;
         FrameFinished?.Invoke(FramesDrawn + 1);

@@ -18,12 +18,7 @@ public sealed class StillLayerTests(VirtualDisplay display) : IClassFixture<Virt
     [SkippableFact]
     public void A_picture_made_again_for_a_smaller_run_shows_nothing_of_the_run_it_held_before()
     {
-        Skip.If(display.Name is null, display.WhyMissing);
-        setenv("DISPLAY", display.Name!, 1);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Side, Side, "still");
-        using var layer = new StillLayer();
-        try
+        InWindow(layer =>
         {
             // A window-wide run first, made into a picture; then a run of faint items in one corner,
             // which takes the same picture over. Its tiles (32 pixels) reach past its items.
@@ -32,9 +27,8 @@ public sealed class StillLayerTests(VirtualDisplay display) : IClassFixture<Virt
             Item[] corner = [new(0, 0, 20, 20, faint), new(2, 2, 10, 10, faint), new(5, 5, 12, 12, faint)];
             for (var f = 0; f < 10; f++) Frame(layer, wide);
             Assert.True(layer.Held == 3, "the window-wide run was never shown from its picture");
-            // Items that changed inside a picture are left out of pictures for a while (2 s).
             Image shown = default;
-            for (var f = 0; f < 140; f++) shown = Frame(layer, corner, read: f == 139);
+            for (var f = 0; f < 10; f++) shown = Frame(layer, corner, read: f == 9);
             try
             {
                 Assert.True(layer.Held == 3, "the corner's run was never shown from its picture");
@@ -47,6 +41,77 @@ public sealed class StillLayerTests(VirtualDisplay display) : IClassFixture<Virt
             {
                 Raylib.UnloadImage(shown);
             }
+        });
+    }
+
+    [SkippableFact]
+    public void An_item_that_changes_among_still_ones_is_left_out_of_pictures_longer_each_time_but_a_new_screen_is_not()
+    {
+        InWindow(layer =>
+        {
+            for (var f = 0; f < 10; f++) Frame(layer, Row(Color.Red));
+            Assert.Equal(6, layer.Held);
+            // Every item different (another screen): in a picture as soon as it has stayed put.
+            for (var f = 0; f < StillLayer.StillFrames + 1; f++) Frame(layer, Row(Color.Blue));
+            Assert.Equal(6, layer.Held);
+            // One item moves, then rests: the others stay in a picture, it is left out for a while.
+            var leftOut = FramesUntilAllHeld(layer, Row(Color.Blue, lastAt: 100));
+            // It moves again: left out twice as long.
+            var leftOutAgain = FramesUntilAllHeld(layer, Row(Color.Blue));
+            Assert.InRange(leftOut, 100, 160);
+            Assert.InRange(leftOutAgain, 2 * leftOut - 10, 2 * leftOut + 10);
+        });
+    }
+
+    [SkippableFact]
+    public void Two_pictures_are_made_into_one_only_once_the_item_between_them_has_settled()
+    {
+        InWindow(layer =>
+        {
+            // The middle item (the arm, say) moves every frame: a picture on each side of it.
+            for (var f = 0; f < 10; f++) Frame(layer, Row(Color.Red, middleAt: 10 + f));
+            Assert.Equal(6, layer.Held);
+            var made = layer.Made;
+            // It rests: for a while it is drawn as it is, between the two pictures, which are not made again.
+            var resting = Row(Color.Red, middleAt: 40);
+            for (var f = 0; f < StillLayer.SettleFrames - 5; f++) Frame(layer, resting);
+            Assert.Equal((6, made), (layer.Held, layer.Made));
+            for (var f = 0; f < 10; f++) Frame(layer, resting);
+            Assert.Equal((7, made + 1), (layer.Held, layer.Made));
+        });
+    }
+
+    // Seven items in a row (six when the middle one is left out); the last or the middle one where asked.
+    private static Item[] Row(Color color, int lastAt = 110, int? middleAt = null)
+    {
+        var items = new List<Item>();
+        for (var i = 0; i < 6; i++) items.Add(new Item(i * 18, 10, 14, 14, color));
+        items[5] = items[5] with { Y = lastAt };
+        if (middleAt is { } y) items.Insert(3, new Item(60, y, 10, 10, Color.White));
+        return [.. items];
+    }
+
+    // Frames of these items until a picture holds them all.
+    private static int FramesUntilAllHeld(StillLayer layer, Item[] items)
+    {
+        for (var f = 1; f < 1000; f++)
+        {
+            Frame(layer, items);
+            if (layer.Held == items.Length) return f;
+        }
+        return int.MaxValue;
+    }
+
+    private void InWindow(Action<StillLayer> body)
+    {
+        Skip.If(display.Name is null, display.WhyMissing);
+        setenv("DISPLAY", display.Name!, 1);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Side, Side, "still");
+        var layer = new StillLayer();
+        try
+        {
+            body(layer);
         }
         finally
         {

@@ -49,6 +49,24 @@ public sealed class DesktopWindowTests : IClassFixture<VirtualDisplay>, IDisposa
     }
 
     [SkippableFact]
+    public void A_window_of_another_shape_shows_bars_beside_the_game_once_it_is_drawn_from_pictures()
+    {
+        Skip.If(_display.Name is null, _display.WhyMissing);
+        var shot = Path.Combine(_folder, "wide.png");
+
+        // By frame 30 the still backdrop is long shown from its picture, which covers the game's part only.
+        var (code, output) = DesktopRun.Run(_display.Name, Limit, "--scene", DemoScene.Name, "--frames", "30", "--size", "960x540", "--screenshot", shot, "--data-dir", _folder);
+
+        Assert.True(code == 0, $"exit code {code}: {output}");
+        var png = PngImage.Load(shot);
+        var game = Viewport.Fit(960, 540);
+        foreach (var x in new[] { 10, game.X - 10, game.X + game.Width + 10, 950 })
+            Assert.Equal(((byte)24, (byte)26, (byte)36), png.At(x, 270));
+        var (r, g, b) = png.At(game.X + game.Width / 2, 530);
+        Assert.True(b > 230 && b >= g && g >= r, $"sky expected at the bottom of the game's part, found ({r}, {g}, {b})");
+    }
+
+    [SkippableFact]
     public void A_reset_sets_the_saved_progress_aside_and_starts_fresh()
     {
         Skip.If(_display.Name is null, _display.WhyMissing);
