@@ -249,7 +249,7 @@ public sealed class StillLayer : IDisposable
         }
         // A few items changed among still ones are restless. When most changed, these are other items
         // (a new scene, a screen over the last): none is kept out of the next picture.
-        var end = Math.Min(r.End, _beforeCount);
+        var end = Math.Max(r.Start, Math.Min(r.End, _beforeCount));
         var changed = r.End - end;
         for (var i = r.Start; i < end; i++)
             if (_before[i] != r.Signatures[i - r.Start]) changed++;

@@ -81,6 +81,22 @@ public sealed class StillLayerTests(VirtualDisplay display) : IClassFixture<Virt
         });
     }
 
+    [SkippableFact]
+    public void A_frame_with_fewer_items_than_the_pictures_held_lets_them_go_and_the_next_are_held_again()
+    {
+        InWindow(layer =>
+        {
+            for (var f = 0; f < 10; f++) Frame(layer, Row(Color.Red, middleAt: 10 + f));
+            Assert.Equal(6, layer.Held);
+            // Fewer items than the second picture's first (a screen closed, a level left).
+            Item[] few = [new(0, 0, 20, 20, Color.Green), new(30, 0, 20, 20, Color.Green)];
+            for (var f = 0; f < 3; f++) Frame(layer, few);
+            Assert.Equal(0, layer.Held);
+            for (var f = 0; f < StillLayer.StillFrames + 1; f++) Frame(layer, Row(Color.Blue));
+            Assert.Equal(6, layer.Held);
+        });
+    }
+
     // Seven items in a row (six when the middle one is left out); the last or the middle one where asked.
     private static Item[] Row(Color color, int lastAt = 110, int? middleAt = null)
     {
