@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Reachout.Desktop.Drawing;
@@ -72,6 +73,16 @@ public sealed class StillLayer : IDisposable
     private readonly FramebufferReader _reader = new();
     private ScissorState? _scissor;
     private int _width, _height;
+
+    // The first call of a native function binds it, which allocates: the functions only a picture
+    // being made or shown calls are bound with the layer, not in the frame that first makes one.
+    public StillLayer()
+    {
+        Marshal.Prelink(((Action)Rlgl.DrawRenderBatchActive).Method);
+        Marshal.Prelink(((Action)Rlgl.DisableColorBlend).Method);
+        Marshal.Prelink(((Action)Rlgl.EnableColorBlend).Method);
+        Marshal.Prelink(((Action<Texture2D, Rectangle, Vector2, Color>)Raylib.DrawTextureRec).Method);
+    }
 
     /// <summary>Items the pictures hold this frame (0 when every item is drawn).</summary>
     public int Held { get; private set; }
