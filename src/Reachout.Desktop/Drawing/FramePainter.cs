@@ -67,7 +67,11 @@ public sealed unsafe class FramePainter : IFramePainter
     private bool _sceneNew = true;
 
     // The scene's objects are all there when its first frame is drawn (its behaviours have started).
-    public void SceneLoaded(World world) => _sceneNew = true;
+    public void SceneLoaded(World world)
+    {
+        _sceneNew = true;
+        _still.SceneLoaded();
+    }
 
     public void Paint(World world, Viewport viewport)
     {

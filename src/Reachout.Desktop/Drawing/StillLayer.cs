@@ -302,6 +302,9 @@ public sealed class StillLayer : IDisposable
         r.Picture = default;
     }
 
+    /// <summary>A new scene's items are others: none is kept out of pictures longer for what an item in its place did before.</summary>
+    public void SceneLoaded() => Array.Clear(_restlessNext);
+
     /// <summary>Starts the drawing walk; the clip in force is moved to a picture while it is shown.</summary>
     public void BeginDraw(ScissorState scissor)
     {

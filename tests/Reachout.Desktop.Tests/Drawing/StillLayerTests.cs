@@ -58,8 +58,12 @@ public sealed class StillLayerTests(VirtualDisplay display) : IClassFixture<Virt
             var leftOut = FramesUntilAllHeld(layer, Row(Color.Blue, lastAt: 100));
             // It moves again: left out twice as long.
             var leftOutAgain = FramesUntilAllHeld(layer, Row(Color.Blue));
+            // In a new scene the item in its place is another: left out no longer than the first time.
+            layer.SceneLoaded();
+            var leftOutAfterLoad = FramesUntilAllHeld(layer, Row(Color.Blue, lastAt: 100));
             Assert.InRange(leftOut, 100, 160);
             Assert.InRange(leftOutAgain, 2 * leftOut - 10, 2 * leftOut + 10);
+            Assert.InRange(leftOutAfterLoad, leftOut - 10, leftOut + 10);
         });
     }
 
