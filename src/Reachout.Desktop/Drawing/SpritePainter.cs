@@ -37,7 +37,8 @@ public sealed class SpritePainter
     /// Draws the sprite into the box: from its cached picture when it can, else as shapes. Cut,
     /// highlighted and silhouette drawings always go as shapes.
     /// </summary>
-    public void Draw(Sprite sprite, Vector2 boxSize, in Matrix3x2 boxToWindow, Color tint, ReadOnlySpan<Vector2> clip = default, Material? material = null, bool silhouette = false)
+    /// <param name="passed">Whether the caller has already passed it through the still runs (<see cref="Passes"/>) in the drawing walk.</param>
+    public void Draw(Sprite sprite, Vector2 boxSize, in Matrix3x2 boxToWindow, Color tint, ReadOnlySpan<Vector2> clip = default, Material? material = null, bool silhouette = false, bool passed = false)
     {
         if (Layer is { Measuring: true } layer)
         {
@@ -63,7 +64,7 @@ public sealed class SpritePainter
                 Cache.Prepare(sprite, boxSize, boxToWindow, this, Scissor, silhouette, swappedRing);
             return;
         }
-        if (!Passes()) return;
+        if (!passed && !Passes()) return;
         if (Cache is not null && clip.IsEmpty && Pictured(material, tint, out var outline)
             && Cache.TryDraw(sprite, boxSize, boxToWindow, tint, this, Scissor, silhouette, outline)) return;
         DrawShapes(sprite, boxSize, boxToWindow, tint, clip, material, silhouette);

@@ -51,12 +51,15 @@ public sealed class WorldPainter
         var sprite = r.Sprite!;
         var size = r.Size;
         if (r.FinalColor.A < 0.5f / 255f) return;
+        // In the drawing walk a sprite a still picture holds needs nothing worked out.
+        var passed = !_sprites.Measuring;
+        if (passed && !_sprites.Passes()) return;
         // Box (0..size, pivot at the object's origin, mirrored by the flips) to the object's space.
         var sx = r.FlipX ? -1f : 1f;
         var sy = r.FlipY ? -1f : 1f;
         var box = Matrix3x2.CreateTranslation(-sprite.Pivot * size) * Matrix3x2.CreateScale(sx, sy);
         var m = box * r.Transform.LocalToWorldMatrix * worldToWindow;
-        _sprites.Draw(sprite, size, m, r.FinalColor, default, r.Material);
+        _sprites.Draw(sprite, size, m, r.FinalColor, default, r.Material, passed: passed);
     }
 
     private void DrawLine(LineRenderer l, in Matrix3x2 worldToWindow)
