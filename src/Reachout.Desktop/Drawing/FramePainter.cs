@@ -6,10 +6,10 @@ using Reachout.Engine.Scene;
 namespace Reachout.Desktop.Drawing;
 
 /// <summary>
-/// Draws a frame: bars around the viewport, the camera's background, the world through the main camera, then the interface
-/// on top, all in premultiplied blending and, once the first frame is out, from one texture (the
-/// picture page, which also holds the text faces and a white patch for plain colour). Runs of items
-/// that have stayed put are shown as one picture each (<see cref="StillLayer"/>).
+/// Draws a frame: bars around the viewport, the camera's background, the world through the main
+/// camera, then the interface on top, all in premultiplied blending and, once the first frame is
+/// out, from one texture (the picture page, which also holds the text faces and a white patch for
+/// plain colour). Runs of items that have stayed put are shown as one picture each (<see cref="StillLayer"/>).
 /// </summary>
 public sealed unsafe class FramePainter : IFramePainter
 {

@@ -8,6 +8,7 @@ public sealed class RenderRegistry
 {
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
+
     internal RenderRegistry() { }
 
     public SpriteLibrary Sprites { get; } = new();
